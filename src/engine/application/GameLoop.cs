@@ -1,0 +1,74 @@
+using System;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// The host's handle on the engine: start once, report what happens to the window, step each frame, quit.
+/// Pointer and keys arrive through <see cref="InputFeed"/>.
+/// </summary>
+public static class GameLoop
+{
+    /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>
+    public static void Start(HostSetup setup)
+    {
+        Application.Start(setup);
+        MainThread.Adopt();
+        Time.Start(setup.Clock);
+        Chance.Seed(setup.Seed);
+        Screen.Report(setup.ScreenWidth, setup.ScreenHeight);
+        Screen.Latch();
+
+        var hooks = new StartupHooks(setup.RunStartupHooks ? setup.Assemblies : []);
+        hooks.Run(StartupMoment.BeforeFirstScene);
+        if (setup.FirstScene is not null)
+            Scenes.Load(setup.FirstScene);
+        hooks.Run(StartupMoment.AfterFirstScene);
+        UnobservedFailures.Report();
+    }
+
+    /// <summary>Takes effect at the start of the next frame.</summary>
+    public static void ReportScreenSize(int width, int height) => Screen.Report(width, height);
+
+    /// <summary>The window was minimised or restored. The notices go out at the start of the next frame.</summary>
+    public static void ReportBackground(bool inBackground) => Application.ReportBackground(inBackground);
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step()
+    {
+        if (Application.IsQuitting)
+            return;
+
+        Time.BeginFrame();
+        Screen.Latch();
+        Input.Latch();
+
+        Run(Application.DeliverNotices);
+        Run(static () => CallbackLists.Start.Run());
+        Run(static () => CallbackLists.Update.Run());
+        Run(MainThread.RunPosted);
+        Run(FrameWaits.Step);
+        Run(RoutineRunner.Step);
+        Run(static () => CallbackLists.Animate.Run());
+        Run(static () => CallbackLists.LateUpdate.Run());
+        Run(Application.RaiseBeforeRender);
+        Run(RoutineRunner.StepEndOfFrame);
+        Run(Destruction.Flush);
+    }
+
+    /// <summary>Pauses the game, announces its end and destroys every object. Call it between frames.</summary>
+    public static void Quit()
+    {
+        if (Application.IsQuitting)
+            return;
+
+        Run(Application.DeliverNotices);
+        Run(Application.Quit);
+        Run(Scenes.DestroyEverything);
+    }
+
+    private static void Run(Action phase)
+    {
+        phase();
+        UnobservedFailures.Report();
+    }
+}

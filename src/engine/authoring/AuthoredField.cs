@@ -1,0 +1,33 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+
+namespace Quillmar.Engine;
+
+/// <summary>A field marked <see cref="AuthoredAttribute"/>, with the key that content knows it by.</summary>
+public sealed record AuthoredField(string Key, FieldInfo Field)
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, AuthoredField[]> ByType = [];
+
+    /// <summary>The authored fields of a type in declaration order, those of its base classes first.</summary>
+    public static IReadOnlyList<AuthoredField> Of(Type type)
+    {
+        if (!ByType.TryGetValue(type, out var fields))
+            ByType[type] = fields = [.. type.BaseType is { } parent ? Of(parent) : [], .. DeclaredBy(type)];
+        return fields;
+    }
+
+    private static IEnumerable<AuthoredField> DeclaredBy(Type type) =>
+        from field in type.GetFields(Declared)
+        let property = field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : null
+        where IsMarked(type) || IsMarked(field) || (property is not null && IsMarked(type.GetProperty(property, Declared)))
+        let name = (property ?? field.Name).TrimStart('_')
+        orderby field.MetadataToken
+        select new AuthoredField(char.ToLowerInvariant(name[0]) + name[1..], field);
+
+    private static bool IsMarked(MemberInfo? member) => member?.IsDefined(typeof(AuthoredAttribute), inherit: false) ?? false;
+}

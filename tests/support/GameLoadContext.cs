@@ -1,0 +1,81 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Quillmar.Testing;
+
+/// <summary>Loads this project's assemblies afresh and shares all others, and carries values across.</summary>
+internal sealed class GameLoadContext() : AssemblyLoadContext(isCollectible: true)
+{
+    private const BindingFlags Fields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>The layers that can hold components and start-up hooks, lowest first.</summary>
+    private static readonly string[] Layers = ["Quillmar.Foundation", "Quillmar.UI", "Vesk.Game"];
+
+    /// <summary>The layers that the tests were built against, and then the tests.</summary>
+    public Assembly[] GameAssemblies(Assembly tests) =>
+    [
+        .. Layers.Where(name => File.Exists(PathOf(name))).Select(name => LoadFromAssemblyName(new AssemblyName(name))),
+        LoadFromAssemblyName(tests.GetName()),
+    ];
+
+    public Type Counterpart(Type type) => Type.GetType(
+        type.AssemblyQualifiedName!, LoadFromAssemblyName, typeResolver: null, throwOnError: true)!;
+
+    /// <summary>The same value in this context's types. Values of shared types pass as they are.</summary>
+    public object? Import(object? value) => Import(value, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+
+    protected override Assembly? Load(AssemblyName assemblyName) =>
+        assemblyName.Name!.Split('.')[0] is "Quillmar" or "Vesk" ? LoadFromAssemblyPath(PathOf(assemblyName.Name)) : null;
+
+    private static string PathOf(string assemblyName) => Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll");
+
+    private object? Import(object? value, Dictionary<object, object> imported)
+    {
+        if (value is null)
+            return null;
+        if (imported.TryGetValue(value, out var known))
+            return known;
+
+        var type = Counterpart(value.GetType());
+        return value switch
+        {
+            Type named => Counterpart(named),
+            Delegate lambda => Delegate.CreateDelegate(type, Import(lambda.Target, imported), Counterpart(lambda.Method)),
+            _ when type == value.GetType() => value,
+            Enum => Enum.ToObject(type, value),
+            Array array => ImportArray(array, type, imported),
+            _ => ImportFields(value, type, imported),
+        };
+    }
+
+    private MethodInfo Counterpart(MethodInfo method) => Counterpart(method.DeclaringType!)
+        .GetMethods(Fields | BindingFlags.Static)
+        .Single(candidate => candidate.MetadataToken == method.MetadataToken);
+
+    private Array ImportArray(IList items, Type type, Dictionary<object, object> imported)
+    {
+        var copy = Array.CreateInstanceFromArrayType(type, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            copy.SetValue(Import(items[i], imported), i);
+        return copy;
+    }
+
+    private object ImportFields(object value, Type type, Dictionary<object, object> imported)
+    {
+        var copy = imported[value] = RuntimeHelpers.GetUninitializedObject(type);
+        for (Type? from = value.GetType(), to = type; from is not null; from = from.BaseType, to = to!.BaseType)
+        {
+            foreach (var field in from.GetFields(Fields))
+                to!.GetField(field.Name, Fields)!.SetValue(copy, Import(field.GetValue(value), imported));
+        }
+
+        return copy;
+    }
+}

@@ -1,0 +1,99 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
+using System.Linq;
+
+namespace Quillmar.Engine;
+
+public enum GradientMode
+{
+    Blend,
+
+    /// <summary>No blending: each key's value holds up to its time.</summary>
+    Fixed,
+}
+
+/// <summary>Its colour's alpha is not used.</summary>
+public readonly record struct GradientColorKey(Color Color, float Time);
+
+public readonly record struct GradientAlphaKey(float Alpha, float Time);
+
+/// <summary>
+/// A colour over 0..1, with separate keys for alpha. It never changes, so it can be shared.
+/// Content writes it as one line, such as <c>"#fff, 0.2 #fc0, #f000"</c>: see docs/formats/motion.md.
+/// </summary>
+public sealed class Gradient : IParsable<Gradient>
+{
+    private readonly GradientColorKey[] _colorKeys;
+    private readonly GradientAlphaKey[] _alphaKeys;
+
+    public Gradient(
+        IEnumerable<GradientColorKey> colorKeys,
+        IEnumerable<GradientAlphaKey> alphaKeys,
+        GradientMode mode = GradientMode.Blend)
+    {
+        _colorKeys = [.. colorKeys.OrderBy(key => key.Time)];
+        _alphaKeys = [.. alphaKeys.OrderBy(key => key.Time)];
+        Mode = mode;
+        if (_colorKeys.Length == 0 || _alphaKeys.Length == 0)
+            throw new ArgumentException("A gradient needs at least one colour key and one alpha key.");
+    }
+
+    public static Gradient White { get; } = Between(Color.White, Color.White);
+
+    public IReadOnlyList<GradientColorKey> ColorKeys => _colorKeys;
+
+    public IReadOnlyList<GradientAlphaKey> AlphaKeys => _alphaKeys;
+
+    public GradientMode Mode { get; }
+
+    public static Gradient Between(Color from, Color to) => FromStops([new(from, 0), new(to, 1)], GradientMode.Blend);
+
+    public static Gradient Parse(string s, IFormatProvider? provider = null) => TryParse(s, provider, out var gradient)
+        ? gradient
+        : throw new FormatException(
+            $"'{s}' is not a gradient. Write colours in order of time and in quotes, as in \"#fff, 0.2 #fc0, #f000\".");
+
+    public static bool TryParse(
+        [NotNullWhen(true)] string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out Gradient result)
+    {
+        result = null;
+        var (mode, keys) = KeyList.Split(s);
+        var stops = new GradientColorKey[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].Length is not (1 or 2) || !Color.TryParse(keys[i][^1], out var color))
+                return false;
+            stops[i] = new(color, keys[i] is [var time, _] ? KeyList.Number(time) : i / MathF.Max(keys.Length - 1, 1));
+        }
+
+        if (mode is null or "fixed" && KeyList.IsInOrder(stops.Select(stop => stop.Time)))
+            result = FromStops(stops, mode is null ? GradientMode.Blend : GradientMode.Fixed);
+        return result is not null;
+    }
+
+    public Gradient WithAlphaKeys(IEnumerable<GradientAlphaKey> alphaKeys) => new(_colorKeys, alphaKeys, Mode);
+
+    public Color Evaluate(float time)
+    {
+        var (color, nextColor, colorBlend) = Locate(_colorKeys, time, static key => key.Time);
+        var (alpha, nextAlpha, alphaBlend) = Locate(_alphaKeys, time, static key => key.Time);
+        return Color.Lerp(color.Color, nextColor.Color, colorBlend)
+            .WithAlpha(Maths.Lerp(alpha.Alpha, nextAlpha.Alpha, alphaBlend));
+    }
+
+    private static Gradient FromStops(GradientColorKey[] stops, GradientMode mode) =>
+        new(stops, stops.Select(stop => new GradientAlphaKey(stop.Color.A, stop.Time)), mode);
+
+    private (TKey From, TKey To, float Blend) Locate<TKey>(TKey[] keys, float time, Func<TKey, float> timeOf)
+    {
+        var next = 0;
+        while (next < keys.Length - 1 && timeOf(keys[next]) < time)
+            next++;
+
+        var to = keys[next];
+        return next == 0 || Mode == GradientMode.Fixed || time >= timeOf(to)
+            ? (to, to, 0)
+            : (keys[next - 1], to, Maths.InverseLerp(timeOf(keys[next - 1]), timeOf(to), time));
+    }
+}

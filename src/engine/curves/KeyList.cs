@@ -1,0 +1,25 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+
+namespace Quillmar.Engine;
+
+/// <summary>The notation that curves and gradients share: an optional mode, then keys of words between commas.</summary>
+internal static class KeyList
+{
+    public static (string? Mode, string[][] Keys) Split(string? text)
+    {
+        var keys = Array.ConvertAll(
+            (text ?? "").Split(','), key => key.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        return keys[0] is [var mode, _, ..] && char.IsLetter(mode[0]) ? (mode, [keys[0][1..], .. keys[1..]]) : (null, keys);
+    }
+
+    /// <summary>NaN for a word that is not a number.</summary>
+    public static float Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
+
+    /// <summary>False also without any time, or with one that is not finite.</summary>
+    public static bool IsInOrder(IEnumerable<float> times) =>
+        times.ToArray() is [_, ..] all && all.All(float.IsFinite) && all.SequenceEqual(all.Order());
+}

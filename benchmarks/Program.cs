@@ -1,0 +1,27 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Vesk.Benchmarks;
+
+// The engine starts once in a process, so a run is one benchmark. Each is given an empty data folder.
+var benchmarks = new Dictionary<string, Action<string>>
+{
+    ["objects"] = ObjectsBenchmark.Run,
+};
+
+if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
+{
+    Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}");
+    return 2;
+}
+
+var dataDirectory = Directory.CreateTempSubdirectory("vesk-benchmark-");
+try
+{
+    run(dataDirectory.FullName);
+    return 0;
+}
+finally
+{
+    dataDirectory.Delete(recursive: true);
+}

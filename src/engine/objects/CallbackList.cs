@@ -10,6 +10,7 @@ namespace Quillmar.Engine;
 internal sealed class CallbackList(Callbacks kind, string methodName, Action<Component> call)
 {
     private readonly List<(Component Component, int Spell)> _entries = [];
+    private bool _isRunning;
 
     public Callbacks Kind => kind;
 
@@ -18,18 +19,16 @@ internal sealed class CallbackList(Callbacks kind, string methodName, Action<Com
     public void Add(Component component)
     {
         // Focus and pause run so rarely that their stale entries would pile up.
-        if (kind is Callbacks.Focus or Callbacks.Pause && !IsRunning && _entries.Count == _entries.Capacity)
+        if (kind is Callbacks.Focus or Callbacks.Pause && !_isRunning && _entries.Count == _entries.Capacity)
             _entries.RemoveAll(static entry => entry.Spell != entry.Component.Spell);
 
         _entries.Add((component, component.Spell));
     }
 
-    private bool IsRunning { get; set; }
-
     /// <summary>A component enabled meanwhile waits for the next run, but a start callback does not.</summary>
     public void Run()
     {
-        IsRunning = true;
+        _isRunning = true;
         var due = kind == Callbacks.Start ? int.MaxValue : _entries.Count;
         var kept = 0;
         for (var i = 0; i < _entries.Count; i++)
@@ -45,6 +44,6 @@ internal sealed class CallbackList(Callbacks kind, string methodName, Action<Com
         }
 
         _entries.RemoveRange(kept, _entries.Count - kept);
-        IsRunning = false;
+        _isRunning = false;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Quillmar.Engine;
 
 public sealed partial class SceneObject
@@ -36,7 +38,7 @@ public sealed partial class SceneObject
             Transform.GetChild(i).SceneObject.Propagate();
     }
 
-    private void CollectActivatable(System.Collections.Generic.List<Component> into)
+    private void CollectActivatable(List<Component> into)
     {
         into.AddRange(_components);
         for (var i = 0; i < Transform.ChildCount; i++)
@@ -54,9 +56,12 @@ public sealed partial class SceneObject
         using var components = Scratch<Component>.Borrow();
         GetComponentsInChildren(components.List, includeInactive: true);
         foreach (var component in components.List)
-            component.End();
+        {
+            // An earlier callback may have moved it to safety, as a list does that returns its rows to a pool.
+            if (component.SceneObject.IsDoomed)
+                component.End();
+        }
 
-        // The callbacks may have moved a child to safety or added one.
         GetComponentsInChildren(components.List, includeInactive: true);
         foreach (var component in components.List)
             component.SceneObject.IsGone = true;

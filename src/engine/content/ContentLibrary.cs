@@ -1,0 +1,110 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// The game's assets by path: the place under <c>content/</c>, without extension. Loading is synchronous, and a path
+/// gives the same object for as long as anything holds it. Faults are thrown as <see cref="ContentException"/>.
+/// </summary>
+public static class ContentLibrary
+{
+    private const string ResourcesFolder = "resources/";
+
+    /// <summary>The paths of all assets, in order.</summary>
+    public static IEnumerable<string> Paths => Index.Assets.Keys.Order(StringComparer.Ordinal);
+
+    private static ContentIndex Index
+    {
+        get
+        {
+            if (field is not null)
+                return field;
+
+            var index = new ContentIndex();
+            index.Add(Application.FindFacility<IContentSource>() ?? FolderContentSource.Shipped);
+            return field = index;
+        }
+    }
+
+    /// <summary>Lays a source over those already there. What was loaded from a file that it covers stays as it is.</summary>
+    public static void Mount(IContentSource source) => Index.Add(source);
+
+    public static bool Exists(string path) => Index.Assets.ContainsKey(path);
+
+    /// <summary>The class of an asset, without loading it; null if there is none.</summary>
+    public static Type? TypeOf(string path) => FindEntry(path)?.Type;
+
+    /// <summary>
+    /// Loads an asset and keeps it until it is released. A template can also be asked for as its root object or as a
+    /// component of that.
+    /// </summary>
+    public static T Load<T>(string path)
+        where T : class
+    {
+        var entry = GetEntry(path);
+        return Keep<T>(entry) ?? throw new ContentException(Mismatch(entry, typeof(T)));
+    }
+
+    /// <summary>As <see cref="Load{T}"/>, but null if there is no such asset or it is of another class.</summary>
+    public static T? Find<T>(string path)
+        where T : class => FindEntry(path) is { } entry ? Keep<T>(entry) : null;
+
+    /// <summary>As <see cref="Find{T}"/>, by a path within the resources folder.</summary>
+    public static T? FindResource<T>(string path)
+        where T : class => Find<T>(ResourcesFolder + path);
+
+    /// <summary>As <see cref="Load{T}"/>, but only the caller holds the asset, so there is nothing to release.</summary>
+    public static T Borrow<T>(string path)
+        where T : class => (T)Borrow(path, typeof(T));
+
+    /// <summary>Stops keeping an asset. Whatever still uses it goes on doing so; then it can be collected.</summary>
+    public static void Release(string path) => FindEntry(path)?.Pinned = null;
+
+    /// <summary>A file by its name with extension, such as the image that an atlas names; null if there is none.</summary>
+    public static ContentFile? FindFile(string name) => Index.Files.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Reads every asset afresh, also making sure of what loading leaves for later, such as the targets of
+    /// <see cref="AssetReference"/>s. A fault is listed once, however many assets it spoils.
+    /// </summary>
+    public static IReadOnlyList<ContentException> Check() =>
+        [.. Paths.Select(path => LoadBatch.Check(GetEntry(path))).OfType<ContentException>().DistinctBy(e => e.Message)];
+
+    internal static object Borrow(string path, Type type)
+    {
+        var entry = GetEntry(path);
+        return View(entry, type) ?? throw new ContentException(Mismatch(entry, type));
+    }
+
+    internal static AssetEntry GetEntry(string path) =>
+        FindEntry(path) ?? throw new ContentException($"There is no asset '{path}'.");
+
+    private static AssetEntry? FindEntry(string path) => Index.Assets.GetValueOrDefault(path);
+
+    private static T? Keep<T>(AssetEntry entry)
+        where T : class
+    {
+        var view = (T?)View(entry, typeof(T));
+        if (view is not null)
+            entry.Pinned = entry.Loaded;
+        return view;
+    }
+
+    private static object? View(AssetEntry entry, Type type)
+    {
+        if (entry.Type.IsAssignableTo(type))
+            return entry.Loaded ?? LoadBatch.Load(entry);
+        if (entry.Type != typeof(Template) || type.IsAssignableTo(typeof(Asset)))
+            return null;
+
+        var root = ((Template)(entry.Loaded ?? LoadBatch.Load(entry))).Root;
+        return type == typeof(SceneObject) ? root : root.GetComponent(type);
+    }
+
+    private static string Mismatch(AssetEntry entry, Type wanted) =>
+        entry.Type == typeof(Template) && !wanted.IsAssignableTo(typeof(Asset))
+            ? $"The root of '{entry.Path}' has no {wanted.Name}."
+            : $"'{entry.Path}' is a {entry.Type.Name}, not a {wanted.Name}.";
+}

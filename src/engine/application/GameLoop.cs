@@ -17,6 +17,7 @@ public static class GameLoop
         Chance.Seed(setup.Seed);
         Screen.Report(setup.ScreenWidth, setup.ScreenHeight);
         Screen.Latch();
+        Drawing.Start();
 
         var hooks = new StartupHooks(setup.RunStartupHooks ? setup.Assemblies : []);
         hooks.Run(StartupMoment.BeforeFirstScene);
@@ -51,6 +52,7 @@ public static class GameLoop
         Run(static () => CallbackLists.Animate.Run());
         Run(static () => CallbackLists.LateUpdate.Run());
         Run(Application.RaiseBeforeRender);
+        Run(Drawing.DrawFrame);
         Run(RoutineRunner.StepEndOfFrame);
         Run(Destruction.Flush);
     }

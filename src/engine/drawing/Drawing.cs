@@ -1,0 +1,140 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Quillmar.Engine;
+
+/// <summary>Draws the frame: each camera in the order of its depth, with the renderers that it sees.</summary>
+public static class Drawing
+{
+    private static readonly List<Camera> Cameras = [];
+    private static IGraphics? _graphics;
+    private static DrawList? _list;
+
+    /// <summary>The full-screen passes between cameras.</summary>
+    public static List<ScreenBlur> Blurs { get; } = [];
+
+    public static FrameStatistics LastFrame { get; private set; }
+
+    internal static RenderQueue Queue { get; } = new();
+
+    /// <summary>Null without a graphics facility.</summary>
+    internal static ResidentTextures? Textures { get; private set; }
+
+    internal static void Start()
+    {
+        _graphics = Application.FindFacility<IGraphics>();
+        if (_graphics is null)
+            return;
+
+        Textures = new ResidentTextures(_graphics);
+        _list = new DrawList(Textures, _graphics.TexturesPerBatch);
+    }
+
+    internal static void DrawFrame()
+    {
+        LastFrame = default;
+        if (_graphics is null || _list is null || Textures is null || Application.IsPaused)
+            return;
+
+        Textures.Sweep();
+        CollectCameras();
+        _graphics.BeginFrame(Screen.Width, Screen.Height);
+        if (Cameras is not [{ Background: not null } first, ..] || first.PixelRect != Screen.SafeArea)
+            _graphics.Clear(Screen.SafeArea, Color.Black);
+
+        var queue = Queue.Sort();
+        foreach (var camera in Cameras)
+        {
+            DrawCamera(camera, queue, _list, _graphics);
+            BlurAfter(camera, _graphics);
+        }
+
+        LastFrame = LastFrame with { Uploads = Textures.Uploads, TextureBytes = Textures.Bytes };
+        Textures.Uploads = 0;
+        Cameras.Clear();
+    }
+
+    private static void CollectCameras()
+    {
+        Cameras.Clear();
+        foreach (var camera in Camera.All)
+        {
+            if (camera.SceneObject.HiddenInHierarchy || camera.PixelWidth <= 0 || camera.PixelHeight <= 0)
+                continue;
+
+            var place = Cameras.Count;
+            while (place > 0 && Cameras[place - 1].Depth > camera.Depth)
+                place--;
+            Cameras.Insert(place, camera);
+        }
+    }
+
+    private static void DrawCamera(Camera camera, ReadOnlySpan<RenderQueue.Entry> queue, DrawList list, IGraphics graphics)
+    {
+        if (camera.Background is { } background)
+            graphics.Clear(camera.PixelRect, background);
+
+        var worldToClip = camera.View * camera.Projection;
+        var renderers = 0;
+        foreach (ref readonly var entry in queue)
+        {
+            if ((entry.Layer & camera.CullingMask).IsEmpty || !IsInView(entry.Renderer.CullingBounds, worldToClip))
+                continue;
+
+            list.Add(entry.Renderer);
+            renderers++;
+        }
+
+        if (!list.Batches.IsEmpty)
+        {
+            graphics.Draw(new CameraPass
+            {
+                Viewport = camera.PixelRect,
+                WorldToClip = worldToClip,
+                Vertices = list.Vertices,
+                Indices = list.Indices,
+                Batches = list.Batches,
+            });
+        }
+
+        LastFrame = LastFrame with
+        {
+            Renderers = LastFrame.Renderers + renderers,
+            Triangles = LastFrame.Triangles + list.Indices.Length / 3,
+            DrawCalls = LastFrame.DrawCalls + list.Batches.Length,
+        };
+        list.Clear();
+    }
+
+    /// <summary>Tests a box against the planes -w ≤ x, y, z ≤ w, with the greatest w that the box reaches.</summary>
+    private static bool IsInView(Bounds bounds, in Matrix4x4 worldToClip)
+    {
+        var center = Vector4.Transform(bounds.Center, worldToClip);
+        var reach = Vector4.Abs(worldToClip.X * bounds.Extents.X)
+            + Vector4.Abs(worldToClip.Y * bounds.Extents.Y)
+            + Vector4.Abs(worldToClip.Z * bounds.Extents.Z);
+        return Vector3.LessThanOrEqualAll((Vector4.Abs(center) - reach).AsVector3(), new Vector3(center.W + reach.W));
+    }
+
+    private static void BlurAfter(Camera camera, IGraphics graphics)
+    {
+        foreach (var blur in Blurs)
+        {
+            var deviation = blur.DeviationIn(camera.PixelRect);
+            if (deviation != Vector2.Zero && LastCameraOf(blur.TargetLayers) == camera)
+                graphics.Blur(camera.PixelRect, deviation);
+        }
+    }
+
+    private static Camera? LastCameraOf(LayerMask layers)
+    {
+        for (var i = Cameras.Count - 1; i >= 0; i--)
+        {
+            if (layers == LayerMask.Everything || !(Cameras[i].CullingMask & layers).IsEmpty)
+                return Cameras[i];
+        }
+
+        return null;
+    }
+}

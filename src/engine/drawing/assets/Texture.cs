@@ -1,0 +1,108 @@
+using System;
+using System.Numerics;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// A picture to draw with. Its pixels lie row by row from the top, while texture coordinates run from (0, 0) at the
+/// lower left to (1, 1) at the upper right. It goes to the graphics card when it is first drawn, and leaves it when
+/// nothing holds the texture any more.
+/// </summary>
+public sealed class Texture : Asset
+{
+    private readonly Func<byte[]>? _decode;
+    private readonly byte[]? _pixels;
+
+    /// <summary>A transparent texture to <see cref="Write"/> into.</summary>
+    public Texture(TextureLayout layout)
+    {
+        Layout = Checked(layout);
+        _pixels = new byte[layout.ByteCount];
+    }
+
+    /// <summary>A texture that keeps no pixels in memory: it asks for them whenever it has to be uploaded.</summary>
+    public Texture(TextureLayout layout, Func<byte[]> decode)
+    {
+        Layout = Checked(layout);
+        _decode = decode;
+    }
+
+    public static Texture White { get; } = FromRgba(1, 1, [255, 255, 255, 255]);
+
+    public TextureLayout Layout { get; }
+
+    public int Width => Layout.Width;
+
+    public int Height => Layout.Height;
+
+    /// <summary>The graphics facility's number for it, or 0 while it is not uploaded.</summary>
+    internal int Handle { get; set; }
+
+    /// <summary>The rows written since the last upload.</summary>
+    internal (int Top, int End) ChangedRows { get; set; }
+
+    /// <summary>Makes a texture from red, green, blue and straight alpha bytes.</summary>
+    public static Texture FromRgba(int width, int height, ReadOnlySpan<byte> rgba, bool repeats = false)
+    {
+        var texture = new Texture(new TextureLayout(width, height, Repeats: repeats));
+        texture.Write(new PixelRegion(0, 0, width, height), rgba);
+        var pixels = texture._pixels!;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            for (var channel = i; channel < i + 3; channel++)
+                pixels[channel] = (byte)((pixels[channel] * pixels[i + 3] + 127) / 255);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Replaces a region with tightly packed rows in the texture's format.</summary>
+    public void Write(PixelRegion region, ReadOnlySpan<byte> pixels)
+    {
+        var (left, top, width, height) = region;
+        var rowLength = width * Layout.BytesPerPixel;
+        if (_pixels is null)
+            throw new InvalidOperationException($"{this} is decoded on demand and cannot be written to.");
+        if ((left | top | width | height) < 0 || left + width > Width || top + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(region), region, "The region leaves the texture.");
+        if (pixels.Length != rowLength * height)
+            throw new ArgumentException($"Expected {rowLength * height} bytes, not {pixels.Length}.", nameof(pixels));
+
+        for (var row = 0; row < height; row++)
+        {
+            var start = (top + row) * Layout.BytesPerRow + left * Layout.BytesPerPixel;
+            pixels.Slice(row * rowLength, rowLength).CopyTo(_pixels.AsSpan(start));
+        }
+
+        ChangedRows = ChangedRows.End == 0
+            ? (top, top + height)
+            : (Math.Min(ChangedRows.Top, top), Math.Max(ChangedRows.End, top + height));
+    }
+
+    /// <summary>The texture coordinates of a region.</summary>
+    public Rect UvOf(PixelRegion region)
+    {
+        var size = new Vector2(Width, Height);
+        var lowerLeft = new Vector2(region.Left, Height - region.Top - region.Height);
+        return new Rect(lowerLeft / size, new Vector2(region.Width, region.Height) / size);
+    }
+
+    /// <summary>All pixels in the texture's format. A texture that is decoded on demand is decoded anew.</summary>
+    public ReadOnlySpan<byte> ReadPixels()
+    {
+        var pixels = _pixels ?? _decode!();
+        return pixels.Length == Layout.ByteCount
+            ? pixels
+            : throw new InvalidOperationException($"{this} decoded to {pixels.Length} bytes, not {Layout.ByteCount}.");
+    }
+
+    /// <summary>Uploads it now, behind a loading screen say, so that its first frame does not stall.</summary>
+    public void Preload() => Drawing.Textures?.Prepare(this);
+
+    /// <summary>Frees its graphics memory now. If something still draws it, it is uploaded again.</summary>
+    public void Unload() => Drawing.Textures?.Release(this);
+
+    private static TextureLayout Checked(TextureLayout layout) => layout is { Width: > 0, Height: > 0 }
+        ? layout
+        : throw new ArgumentOutOfRangeException(nameof(layout), layout, "A texture needs at least one pixel.");
+}

@@ -1,0 +1,29 @@
+using System;
+using System.Numerics;
+
+namespace Quillmar.Engine;
+
+/// <summary>The graphics card, as the host offers it. Without this facility the game runs and draws nothing.</summary>
+public interface IGraphics
+{
+    /// <summary>How many textures one batch may use, from 1 to <see cref="TextureSlots.Capacity"/>.</summary>
+    int TexturesPerBatch { get; }
+
+    /// <summary>Returns a handle other than 0. The pixels lie row by row from the top.</summary>
+    int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels);
+
+    /// <summary>Replaces whole rows, from the row <paramref name="top"/> downwards.</summary>
+    void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows);
+
+    void DeleteTexture(int handle);
+
+    void BeginFrame(int width, int height);
+
+    /// <summary>Fills a rectangle of the screen, given in pixels.</summary>
+    void Clear(Rect area, Color color);
+
+    void Draw(in CameraPass pass);
+
+    /// <summary>Blurs what a rectangle of the screen shows by a standard deviation in pixels on each axis.</summary>
+    void Blur(Rect area, Vector2 deviation);
+}

@@ -49,12 +49,14 @@ public static class GameLoop
         Run(MainThread.RunPosted);
         Run(FrameWaits.Step);
         Run(RoutineRunner.Step);
+        Run(TweenRunner.Step);
         Run(static () => CallbackLists.Animate.Run());
         Run(static () => CallbackLists.LateUpdate.Run());
         Run(Application.RaiseBeforeRender);
         Run(Drawing.DrawFrame);
         Run(RoutineRunner.StepEndOfFrame);
         Run(Destruction.Flush);
+        Run(TweenRunner.Sweep);
     }
 
     /// <summary>Pauses the game, announces its end and destroys every object. Call it between frames.</summary>

@@ -10,6 +10,8 @@ namespace Quillmar.Engine;
 /// </summary>
 public sealed class Curve : IParsable<Curve>
 {
+    private static readonly Curve[] Eases = Array.ConvertAll(Enum.GetValues<Ease>(), ease => new Curve(ease));
+
     private readonly CurveKey[] _keys;
     private readonly Ease? _ease;
 
@@ -24,11 +26,11 @@ public sealed class Curve : IParsable<Curve>
     private Curve(Ease ease) => (_keys, _ease) = ([], ease);
 
     /// <summary>From 0 at time 0 to 1 at time 1.</summary>
-    public static Curve Linear { get; } = new(Ease.Linear);
+    public static Curve Linear => Of(Ease.Linear);
 
     public static Curve Constant(float value) => new(new CurveKey(0, value, 0, 0));
 
-    public static Curve Of(Ease ease) => new(ease);
+    public static Curve Of(Ease ease) => Eases[(int)ease];
 
     /// <summary>A smooth curve that never swings beyond two neighbouring points.</summary>
     public static Curve Through(params (float Time, float Value)[] points) =>

@@ -7,6 +7,7 @@ using System.Numerics;
 using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
 using Quillmar.Engine;
+using Quillmar.Platform;
 
 namespace Quillmar.Testing;
 
@@ -40,7 +41,7 @@ public sealed class HeadlessGame
             Assemblies = assemblies,
             RunStartupHooks = options.RunStartupHooks,
             FirstScene = options.FirstScene,
-            Facilities = [.. options.Facilities?.Invoke() ?? []],
+            Facilities = [.. options.Facilities?.Invoke() ?? [], new SkiaGlyphSource()],
         });
     }
 

@@ -1,0 +1,9 @@
+namespace Quillmar.Engine;
+
+/// <summary>The cuts of the game's one typeface.</summary>
+public enum FontWeight
+{
+    Regular,
+    Bold,
+    ExtraBold,
+}

@@ -1,0 +1,52 @@
+using System;
+using System.Text;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// Kerning by shape, because the typeface's files hold no pairs. Two glyphs whose nearest points are further apart than
+/// their side bearings suggest, as in "AV" or "To", are drawn together by a part of the difference.
+/// </summary>
+internal static class Kerning
+{
+    private const float Strength = 0.6f;
+    private const float Largest = 0.09f;
+    private const float Smallest = 0.012f;
+
+    /// <summary>Ink this many times further above or below counts as being as near as ink straight across.</summary>
+    private const float VerticalReach = 1.3f;
+
+    /// <summary>In ems, zero or negative.</summary>
+    public static float Between(Glyph left, Glyph right)
+    {
+        if (!Kerns(left) || !Kerns(right) || !(IsLetter(left) || IsLetter(right)))
+            return 0;
+
+        var bearings = left.Advance - left.Box.XMax + right.Box.X;
+        var closing = MathF.Min((NearestGap(left.Sides.Right, right.Sides.Left) - bearings) * Strength, Largest);
+
+        // Small letters are spaced well as they are, and gain only where one leans over a full stop or a comma.
+        if (IsSmall(left) && IsSmall(right))
+            closing /= 3;
+        return closing < Smallest ? 0 : -closing;
+    }
+
+    // Digits keep their even width, so that a counter does not jitter.
+    private static bool Kerns(Glyph glyph) => glyph.Edges.Length > 0 && (IsLetter(glyph) || glyph.CodePoint is '.' or ',');
+
+    private static bool IsLetter(Glyph glyph) => Rune.IsLetter(new Rune(glyph.CodePoint));
+
+    private static bool IsSmall(Glyph glyph) => Rune.IsLower(new Rune(glyph.CodePoint));
+
+    private static float NearestGap(float[] before, float[] after)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var a = 0; a < SideProfile.Rows; a++)
+        {
+            for (var b = Math.Max(0, a - 12); b < Math.Min(SideProfile.Rows, a + 13); b++)
+                nearest = MathF.Min(nearest, before[a] + after[b] + Math.Abs(a - b) * SideProfile.RowHeight / VerticalReach);
+        }
+
+        return nearest;
+    }
+}

@@ -1,0 +1,127 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// A label that is sharp at any scale. Its text may hold <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;/color&gt;</c> and
+/// <c>&lt;sprite name=X&gt;</c>. It is laid out when it is next measured or drawn, so every size is current straight
+/// after a change, also while the object is inactive.
+/// </summary>
+public sealed partial class SdfText : Renderer, IPreferredSize
+{
+    private readonly List<TextCell> _cells = [];
+    private (string? Text, FontWeight, InlineSprites?) _parsed;
+    private (Rect Box, float FontSize, float, float, TextAnchor, bool, bool)? _arranged;
+    private Vector2 _origin;
+    private Rect _block;
+    private float _fittedSize;
+
+    /// <summary>Null is stored as the empty text.</summary>
+    [Authored]
+    [AllowNull]
+    public string Text { get; set => field = value ?? ""; } = "";
+
+    [Authored]
+    public FontWeight Weight { get; set; } = FontWeight.ExtraBold;
+
+    /// <summary>The em, in the object's own units. A line is 1.2 of it high, and a capital 0.71.</summary>
+    [Authored]
+    public float FontSize { get; set; } = 1;
+
+    /// <summary>The box, unless the object has a <see cref="RectTransform"/>. A side of 0 sets no limit.</summary>
+    [Authored]
+    public Vector2 Size { get; set; }
+
+    /// <summary>The point of the box that lies at the origin, unless the object has a <see cref="RectTransform"/>.</summary>
+    [Authored]
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    [Authored]
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    [Authored]
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The text gets as much smaller than <see cref="FontSize"/> as it takes to stay in the box.</summary>
+    [Authored]
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>In ems.</summary>
+    [Authored]
+    public float CharacterSpacing { get; set; }
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    [Authored]
+    public float LineSpacing { get; set; } = 1;
+
+    [Authored]
+    public InlineSprites? Sprites { get; set; }
+
+    /// <summary>In the object's own space.</summary>
+    public Rect Box => Transform is RectTransform rect ? rect.Rect : new Rect(-Pivot * Size, Size);
+
+    /// <summary>That of the widest line, neither wrapped nor shrunk.</summary>
+    public float PreferredWidth => Typeset().Measure(float.PositiveInfinity, splitWords: false).X * FontSize;
+
+    /// <summary>Wrapped at the width of the box, but not shrunk.</summary>
+    public float PreferredHeight => Typeset().Measure(WrapWidth(FontSize), splitWords: !ShrinkToFit).Y * FontSize;
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            Arrange();
+            return _fittedSize;
+        }
+    }
+
+    /// <summary>Those of the lines as they are drawn, without outline and underlay.</summary>
+    public override Bounds LocalBounds
+    {
+        get
+        {
+            Arrange();
+            return Bounds.FromRect(_block);
+        }
+    }
+
+    private static float Limit(float side) => side > 0 ? side : float.PositiveInfinity;
+
+    private float WrapWidth(float fontSize) => Wrap ? Limit(Box.Width) / fontSize : float.PositiveInfinity;
+
+    private Typesetter Typeset()
+    {
+        if (_parsed != (Text, Weight, Sprites))
+        {
+            (_parsed, _arranged) = ((Text, Weight, Sprites), null);
+            TextMarkup.Parse(Text, Face.Of(Weight), Sprites, _cells);
+        }
+
+        return new Typesetter(CollectionsMarshal.AsSpan(_cells), CharacterSpacing, LineSpacing);
+    }
+
+    private void Arrange()
+    {
+        var typesetter = Typeset();
+        var box = Box;
+        var settings = (box, FontSize, CharacterSpacing, LineSpacing, Alignment, Wrap, ShrinkToFit);
+        if (_arranged == settings)
+            return;
+
+        _arranged = settings;
+        _fittedSize = MathF.Max(FontSize, 0);
+        if (ShrinkToFit)
+            _fittedSize = typesetter.Fit(new Vector2(Limit(box.Width), Limit(box.Height)), _fittedSize, Wrap);
+
+        var (shares, width) = (Alignment.Shares(), WrapWidth(_fittedSize));
+        var size = typesetter.Measure(width, splitWords: !ShrinkToFit) * _fittedSize;
+        typesetter.Place(width, splitWords: !ShrinkToFit, shares.X, Face.Of(Weight).Metrics.CapHeight);
+        _origin = new Vector2(box.X + box.Width * shares.X, box.YMax - (box.Height - size.Y) * shares.Y);
+        _block = new Rect(_origin - size * shares with { Y = 1 }, size);
+    }
+}

@@ -21,7 +21,7 @@ public sealed class HeadlessGame
 
     internal HeadlessGame(GameOptions options, Assembly[] assemblies)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(options.Culture);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(options.Culture);
         Clock = new FakeTimeProvider(options.StartTime);
         Clock.SetLocalTimeZone(options.TimeZone);
         Log.Written += entry =>

@@ -54,7 +54,11 @@ internal sealed class Cloner
     {
         foreach (var (_, field) in AuthoredField.Of(from.GetType()))
             field.SetValue(to, Copy(field.GetValue(from)));
-        if (to is IAfterLoad hook)
+
+        // A struct is copied into its field, so a later call would reach only the box.
+        if (to is IAfterLoad value and ValueType)
+            value.OnAfterLoad();
+        else if (to is IAfterLoad hook)
             _hooks.Add(hook);
         return to;
     }

@@ -12,6 +12,9 @@ public static class ContentLibrary
 {
     private const string ResourcesFolder = "resources/";
 
+    /// <summary>Raised when a source has been added.</summary>
+    public static event Action? Mounted;
+
     /// <summary>The paths of all assets, in order.</summary>
     public static IEnumerable<string> Paths => Index.Assets.Keys.Order(StringComparer.Ordinal);
 
@@ -29,12 +32,19 @@ public static class ContentLibrary
     }
 
     /// <summary>Lays a source over those already there. What was loaded from a file that it covers stays as it is.</summary>
-    public static void Mount(IContentSource source) => Index.Add(source);
+    public static void Mount(IContentSource source)
+    {
+        Index.Add(source);
+        Log.Raise(Mounted);
+    }
 
     public static bool Exists(string path) => Index.Assets.ContainsKey(path);
 
     /// <summary>The class of an asset, without loading it; null if there is none.</summary>
     public static Type? TypeOf(string path) => FindEntry(path)?.Type;
+
+    /// <summary>True for a template that only exists to be extended, and cannot be loaded.</summary>
+    public static bool IsAbstract(string path) => TemplateFile.IsAbstract(GetEntry(path));
 
     /// <summary>
     /// Loads an asset and keeps it until it is released. A template can also be asked for as its root object or as a

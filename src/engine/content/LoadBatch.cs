@@ -14,7 +14,9 @@ internal sealed class LoadBatch
     private readonly List<(AssetEntry Entry, Asset Asset)> _assets = [];
     private readonly List<(IAfterLoad Hook, ContentNode Node)> _hooks = [];
 
-    public static Asset Load(AssetEntry entry) => Run(batch => batch.Read(entry, isChecking: false))!;
+    public static Asset Load(AssetEntry entry) => TemplateFile.IsAbstract(entry)
+        ? throw new ContentException($"'{entry.Path}' is abstract, and can only be extended.")
+        : Run(batch => batch.Read(entry, isChecking: false))!;
 
     public static ContentException? Check(AssetEntry entry)
     {
@@ -63,6 +65,9 @@ internal sealed class LoadBatch
                 return Publish(loader.Load(entry.File, entry.Path));
 
             var reader = new ContentReader(this, isChecking);
+            if (entry.Type == typeof(Template))
+                return TemplateFile.Read(entry, reader, template => Publish(template));
+
             var document = entry.Document;
             var asset = Publish((Asset)Blank.Create(entry.Type));
             DataAsset.Fill(asset, document, reader);

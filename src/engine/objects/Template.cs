@@ -1,10 +1,14 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Quillmar.Engine;
 
 /// <summary>A tree of objects that belongs to no scene and never comes to life; it exists to be cloned.</summary>
 public sealed class Template : Asset
 {
+    // Whoever holds only a component of a template holds the template, so that its path goes on giving that component.
+    private static readonly ConditionalWeakTable<SceneObject, Template> ByRoot = [];
+
     /// <param name="root">Made by <see cref="SceneObject.CreateDormant"/>.</param>
     public Template(SceneObject root)
     {
@@ -13,6 +17,7 @@ public sealed class Template : Asset
 
         Root = root;
         Name = root.Name;
+        ByRoot.AddOrUpdate(root, this);
     }
 
     public SceneObject Root { get; }

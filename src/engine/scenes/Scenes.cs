@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
 
@@ -23,8 +22,8 @@ public static class Scenes
 
     private static IEnumerable<SceneObject> AllRoots => LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots);
 
-    /// <summary>Loads a scene of the content by its name.</summary>
-    public static Scene Load(string name) => throw new NotSupportedException(name);
+    /// <summary>Loads a template of the content's <c>scenes/</c> folder by its name.</summary>
+    public static Scene Load(string name) => Load(ContentLibrary.Borrow<Template>($"scenes/{name}"));
 
     /// <summary>Makes a scene whose roots are clones of the template root's children.</summary>
     public static Scene Load(Template template)

@@ -4,6 +4,9 @@ namespace Quillmar.Engine;
 
 public sealed partial class ContentReader
 {
+    /// <summary>Set while the fields of a template's components are read.</summary>
+    internal ReferenceScope? Scope { get; set; }
+
     // Under an interface a word may also name a class that needs no fields.
     private static bool IsReference(ContentNode node, Type type) => node.IsScalar
         && (type.IsAssignableTo(typeof(EngineObject))
@@ -11,7 +14,8 @@ public sealed partial class ContentReader
 
     private static bool IsPlainClass(Type type) => !type.IsAssignableTo(typeof(EngineObject));
 
-    private static object ReadReference(ContentNode node, Type type) => ContentLibrary.Borrow(node.Text, type);
+    private object ReadReference(ContentNode node, Type type) =>
+        (type.IsAssignableTo(typeof(Asset)) ? null : Scope?.Resolve(node, type)) ?? ContentLibrary.Borrow(node.Text, type);
 
     private AssetReference ReadAssetReference(ContentNode node)
     {

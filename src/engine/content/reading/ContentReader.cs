@@ -87,6 +87,13 @@ public sealed partial class ContentReader
         }
     }
 
+    private void Fill(object target, ContentNode node, ReferenceScope? scope)
+    {
+        (Scope, scope) = (scope, Scope);
+        Fill(target, node);
+        Scope = scope;
+    }
+
     private object ReadValue(ContentNode node, Type type)
     {
         if (PlainValues.Read(node, type) is { } plain)
@@ -114,7 +121,9 @@ public sealed partial class ContentReader
             throw node.Expected($"the path of a {type.Name}");
 
         var value = Blank.Create(type);
-        Fill(value, node);
+
+        // Clones share an asset, so one written in place must not point into the template.
+        Fill(value, node, value is Asset ? null : Scope);
         return value;
     }
 

@@ -22,6 +22,9 @@ internal static class ObjectsBenchmark
 
         Report.Line("idle_median_ms", FrameCost.Measure(Frames, GameLoop.Step).MedianMs);
 
+        for (var i = 0; i < objects.Count; i += 10)
+            objects[i].Transform.TweenMoveX(10, 0.5f).SetEase(Ease.InOutSine).SetLoops(Tween.Endless, LoopType.Yoyo);
+
         var tweened = FrameCost.Measure(Frames, GameLoop.Step);
         Report.Line("tweened_median_ms", tweened.MedianMs);
         Report.Line("bytes_per_frame", tweened.BytesPerFrame);

@@ -1,5 +1,4 @@
 using System;
-using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 
 namespace Quillmar.Engine;
@@ -8,7 +7,7 @@ namespace Quillmar.Engine;
 /// A value over time that holds still before its first key and after its last. It never changes, so it can be shared.
 /// Content writes it as one line, such as <c>0 1, 0.3 1.2, 1 1</c>: see docs/formats/motion.md.
 /// </summary>
-public sealed class Curve : IParsable<Curve>
+public sealed class Curve
 {
     private static readonly Curve[] Eases = Array.ConvertAll(Enum.GetValues<Ease>(), ease => new Curve(ease));
 
@@ -36,24 +35,8 @@ public sealed class Curve : IParsable<Curve>
     public static Curve Through(params (float Time, float Value)[] points) =>
         new([.. points.Select((_, i) => SmoothKey(points, i))]);
 
-    public static Curve Parse(string s, IFormatProvider? provider = null) => TryParse(s, provider, out var curve)
-        ? curve
-        : throw new FormatException(
-            $"'{s}' is not a curve. Write a number, an ease, or keys in order of time, as in '0 1, 0.3 1.2, 1 1'.");
-
-    public static bool TryParse(
-        [NotNullWhen(true)] string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out Curve result)
-    {
-        var (mode, keys) = KeyList.Split(s);
-        result = (mode, keys) switch
-        {
-            (null, [[var word]]) when KeyList.Number(word) is var value && float.IsFinite(value) => Constant(value),
-            (null, [[var word]]) when Enum.GetNames<Ease>().Contains(word) => Of(Enum.Parse<Ease>(word)),
-            (null or "linear", _) => FromRows([.. keys.Select(key => Array.ConvertAll(key, KeyList.Number))], mode is null),
-            _ => null,
-        };
-        return result is not null;
-    }
+    public static Curve Parse(string text) => Read(text) ?? throw new FormatException(
+        $"'{text}' is not a curve. Write a number, an ease, or keys in order of time, as in '0 1, 0.3 1.2, 1 1'.");
 
     public float Evaluate(float time)
     {
@@ -71,6 +54,18 @@ public sealed class Curve : IParsable<Curve>
         var t = (time - from.Time) / span;
         var bend = span * t * (1 - t) * ((1 - t) * from.OutSlope - t * to.InSlope);
         return from.Value + (to.Value - from.Value) * t * t * (3 - 2 * t) + bend;
+    }
+
+    private static Curve? Read(string text)
+    {
+        var (mode, keys) = KeyList.Split(text);
+        return (mode, keys) switch
+        {
+            (null, [[var word]]) when KeyList.Number(word) is var value && float.IsFinite(value) => Constant(value),
+            (null, [[var word]]) when Enum.GetNames<Ease>().Contains(word) => Of(Enum.Parse<Ease>(word)),
+            (null or "linear", _) => FromRows([.. keys.Select(key => Array.ConvertAll(key, KeyList.Number))], mode is null),
+            _ => null,
+        };
     }
 
     private static Curve? FromRows(float[][] rows, bool smooth)

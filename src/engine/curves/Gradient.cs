@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 
 namespace Quillmar.Engine;
@@ -22,7 +21,7 @@ public readonly record struct GradientAlphaKey(float Alpha, float Time);
 /// A colour over 0..1, with separate keys for alpha. It never changes, so it can be shared.
 /// Content writes it as one line, such as <c>"#fff, 0.2 #fc0, #f000"</c>: see docs/formats/motion.md.
 /// </summary>
-public sealed class Gradient : IParsable<Gradient>
+public sealed class Gradient
 {
     private readonly GradientColorKey[] _colorKeys;
     private readonly GradientAlphaKey[] _alphaKeys;
@@ -49,28 +48,8 @@ public sealed class Gradient : IParsable<Gradient>
 
     public static Gradient Between(Color from, Color to) => FromStops([new(from, 0), new(to, 1)], GradientMode.Blend);
 
-    public static Gradient Parse(string s, IFormatProvider? provider = null) => TryParse(s, provider, out var gradient)
-        ? gradient
-        : throw new FormatException(
-            $"'{s}' is not a gradient. Write colours in order of time and in quotes, as in \"#fff, 0.2 #fc0, #f000\".");
-
-    public static bool TryParse(
-        [NotNullWhen(true)] string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out Gradient result)
-    {
-        result = null;
-        var (mode, keys) = KeyList.Split(s);
-        var stops = new GradientColorKey[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (keys[i].Length is not (1 or 2) || !Color.TryParse(keys[i][^1], out var color))
-                return false;
-            stops[i] = new(color, keys[i] is [var time, _] ? KeyList.Number(time) : i / MathF.Max(keys.Length - 1, 1));
-        }
-
-        if (mode is null or "fixed" && KeyList.IsInOrder(stops.Select(stop => stop.Time)))
-            result = FromStops(stops, mode is null ? GradientMode.Blend : GradientMode.Fixed);
-        return result is not null;
-    }
+    public static Gradient Parse(string text) => Read(text) ?? throw new FormatException(
+        $"'{text}' is not a gradient. Write colours in order of time and in quotes, as in \"#fff, 0.2 #fc0, #f000\".");
 
     public Gradient WithAlphaKeys(IEnumerable<GradientAlphaKey> alphaKeys) => new(_colorKeys, alphaKeys, Mode);
 
@@ -80,6 +59,22 @@ public sealed class Gradient : IParsable<Gradient>
         var (alpha, nextAlpha, alphaBlend) = Locate(_alphaKeys, time, static key => key.Time);
         return Color.Lerp(color.Color, nextColor.Color, colorBlend)
             .WithAlpha(Maths.Lerp(alpha.Alpha, nextAlpha.Alpha, alphaBlend));
+    }
+
+    private static Gradient? Read(string text)
+    {
+        var (mode, keys) = KeyList.Split(text);
+        var stops = new GradientColorKey[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].Length is not (1 or 2) || !Color.TryParse(keys[i][^1], out var color))
+                return null;
+            stops[i] = new(color, keys[i] is [var time, _] ? KeyList.Number(time) : i / MathF.Max(keys.Length - 1, 1));
+        }
+
+        return mode is null or "fixed" && KeyList.IsInOrder(stops.Select(stop => stop.Time))
+            ? FromStops(stops, mode is null ? GradientMode.Blend : GradientMode.Fixed)
+            : null;
     }
 
     private static Gradient FromStops(GradientColorKey[] stops, GradientMode mode) =>

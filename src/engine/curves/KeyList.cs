@@ -8,10 +8,10 @@ namespace Quillmar.Engine;
 /// <summary>The notation that curves and gradients share: an optional mode, then keys of words between commas.</summary>
 internal static class KeyList
 {
-    public static (string? Mode, string[][] Keys) Split(string? text)
+    public static (string? Mode, string[][] Keys) Split(string text)
     {
         var keys = Array.ConvertAll(
-            (text ?? "").Split(','), key => key.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            text.Split(','), key => key.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         return keys[0] is [var mode, _, ..] && char.IsLetter(mode[0]) ? (mode, [keys[0][1..], .. keys[1..]]) : (null, keys);
     }
 

@@ -2,10 +2,11 @@ using System.Numerics;
 
 namespace Quillmar.Engine;
 
-/// <summary>Changes the local position.</summary>
-public sealed class MoveEffect : MotionEffect<Transform, Vector3>
+/// <summary>Changes the local position in x and y.</summary>
+public sealed class MoveEffect : MotionEffect<Transform, Vector2>
 {
-    protected override Vector3 Read(Transform target) => target.LocalPosition;
+    protected override Vector2 Read(Transform target) => target.LocalPosition.XY();
 
-    protected override void Write(Transform target, Vector3 value) => target.LocalPosition = value;
+    protected override void Write(Transform target, Vector2 value) =>
+        target.LocalPosition = target.LocalPosition.WithXY(value);
 }

@@ -1,11 +1,10 @@
-using System.Numerics;
-
 namespace Quillmar.Engine;
 
-/// <summary>Changes the local Euler angles, through every angle in between.</summary>
-public sealed class RotateEffect : MotionEffect<Transform, Vector3>
+/// <summary>Changes the local angle about z, through every angle in between.</summary>
+public sealed class RotateEffect : MotionEffect<Transform, float>
 {
-    protected override Vector3 Read(Transform target) => target.LocalEulerAngles;
+    protected override float Read(Transform target) => target.LocalEulerAngles.Z;
 
-    protected override void Write(Transform target, Vector3 value) => target.LocalEulerAngles = value;
+    protected override void Write(Transform target, float value) =>
+        target.LocalEulerAngles = target.LocalEulerAngles.WithZ(value);
 }

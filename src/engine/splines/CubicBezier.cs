@@ -7,8 +7,10 @@ public readonly record struct CubicBezier(Vector3 Start, Vector3 Control1, Vecto
 {
     public Vector3 PositionAt(float t)
     {
-        var u = 1 - t;
-        return u * u * u * Start + 3 * u * u * t * Control1 + 3 * u * t * t * Control2 + t * t * t * End;
+        // Measured from the nearer end, so that rounding spoils neither end and gives a point no length.
+        var (u, from) = (1 - t, t < 0.5f ? Start : End);
+        return from + u * u * u * (Start - from) + 3 * u * u * t * (Control1 - from)
+            + 3 * u * t * t * (Control2 - from) + t * t * t * (End - from);
     }
 
     /// <summary>Not normalised; zero where the curve stands still.</summary>

@@ -6,6 +6,9 @@ public sealed partial class Sequence
 {
     private int _loop;
 
+    // During a long step, callbacks run in loops that the position has already left behind.
+    private protected override int PresentLoop => _loop;
+
     internal override void Deactivate()
     {
         base.Deactivate();

@@ -24,6 +24,8 @@ public abstract partial class Tween
     /// <summary>Changes with every move and with the kill, which tells a move that a callback has overtaken it.</summary>
     private protected int Moves { get; private set; }
 
+    private protected virtual int PresentLoop => LoopAt(_position);
+
     /// <summary>This frame's share for a tween that is in no sequence.</summary>
     internal void Step()
     {

@@ -79,8 +79,9 @@ public abstract partial class Tween
 
         _isCompleting = true;
         if (Loops < 0)
-            Loops = LoopAt(_position) + 1;
-        MoveTo(TotalLength, notify: true);
+            Loops = PresentLoop + 1;
+        if (!IsComplete)
+            MoveTo(TotalLength, notify: true);
         Kill();
     }
 

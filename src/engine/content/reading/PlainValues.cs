@@ -36,6 +36,8 @@ internal static class PlainValues
         [typeof(Bounds)] = node => ReadBounds(node),
         [typeof(LayerMask)] = node => ReadLayers(node),
         [typeof(TimeSpan)] = node => Duration(node),
+        [typeof(Curve)] = node => Curve.Parse(Keys(node)),
+        [typeof(Gradient)] = node => Gradient.Parse(Keys(node)),
     };
 
     /// <summary>Null if the type is not a plain one.</summary>
@@ -124,6 +126,8 @@ internal static class PlainValues
 
         return total;
     }
+
+    private static string Keys(ContentNode node) => string.Join(", ", OneOrMany(node).Select(key => key.Text));
 
     private static object ReadEnum(ContentNode node, Type type)
     {

@@ -1,6 +1,8 @@
 namespace Quillmar.Engine;
 
-/// <summary>How progress is paced. "In" starts slowly, "Out" ends slowly; Back and Elastic leave 0..1 on the way.</summary>
+/// <summary>
+/// How progress is paced. "In" starts slowly, "Out" ends slowly; Back and Elastic leave 0..1 on the way.
+/// </summary>
 public enum Ease
 {
     Linear,

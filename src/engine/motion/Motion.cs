@@ -2,7 +2,9 @@ using System.Collections.Generic;
 
 namespace Quillmar.Engine;
 
-/// <summary>An animation that content composes of effects, each with its own timing, and that code only starts.</summary>
+/// <summary>
+/// An animation that content composes of effects, each with its own timing, and that code only starts.
+/// </summary>
 public sealed class Motion : Component
 {
     private readonly List<Tween> _tweens = [];
@@ -28,7 +30,9 @@ public sealed class Motion : Component
         Effects.ForEach(effect => _tweens.Add(effect.Start().SetLink(this)));
     }
 
-    /// <summary>As <see cref="Play"/>, but a run in progress is taken back first, so that quick repeats do not add up.</summary>
+    /// <summary>
+    /// As <see cref="Play"/>, but a run in progress is taken back first, so that quick repeats do not add up.
+    /// </summary>
     public void Restart()
     {
         if (IsPlaying)

@@ -1,6 +1,8 @@
 namespace Quillmar.Engine;
 
-/// <summary>One strand of a <see cref="Motion"/>. New kinds derive from <see cref="MotionEffect{TTarget, TValue}"/>.</summary>
+/// <summary>
+/// One strand of a <see cref="Motion"/>. New kinds derive from <see cref="MotionEffect{TTarget, TValue}"/>.
+/// </summary>
 [Authored]
 public abstract class MotionEffect
 {

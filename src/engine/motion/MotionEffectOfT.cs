@@ -12,7 +12,9 @@ public abstract class MotionEffect<TTarget, TValue> : MotionEffect
     [Authored]
     public TTarget? Target { get; init; }
 
-    /// <summary>Shown from the start of the motion, also during the delay. Left out, the value at the effect's start.</summary>
+    /// <summary>
+    /// Shown from the start of the motion, also during the delay. Left out, the value at the effect's start.
+    /// </summary>
     [Authored]
     public TValue? From { get; init; }
 

@@ -11,7 +11,9 @@ public enum SplineChange
     KnotRemoved,
 }
 
-/// <summary>A line through knots in the space of its <see cref="SplineContainer"/>, smooth unless it is straight.</summary>
+/// <summary>
+/// A line through knots in the space of its <see cref="SplineContainer"/>, smooth unless it is straight.
+/// </summary>
 [Authored]
 public sealed class Spline
 {

@@ -32,7 +32,9 @@ public sealed class SplinePath
     /// <summary>Not normalised; zero where the path stands still.</summary>
     public Vector3 TangentAt(float fraction) => _transform.TransformVector(_path.TangentAt(fraction));
 
-    /// <summary>To the left of the way in the container's x-y plane; where the way leaves that plane, its y axis.</summary>
+    /// <summary>
+    /// To the left of the way in the container's x-y plane; where the way leaves that plane, its y axis.
+    /// </summary>
     public Vector3 UpAt(float fraction)
     {
         var left = Vector3.Cross(_transform.TransformVector(Vector3.UnitZ), TangentAt(fraction)).Normalized();

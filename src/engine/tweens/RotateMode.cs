@@ -11,7 +11,9 @@ public enum RotateMode
     /// </summary>
     FastBeyond360,
 
-    /// <summary>By the angles, about the world's axes. Given a "from" value, it runs from that to the angles instead.</summary>
+    /// <summary>
+    /// By the angles, about the world's axes. Given a "from" value, it runs from that to the angles instead.
+    /// </summary>
     WorldAxisAdd,
 
     /// <summary>As <see cref="WorldAxisAdd"/>, about the object's own axes.</summary>

@@ -52,7 +52,9 @@ public static class TransformTweens
             Frame = () => t.Parent?.Rotation ?? Quaternion.Identity,
         }.SetTarget(t);
 
-    /// <summary>Flies at constant speed along a cubic curve in the world, from where it is when the tween starts.</summary>
+    /// <summary>
+    /// Flies at constant speed along a cubic curve in the world, from where it is when the tween starts.
+    /// </summary>
     public static Tween TweenPath(this Transform t, Vector3 control1, Vector3 control2, Vector3 end, float duration) =>
         new PathTween(t, control1, control2, end, duration).SetTarget(t);
 

@@ -25,7 +25,9 @@ public abstract partial class Tween
     public static Tween<float> Fade(Func<Color> get, Action<Color> set, float alpha, float duration) =>
         To(() => get().A, value => set(get().WithAlpha(value)), alpha, duration);
 
-    /// <summary>Runs a number of its own and hands it over at each step. Nothing is handed over before it starts.</summary>
+    /// <summary>
+    /// Runs a number of its own and hands it over at each step. Nothing is handed over before it starts.
+    /// </summary>
     public static Tween<float> Value(float from, float to, float duration, Action<float> step) =>
         Virtual(from, to, duration, step);
 

@@ -21,7 +21,9 @@ public abstract partial class Tween
 
     private protected double LoopLength { get; set; }
 
-    /// <summary>Changes with every move and with the kill, which tells a move that a callback has overtaken it.</summary>
+    /// <summary>
+    /// Changes with every move and with the kill, which tells a move that a callback has overtaken it.
+    /// </summary>
     private protected int Moves { get; private set; }
 
     private protected virtual int PresentLoop => LoopAt(_position);

@@ -60,7 +60,9 @@ public abstract partial class Tween
 
     public void Play() => _isPaused = false;
 
-    /// <summary>Stops it for good, where it stands. A sequence that holds it goes on without it, and is no shorter.</summary>
+    /// <summary>
+    /// Stops it for good, where it stands. A sequence that holds it goes on without it, and is no shorter.
+    /// </summary>
     public void Kill()
     {
         if (!IsActive)
@@ -71,7 +73,9 @@ public abstract partial class Tween
         AnnounceKill();
     }
 
-    /// <summary>Plays the rest at once, callbacks included, and kills it. An endless tween ends with its present loop.</summary>
+    /// <summary>
+    /// Plays the rest at once, callbacks included, and kills it. An endless tween ends with its present loop.
+    /// </summary>
     public void Complete()
     {
         if (!IsActive || _isCompleting)

@@ -71,7 +71,9 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>After the delay and before the start value is read; again in each loop of a sequence that holds it.</summary>
+    /// <summary>
+    /// After the delay and before the start value is read; again in each loop of a sequence that holds it.
+    /// </summary>
     public static T OnStart<T>(this T tween, Action callback)
         where T : Tween
     {

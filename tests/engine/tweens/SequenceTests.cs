@@ -23,7 +23,8 @@ public sealed class SequenceTests
         Assert.Equal("prepend@0.25 join@1.5 append@1.75 insert@2.25 last@3.75", dial.TakeNotes());
         Assert.Equal(4.75, Time.Elapsed);
 
-        Tween Child(string name, float delay) => dial.To(1).SetDelay(delay).OnStart(() => dial.Note($"{name}@{Time.Elapsed}")());
+        Tween Child(string name, float delay) =>
+            dial.To(1).SetDelay(delay).OnStart(() => dial.Note($"{name}@{Time.Elapsed}")());
     });
 
     [Fact]

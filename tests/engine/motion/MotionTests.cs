@@ -1,4 +1,3 @@
-using System.IO;
 using System.Numerics;
 using Quillmar.Testing;
 using Xunit;
@@ -10,9 +9,12 @@ public sealed class MotionTests
     [Fact]
     public void Restarting_in_mid_run_does_not_add_up() => Headless.Run(game =>
     {
-        var motion = new SceneObject("Button").AddComponent<Motion>();
-        motion.Effects.Add(ContentReader.ReadDocument<MotionEffect>(ContentNode.Parse(
-            new StringReader("ScaleEffect: {to: 1, relative: true, duration: 1, ease: [0 0, 0.5 1, 1 0]}"), "Click.yaml")));
+        var motion = TestContent.Instantiate("""
+            Motion:
+              effects:
+                - ScaleEffect: {to: 1, relative: true, duration: 1, ease: [0 0, 0.5 1, 1 0]}
+                - RotateEffect: {from: -5, to: 5, duration: 0.1, loops: 4, loopType: Yoyo}
+            """).RequireComponent<Motion>();
         for (var click = 0; click < 3; click++)
         {
             motion.Restart();
@@ -43,5 +45,16 @@ public sealed class MotionTests
         clone.SceneObject.SetActive(false);
         game.Step();
         Assert.Equal((false, 0), (clone.IsPlaying, clonedPart.LocalEulerAngles.Z));
+    });
+
+    [Fact]
+    public void A_faulty_curve_in_content_is_reported_with_its_line() => Headless.Run(_ =>
+    {
+        var error = Assert.Throws<ContentException>(() => TestContent.Instantiate("""
+            Motion:
+              effects:
+                - ScaleEffect: {ease: [1 0, 0 1]}
+            """));
+        Assert.Matches(@"Test\.yaml\W3.*not a curve", error.Message);
     });
 }

@@ -9,10 +9,13 @@ public sealed class SplineTests
     [Fact]
     public void A_path_joins_its_splines_by_length_in_the_world() => Headless.Run(_ =>
     {
-        var container = new SceneObject("Way").AddComponent<SplineContainer>();
+        var container = TestContent.Instantiate("""
+            SplineContainer:
+              splines:
+                - knots: [[0, 0], [0.5, 0], [3, 0]]
+                - {knots: [[9, 0], [9, 4]], straight: true}
+            """).RequireComponent<SplineContainer>();
         container.Transform.LocalScale = new Vector3(2, 1, 1);
-        container.Splines.Add(new Spline(new(0, 0, 0), new(0.5f, 0, 0), new(3, 0, 0)));
-        container.Splines.Add(new Spline(new(9, 0, 0), new(9, 4, 0)));
         var path = new SplinePath(container);
         container.Transform.Position = new Vector3(0, 0, 7);
 

@@ -1,0 +1,159 @@
+using System;
+using System.Numerics;
+using Quillmar.Engine;
+using Silk.NET.OpenGL;
+using Shader = Quillmar.Engine.Shader;
+using TextureLayout = Quillmar.Engine.TextureLayout;
+
+namespace Quillmar.Platform;
+
+/// <summary>Draws with OpenGL 3.3, on the thread where the context is current. Dispose it before its window.</summary>
+public sealed class GlGraphics : IGraphics, IDisposable
+{
+    private readonly GL _gl;
+    private readonly BatchPrograms _programs;
+    private readonly GeometryBuffers _geometry;
+    private readonly RenderTarget _mask;
+    private readonly RenderTarget? _offscreen;
+    private BlurPass? _blur;
+    private int _width;
+    private int _height;
+
+    /// <param name="offscreen">Draws into a picture of the game's screen size, whatever the window's is.</param>
+    public GlGraphics(GL gl, bool offscreen = false)
+    {
+        _gl = gl;
+        _programs = new BatchPrograms(gl);
+        _geometry = new GeometryBuffers(gl);
+        _mask = new RenderTarget(gl);
+        _offscreen = offscreen ? new RenderTarget(gl, hasDepth: true) : null;
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public int TexturesPerBatch { get; init; } = 1;
+
+    private uint ScreenBuffer => _offscreen?.Framebuffer ?? 0;
+
+    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels) => (int)GlTextures.Create(_gl, layout, pixels);
+
+    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows) =>
+        GlTextures.Write(_gl, (uint)handle, layout, top, rows);
+
+    public void DeleteTexture(int handle) => _gl.DeleteTexture((uint)handle);
+
+    public void BeginFrame(int width, int height)
+    {
+        (_width, _height) = (width, height);
+        _offscreen?.Bind(width, height);
+    }
+
+    public void Clear(Rect area, Color color)
+    {
+        BindScreen();
+        if (area != new Rect(0, 0, _width, _height))
+            _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.ClearColor(color.R, color.G, color.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    public void Draw(in CameraPass pass)
+    {
+        _geometry.Fill(pass.Vertices, pass.Indices);
+        _gl.Viewport((int)pass.Viewport.X, (int)pass.Viewport.Y, (uint)pass.Viewport.Width, (uint)pass.Viewport.Height);
+        _gl.Enable(EnableCap.Blend);
+        DrawSpriteMasks(pass);
+        BindScreen();
+        DrawDepthMasks(pass);
+        foreach (ref readonly var batch in pass.Batches)
+        {
+            if (batch.Shading is { IsSpriteMask: false, Shader: not Shader.DepthMask })
+                Draw(batch, pass);
+        }
+
+        _gl.Disable(EnableCap.DepthTest);
+    }
+
+    public void Blur(Rect area, Vector2 deviation) => (_blur ??= new BlurPass(_gl)).Apply(ScreenBuffer, area, deviation);
+
+    /// <summary>The frame that was drawn last. In a window, call it before the frame is presented.</summary>
+    public Screenshot Capture()
+    {
+        if (_width == 0)
+            throw new InvalidOperationException("No frame has been drawn yet.");
+
+        var pixels = new Color32[_width * _height];
+        BindScreen();
+        _gl.ReadPixels(0, 0, (uint)_width, (uint)_height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return new Screenshot(_width, _height, pixels);
+    }
+
+    public void Dispose()
+    {
+        _programs.Dispose();
+        _geometry.Dispose();
+        _mask.Dispose();
+        _offscreen?.Dispose();
+        _blur?.Dispose();
+    }
+
+    private void BindScreen() => _gl.BindFramebuffer(FramebufferTarget.Framebuffer, ScreenBuffer);
+
+    /// <summary>The masks go into a texture rather than a stencil, which gives their holes smooth edges.</summary>
+    private void DrawSpriteMasks(in CameraPass pass)
+    {
+        var isNeeded = false;
+        foreach (ref readonly var batch in pass.Batches)
+            isNeeded |= batch.Shading.Masking != MaskInteraction.None;
+        if (!isNeeded)
+            return;
+
+        _mask.Bind(_width, _height);
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        foreach (ref readonly var batch in pass.Batches)
+        {
+            if (batch.Shading.IsSpriteMask)
+                Draw(batch, pass);
+        }
+
+        GlTextures.Bind(_gl, BatchPrograms.MaskUnit, _mask.Texture);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>Leaves the depth test on. A camera without masks never touches the depth buffer.</summary>
+    private void DrawDepthMasks(in CameraPass pass)
+    {
+        var hasBegun = false;
+        foreach (ref readonly var batch in pass.Batches)
+        {
+            if (batch.Shading.Shader != Shader.DepthMask)
+                continue;
+
+            if (!hasBegun)
+            {
+                hasBegun = true;
+                _gl.Enable(EnableCap.DepthTest);
+                _gl.DepthMask(true);
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                _gl.ColorMask(false, false, false, false);
+            }
+
+            Draw(batch, pass);
+        }
+
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(false);
+    }
+
+    private void Draw(in Batch batch, in CameraPass pass)
+    {
+        _programs.Use(batch, pass.WorldToClip);
+        for (var unit = BatchPrograms.UnitsOf(batch) - 1; unit >= 0; unit--)
+            GlTextures.Bind(_gl, unit, (uint)batch.TextureAt(Math.Min(unit, batch.TextureCount - 1)));
+        _geometry.Draw(batch);
+    }
+}

@@ -1,0 +1,60 @@
+using System;
+using Quillmar.Engine;
+using Silk.NET.OpenGL;
+using TextureLayout = Quillmar.Engine.TextureLayout;
+
+namespace Quillmar.Platform;
+
+internal static class GlTextures
+{
+    /// <summary>An eighth of the size. Beyond it, the neighbours in an atlas would run into each other.</summary>
+    private const int LastMipmap = 3;
+
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    /// <param name="pixels">Empty leaves the content undefined.</param>
+    public static unsafe uint Create(GL gl, TextureLayout layout, ReadOnlySpan<byte> pixels)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(Target, texture);
+        var wrap = layout.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(TextureParameterName.TextureWrapS, wrap);
+        Set(TextureParameterName.TextureWrapT, wrap);
+        Set(TextureParameterName.TextureMinFilter, layout.Mipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, layout.Mipmaps ? LastMipmap : 0);
+        if (layout.Format == TextureFormat.Alpha)
+        {
+            // Premultiplied white has its alpha in every channel.
+            Set(TextureParameterName.TextureSwizzleG, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleB, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
+        }
+
+        var storage = layout.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
+        gl.TexImage2D(Target, 0, storage, (uint)layout.Width, (uint)layout.Height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+        if (!pixels.IsEmpty)
+            Write(gl, texture, layout, 0, pixels);
+        return texture;
+
+        void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
+    }
+
+    public static void Write(GL gl, uint texture, TextureLayout layout, int top, ReadOnlySpan<byte> rows)
+    {
+        var rowCount = (uint)(rows.Length / layout.BytesPerRow);
+        gl.BindTexture(Target, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexSubImage2D(Target, 0, 0, top, (uint)layout.Width, rowCount, FormatOf(layout), PixelType.UnsignedByte, rows);
+        if (layout.Mipmaps)
+            gl.GenerateMipmap(Target);
+    }
+
+    public static void Bind(GL gl, int unit, uint texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(Target, texture);
+    }
+
+    private static PixelFormat FormatOf(TextureLayout layout) =>
+        layout.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+}

@@ -1,0 +1,35 @@
+using System.IO;
+using System.Runtime.InteropServices;
+using Quillmar.Engine;
+using SkiaSharp;
+
+namespace Quillmar.Platform;
+
+/// <summary>The pixels of a frame.</summary>
+public sealed class Screenshot
+{
+    private readonly Color32[] _pixels;
+
+    internal Screenshot(int width, int height, Color32[] bottomRowFirst) =>
+        (Width, Height, _pixels) = (width, height, bottomRowFirst);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>By screen coordinates, with y upwards. Always opaque.</summary>
+    public Color32 this[int x, int y] => _pixels[y * Width + x] with { A = 255 };
+
+    /// <summary>Creates the folder if it is missing.</summary>
+    public void SavePng(string path)
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var target = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+        for (var i = 0; i < target.Length; i++)
+            target[i] = this[i % Width, Height - 1 - i / Width];
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+}

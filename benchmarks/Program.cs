@@ -6,6 +6,7 @@ using Vesk.Benchmarks;
 // The engine starts once in a process, so a run is one benchmark. Each is given an empty data folder.
 var benchmarks = new Dictionary<string, Action<string>>
 {
+    ["content"] = ContentBenchmark.Run,
     ["objects"] = ObjectsBenchmark.Run,
 };
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Quillmar.Engine;
 
@@ -27,7 +28,7 @@ public sealed record AuthoredField(string Key, FieldInfo Field)
         where IsMarked(type) || IsMarked(field) || (property is not null && IsMarked(type.GetProperty(property, Declared)))
         let name = (property ?? field.Name).TrimStart('_')
         orderby field.MetadataToken
-        select new AuthoredField(char.ToLowerInvariant(name[0]) + name[1..], field);
+        select new AuthoredField(JsonNamingPolicy.CamelCase.ConvertName(name), field);
 
     private static bool IsMarked(MemberInfo? member) => member?.IsDefined(typeof(AuthoredAttribute), inherit: false) ?? false;
 }

@@ -67,7 +67,7 @@ internal sealed class Cloner
     {
         switch (value)
         {
-            case null or string:
+            case null or string or AssetReference:
                 return value;
             case EngineObject reference:
                 return _counterparts.GetValueOrDefault(reference, reference);

@@ -18,7 +18,7 @@ internal sealed class AssetEntry(string path, ContentFile file, AssetLoader? loa
     /// <summary>Null for YAML.</summary>
     public AssetLoader? Loader => loader;
 
-    public Type Type => field ??= loader?.TypeOf(file, path) ?? DataAsset.TypeOf(Document) ?? typeof(Template);
+    public Type Type => field ??= loader?.TypeOf(file, path) ?? DataAsset.TypeOf(file) ?? typeof(Template);
 
     /// <summary>Keeps an asset that was asked for by path from being collected.</summary>
     public Asset? Pinned { get; set; }

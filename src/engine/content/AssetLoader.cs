@@ -17,6 +17,8 @@ public abstract class AssetLoader
 
     public abstract Type TypeOf(ContentFile file, string path);
 
-    /// <summary>An exception is reported as a fault of the file. An asset left without a name is named after its path.</summary>
+    /// <summary>
+    /// An exception is reported as a fault of the file. An asset left without a name is named after its path.
+    /// </summary>
     public abstract Asset Load(ContentFile file, string path);
 }

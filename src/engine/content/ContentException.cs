@@ -5,7 +5,9 @@ namespace Quillmar.Engine;
 /// <summary>A fault in the content. Where it has a place, the message reads "file:line: problem".</summary>
 public sealed class ContentException : Exception
 {
-    /// <summary>A fault without a place. Thrown while content is being read, it is given the place of that content.</summary>
+    /// <summary>
+    /// A fault without a place. Thrown while content is being read, it is given the place of that content.
+    /// </summary>
     public ContentException(string problem)
         : base(problem) => Problem = problem;
 

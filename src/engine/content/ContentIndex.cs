@@ -31,7 +31,10 @@ internal sealed class ContentIndex
         foreach (var entry in files.SelectMany(EntriesOf))
         {
             if (!entries.TryAdd(entry.Path, entry))
-                throw new ContentException(entry.File.Name, 1, $"'{entry.Path}' is also in {entries[entry.Path].File.Name}.");
+            {
+                var other = entries[entry.Path].File.Name;
+                throw new ContentException(entry.File.Name, 1, $"'{entry.Path}' is also in {other}.");
+            }
         }
 
         foreach (var file in files)

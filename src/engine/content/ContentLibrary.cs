@@ -31,7 +31,9 @@ public static class ContentLibrary
         }
     }
 
-    /// <summary>Lays a source over those already there. What was loaded from a file that it covers stays as it is.</summary>
+    /// <summary>
+    /// Lays a source over those already there. What was loaded from a file that it covers stays as it is.
+    /// </summary>
     public static void Mount(IContentSource source)
     {
         Index.Add(source);
@@ -72,7 +74,9 @@ public static class ContentLibrary
     /// <summary>Stops keeping an asset. Whatever still uses it goes on doing so; then it can be collected.</summary>
     public static void Release(string path) => FindEntry(path)?.Pinned = null;
 
-    /// <summary>A file by its name with extension, such as the image that an atlas names; null if there is none.</summary>
+    /// <summary>
+    /// A file by its name with extension, such as the image that an atlas names; null if there is none.
+    /// </summary>
     public static ContentFile? FindFile(string name) => Index.Files.GetValueOrDefault(name);
 
     /// <summary>

@@ -5,7 +5,9 @@ using System.Linq;
 
 namespace Quillmar.Engine;
 
-/// <summary>The texts of <c>content/texts/</c> in the selected locale. They are read on first use; nothing has to wait.</summary>
+/// <summary>
+/// The texts of <c>content/texts/</c> in the selected locale. They are read on first use; nothing has to wait.
+/// </summary>
 public static class Localization
 {
     private static readonly Dictionary<Locale, Dictionary<string, ContentNode>> Texts = [];
@@ -23,7 +25,8 @@ public static class Localization
     /// <summary>The locale that stands in for texts that another lacks.</summary>
     public static Locale English { get; } = new("en");
 
-    public static IReadOnlyList<Locale> Locales => _locales ??= [.. ContentLibrary.Paths.Select(LocaleOf).OfType<Locale>().Distinct()];
+    public static IReadOnlyList<Locale> Locales =>
+        _locales ??= [.. ContentLibrary.Paths.Select(LocaleOf).OfType<Locale>().Distinct()];
 
     /// <summary>At first the system's language if there are texts for it, and otherwise English.</summary>
     public static Locale SelectedLocale => _selected ??= SystemLocale();

@@ -2,8 +2,15 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Quillmar.Testing;
 
 namespace Quillmar.Engine.Tests.Content;
+
+internal static class Bare
+{
+    /// <summary>A game without the shipped content, so that the content check sees only a test's files.</summary>
+    public static GameOptions Game => new() { Facilities = () => [new MemoryContentSource()] };
+}
 
 internal interface IStep;
 
@@ -43,6 +50,8 @@ internal sealed class Dialog : Frame<Knob>
 
     public Settings? Settings { get; private set; }
 
+    public TaggedReference[] Pages { get; private set; } = [];
+
     public List<IStep> Steps { get; } = [];
 
     public BoundEvent Opened { get; } = new();
@@ -54,6 +63,11 @@ internal sealed class Dialog : Frame<Knob>
 internal sealed class Show : IStep
 {
     public Transform? Target { get; private set; }
+}
+
+internal sealed class TaggedReference() : AssetReference("")
+{
+    [Authored] public int ID { get; private set; }
 }
 
 internal sealed class Rest : IStep;

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quillmar.Testing;
@@ -9,7 +10,7 @@ namespace Quillmar.Engine.Tests.Content;
 public sealed class ContentLibraryTests
 {
     [Fact]
-    public void Values_read_the_same_in_any_culture() => Headless.Run(new GameOptions { Culture = "de-DE" }, _ =>
+    public void Values_read_the_same_in_any_culture() => Headless.Run(Bare.Game with { Culture = "de-DE" }, _ =>
     {
         var settings = TestContent.Load<Settings>("""
             type: Settings
@@ -29,7 +30,7 @@ public sealed class ContentLibraryTests
     });
 
     [Fact]
-    public void Assets_refer_to_each_other_in_circles_and_fail_together() => Headless.Run(_ =>
+    public void Assets_refer_to_each_other_in_circles_and_fail_together() => Headless.Run(Bare.Game, _ =>
     {
         TestContent.Add("A.yaml", "type: Settings\ndialog: Box\nnext: B");
         TestContent.Add("Box.yaml", "Knob:\nDialog: {close: ., settings: A}");
@@ -44,7 +45,7 @@ public sealed class ContentLibraryTests
     });
 
     [Fact]
-    public void A_lazy_reference_is_checked_but_not_loaded() => Headless.Run(_ =>
+    public void A_lazy_reference_is_checked_but_not_loaded() => Headless.Run(Bare.Game, _ =>
     {
         var settings = TestContent.Load<Settings>("type: Settings\nlater: Bundle");
         Assert.Equal("Test.yaml:2: There is no asset 'Bundle'.", Assert.Single(ContentLibrary.Check()).Message);
@@ -55,7 +56,17 @@ public sealed class ContentLibraryTests
     });
 
     [Fact]
-    public void Sources_are_layered_and_no_path_leaves_them() => Headless.Run(_ =>
+    public void A_lazy_reference_can_carry_fields_and_keeps_its_identity_in_clones() => Headless.Run(Bare.Game, _ =>
+    {
+        var original = TestContent.Load<Dialog>("Knob:\nDialog: {close: ., pages: [Test, {path: Gone, id: 4}]}");
+
+        Assert.Equal([("Test", 0), ("Gone", 4)], original.Pages.Select(page => (page.RuntimeKey, page.ID)));
+        Assert.Same(original.Pages[1], SceneObject.Instantiate(original).Pages[1]);
+        Assert.Contains("no asset 'Gone'", Assert.Single(ContentLibrary.Check()).Message);
+    });
+
+    [Fact]
+    public void Sources_are_layered_and_no_path_leaves_them() => Headless.Run(Bare.Game, _ =>
     {
         using var folder = new TempFolder();
         folder.Write("Secret.yaml", "type: Settings");
@@ -73,7 +84,7 @@ public sealed class ContentLibraryTests
     });
 
     [Fact]
-    public void A_released_asset_lasts_exactly_as_long_as_something_holds_it() => Headless.Run(_ =>
+    public void A_released_asset_lasts_exactly_as_long_as_something_holds_it() => Headless.Run(Bare.Game, _ =>
     {
         TestContent.Add("Box.yaml", "Knob:");
         TestContent.Add("Loose.yaml", "Knob:");

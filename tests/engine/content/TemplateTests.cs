@@ -27,7 +27,7 @@ public sealed class TemplateTests
         """;
 
     [Fact]
-    public void A_template_states_only_its_differences() => Headless.Run(_ =>
+    public void A_template_states_only_its_differences() => Headless.Run(Bare.Game, _ =>
     {
         AddKit();
         var root = TestContent.Instantiate("""
@@ -44,16 +44,19 @@ public sealed class TemplateTests
         Assert.Equal(["Back", "Panel"], root.Transform.Children.Select(child => child.Name));
         Assert.Equal(("Settings", 5, 9), (dialog.Title, dialog.Close.Turns, dialog.Close.SceneObject.Layer));
         Assert.Equal(new Vector3(1, 2, 0), dialog.Close.Transform.Position);
-        Assert.Equal((new Vector3(2, 3, 1), 400), (dialog.Close.Transform.LocalScale, dialog.Close.Transform.LocalEulerAngles.Z));
-        Assert.Equal(("Test/Panel/Close/Face", true), (dialog.Close.Face!.Transform.Path, dialog.Close.Face.HiddenInHierarchy));
+        Assert.Equal(new Vector3(2, 3, 1), dialog.Close.Transform.LocalScale);
+        Assert.Equal(400, dialog.Close.Transform.LocalEulerAngles.Z);
+        Assert.Equal("Test/Panel/Close/Face", dialog.Close.Face!.Transform.Path);
+        Assert.True(dialog.Close.Face.HiddenInHierarchy);
 
         var back = root.Transform.GetChild(0).RequireComponent<Knob>();
-        Assert.Equal(("Test/Back/Face", 1, 3, false), (back.Face!.Transform.Path, back.Turns, back.Face.Layer, back.Face.ActiveInHierarchy));
+        Assert.Equal(("Test/Back/Face", 1, 3), (back.Face!.Transform.Path, back.Turns, back.Face.Layer));
+        Assert.False(back.SceneObject.ActiveSelf);
         Assert.Empty(ContentLibrary.Check());
     });
 
     [Fact]
-    public void References_of_every_form_lead_into_the_clone() => Headless.Run(_ =>
+    public void References_of_every_form_lead_into_the_clone() => Headless.Run(Bare.Game, _ =>
     {
         AddKit();
         var root = TestContent.Instantiate("""
@@ -75,18 +78,20 @@ public sealed class TemplateTests
             """);
         var dialog = root.RequireComponent<Dialog>();
         var pair = root.Transform.GetChild(0);
+        var rowFace = dialog.Row!.Root.Transform.GetChild(0).SceneObject;
         dialog.Opened.Invoke();
 
-        Assert.Equal([root, pair.SceneObject, dialog.Row!.Root.Transform.GetChild(0).SceneObject], dialog.Knobs.Select(k => k.Face));
+        Assert.Equal([root, pair.SceneObject, rowFace], dialog.Knobs.Select(k => k.Face));
         Assert.IsType<Rest>(dialog.Steps[0]);
         Assert.Same(pair, Assert.IsType<Show>(dialog.Steps[1]).Target);
         Assert.Equal(7, dialog.Weights!.Index[dialog.Knobs[1]]);
-        Assert.Equal((4, 0, 9, false), (dialog.Knobs[0].Turns, dialog.Knobs[1].Turns, dialog.Close.Turns, pair.SceneObject.ActiveSelf));
+        Assert.Equal((4, 0, 9), (dialog.Knobs[0].Turns, dialog.Knobs[1].Turns, dialog.Close.Turns));
+        Assert.False(pair.SceneObject.ActiveSelf);
         Assert.Equal(0, ContentLibrary.Load<Knob>("Test").Turns);
     });
 
     [Fact]
-    public void A_scene_lists_children_that_need_no_names() => Headless.Run(_ =>
+    public void A_scene_lists_children_that_need_no_names() => Headless.Run(Bare.Game, _ =>
     {
         AddKit();
         TestContent.Add("scenes/Beach.yaml", """
@@ -122,6 +127,7 @@ public sealed class TemplateTests
     [InlineData("Dialog:\n  settings: kit/Button", 2, "is a Template, not a Settings")]
     [InlineData("Dialog:\n  steps:\n    - Process: {}", 3, "no IStep class")]
     [InlineData("Dialog:\n  opened: {target: ., call: Explode}", 2, "no public 'Explode'")]
+    [InlineData("children:\n  Inner: kit/Base", 2, "is abstract")]
     [InlineData("Frame:", 1, "is abstract")]
     [InlineData("layer: 1\nextends: ../kit/Button", 2, "no template")]
     [InlineData("children:\n  Inner: Test", 2, "Test > Test")]
@@ -132,7 +138,7 @@ public sealed class TemplateTests
     [InlineData("type: Settings\nnext: Missing", 2, "no asset 'Missing'")]
     [InlineData("type: Settings\n_type: 1", 2, "one of Left, Right")]
     [InlineData("# Not an asset.\ntype: Knob", 2, "no Asset class")]
-    public void A_fault_is_one_error_with_its_place(string yaml, int line, string problem) => Headless.Run(_ =>
+    public void A_fault_is_one_error_with_its_place(string yaml, int line, string problem) => Headless.Run(Bare.Game, _ =>
     {
         AddKit();
         var fault = Assert.Throws<ContentException>(() => TestContent.Load<Asset>(yaml));
@@ -143,7 +149,7 @@ public sealed class TemplateTests
     });
 
     [Fact]
-    public void A_cycle_through_several_files_is_reported_once() => Headless.Run(_ =>
+    public void A_cycle_through_several_files_is_reported_once() => Headless.Run(Bare.Game, _ =>
     {
         TestContent.Add("A.yaml", "extends: B");
         TestContent.Add("B.yaml", "layer: 1\nchildren: {Inner: A}");

@@ -11,7 +11,7 @@ public sealed class LocalizationTests
     [InlineData("de-AT", "Stufe 3")]
     [InlineData("ja-JP", "Level 3")]
     public void The_game_starts_in_the_language_of_the_system_or_in_English(string culture, string expected) =>
-        Headless.Run(new GameOptions { Culture = culture }, _ =>
+        Headless.Run(Bare.Game with { Culture = culture }, _ =>
         {
             AddTables();
             Assert.Equal(expected, Localization.Get("Trial/Level", 3));
@@ -20,7 +20,7 @@ public sealed class LocalizationTests
         });
 
     [Fact]
-    public void Only_a_real_change_of_locale_is_announced() => Headless.Run(_ =>
+    public void Only_a_real_change_of_locale_is_announced() => Headless.Run(Bare.Game, _ =>
     {
         AddTables();
         var settings = TestContent.Load<Settings>("type: Settings\ncaption: Trial/Level\nlocale: de");
@@ -43,7 +43,7 @@ public sealed class LocalizationTests
     [InlineData("texts/de/more", "type: StringTable\nTrial/Play: Spiel {0}", "more arguments")]
     [InlineData("texts/en/more", "type: StringTable\nTrial/Odd: a { b", "Braces")]
     [InlineData("texts/en/zoo", "type: StringTable\nTrial/Play: Go", "also at texts/en/trial.yaml:4")]
-    public void The_check_finds_texts_that_would_fail_in_play(string path, string yaml, string problem) => Headless.Run(_ =>
+    public void The_check_finds_texts_that_would_fail_in_play(string path, string yaml, string problem) => Headless.Run(Bare.Game, _ =>
     {
         AddTables();
         TestContent.Add($"{path}.yaml", yaml);

@@ -41,7 +41,7 @@ internal sealed class BoundCall : IShortForm
             [(_, [var only])] => (matches[0].Target, only),
             [(SceneObject owner, [var own]), ..] => (owner, own),
             [_] => throw member.Error($"'{member.Text}' has several overloads that fit."),
-            _ => throw member.Error($"Several components have '{member.Text}': write {path.Text}@Class or {path.Text}@label."),
+            _ => throw member.Error($"Several components have '{member.Text}': add @Class or @label to the target."),
         };
 
         _arguments =

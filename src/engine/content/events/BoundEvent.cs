@@ -2,12 +2,16 @@ using System;
 
 namespace Quillmar.Engine;
 
-/// <summary>Calls that content binds to objects: each a target, one of its methods or properties, and an argument.</summary>
+/// <summary>
+/// Calls that content binds to objects: each a target, one of its methods or properties, and an argument.
+/// </summary>
 public sealed class BoundEvent : IShortForm
 {
     [Authored] private BoundCall[] _calls = [];
 
-    /// <summary>Makes the calls in order. A destroyed target is skipped; an exception is logged and ends only its call.</summary>
+    /// <summary>
+    /// Makes the calls in order. A destroyed target is skipped; an exception is logged and ends only its call.
+    /// </summary>
     public void Invoke()
     {
         foreach (var call in _calls)

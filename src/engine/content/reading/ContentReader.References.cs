@@ -16,12 +16,4 @@ public sealed partial class ContentReader
 
     private object ReadReference(ContentNode node, Type type) =>
         (type.IsAssignableTo(typeof(Asset)) ? null : Scope?.Resolve(node, type)) ?? ContentLibrary.Borrow(node.Text, type);
-
-    private AssetReference ReadAssetReference(ContentNode node)
-    {
-        var reference = new AssetReference(node.Text);
-        if (IsChecking && reference.IsValid)
-            ContentLibrary.GetEntry(reference.RuntimeKey);
-        return reference;
-    }
 }

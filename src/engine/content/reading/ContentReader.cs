@@ -98,8 +98,6 @@ public sealed partial class ContentReader
     {
         if (PlainValues.Read(node, type) is { } plain)
             return plain;
-        if (type == typeof(AssetReference))
-            return ReadAssetReference(node);
         if (!type.IsAssignableTo(typeof(IShortForm)) && ReadCollection(node, type) is { } collection)
             return collection;
         if (IsReference(node, type))

@@ -29,7 +29,9 @@ internal sealed class FieldTable
     public static FieldTable Of(Type type) =>
         ByType.TryGetValue(type, out var table) ? table : ByType[type] = new FieldTable(type);
 
-    /// <summary>A leading underscore is allowed, for a field called <c>type</c> in a file where that key is taken.</summary>
+    /// <summary>
+    /// A leading underscore is allowed, for a field called <c>type</c> in a file where that key is taken.
+    /// </summary>
     public AuthoredField Get(ContentNode key) => _byKey.GetValueOrDefault(key.Text.TrimStart('_'))
         ?? throw key.Error($"{_type.Name} has no field '{key.Text}'. It has: {string.Join(", ", _byKey.Keys)}.");
 

@@ -21,7 +21,8 @@ internal static class TypeRegistry
 
     /// <summary>Also true where <paramref name="kind"/> is a generic class without its arguments.</summary>
     public static bool IsKindOf(Type? type, Type kind) => kind.IsGenericTypeDefinition
-        ? type is not null && ((type.IsGenericType && type.GetGenericTypeDefinition() == kind) || IsKindOf(type.BaseType, kind))
+        ? type is not null
+            && ((type.IsGenericType && type.GetGenericTypeDefinition() == kind) || IsKindOf(type.BaseType, kind))
         : kind.IsAssignableFrom(type);
 
     /// <summary>The types of a kind whose full name is, or ends with, a name.</summary>
@@ -44,12 +45,15 @@ internal static class TypeRegistry
         {
             [var only] => only,
             [] => throw place.Error($"There is no {kind.Name} class '{name}'."),
-            var several => throw place.Error($"'{name}' is ambiguous: write {string.Join(" or ", several.Select(FullName))}."),
+            var several => throw place.Error(
+                $"'{name}' is ambiguous: write {string.Join(" or ", several.Select(FullName))}."),
         };
     }
 
     public static Type ResolveConcrete(ContentNode name, Type kind) =>
-        Resolve(name.Text, kind, name) is var type && IsConcrete(type) ? type : throw name.Error($"{name.Text} is abstract.");
+        Resolve(name.Text, kind, name) is var type && IsConcrete(type)
+            ? type
+            : throw name.Error($"{name.Text} is abstract.");
 
     private static string FullName(Type type) => WithoutArity(type.FullName!).Replace('+', '.');
 

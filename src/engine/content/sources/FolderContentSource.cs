@@ -8,7 +8,8 @@ namespace Quillmar.Engine;
 /// <summary>The files under a folder. A folder that does not exist is empty.</summary>
 public sealed class FolderContentSource(string folder) : IContentSource
 {
-    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+    private readonly string _root =
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 
     /// <summary>The built content beside the executable.</summary>
     public static FolderContentSource Shipped => new(Path.Combine(AppContext.BaseDirectory, "content"));

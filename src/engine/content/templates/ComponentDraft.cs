@@ -13,8 +13,8 @@ internal sealed class ComponentDraft(ObjectDraft owner, Type type, string label,
 
     public string Label => label;
 
-    /// <summary>The key that stated the component last.</summary>
-    public ContentNode Place { get; private set; } = place;
+    /// <summary>Where a missing field or subclass is reported: the key that stated the component last.</summary>
+    public ContentNode Place { get; set; } = place;
 
     /// <summary>Set by <see cref="Build"/>.</summary>
     public Component Built { get; private set; } = null!;

@@ -25,7 +25,7 @@ internal readonly record struct ReferenceScope(ObjectDraft Root, ObjectDraft Hol
             {
                 return ContentLibrary.Exists(node.Text)
                     ? null
-                    : throw node.Error($"'{node.Text}' leads nowhere: {current.Name} has no child '{step}', nor is it an asset.");
+                    : throw node.Error($"{current.Name} has no child '{step}', nor is '{node.Text}' an asset.");
             }
 
             current = next;
@@ -50,10 +50,14 @@ internal readonly record struct ReferenceScope(ObjectDraft Root, ObjectDraft Hol
         {
             [var only] => only.Built,
             [] => throw node.Error($"{target.Name} has no {type.Name}{(label.Length == 0 ? "" : $" called '{label}'")}."),
-            _ => throw node.Error($"'{node.Text}' fits several components: add " + string.Join(
-                " or ", chosen.Select(component => $"@{(component.Label is "" ? component.Type.Name : component.Label)}")) + "."),
+            _ => throw node.Error(
+                $"'{node.Text}' fits several components: add {string.Join(" or ", chosen.Select(Suffix))}."),
         };
     }
 
-    private static bool IsCalled(Type? type, string name) => type is not null && (type.Name == name || IsCalled(type.BaseType, name));
+    private static string Suffix(ComponentDraft component) =>
+        $"@{(component.Label is "" ? component.Type.Name : component.Label)}";
+
+    private static bool IsCalled(Type? type, string name) =>
+        type is not null && (type.Name == name || IsCalled(type.BaseType, name));
 }

@@ -39,7 +39,8 @@ internal sealed class TemplateMerger
     /// <summary>A child that only extends a template can be written as that template's path.</summary>
     private static ContentNode? BaseOf(ContentNode child) => child.IsScalar ? child : child[ExtendsKey];
 
-    private static void ApplyComponent(ObjectDraft draft, ContentNode key, ContentNode value, ContentNode statement, ObjectDraft root)
+    private static void ApplyComponent(
+        ObjectDraft draft, ContentNode key, ContentNode value, ContentNode statement, ObjectDraft root)
     {
         var (name, label) = SplitLabel(key.Text);
         var type = TypeRegistry.Resolve(name, typeof(Component), key);
@@ -98,6 +99,10 @@ internal sealed class TemplateMerger
         if (_open.FindIndex(link => link.Entry == entry) is >= 0 and var start)
             throw CycleError(_open[start..]);
         ApplyFile(draft, entry, entry.KeepDocument());
+
+        // The gaps of an abstract template are the fault of whoever extends it.
+        foreach (var component in TemplateFile.IsAbstract(entry) ? draft.ComponentsInTree : [])
+            component.Place = path;
     }
 
     private void Apply(ObjectDraft draft, ContentNode node, ObjectDraft root, Site site)
@@ -137,6 +142,8 @@ internal sealed class TemplateMerger
                 case AbstractKey when site == Site.Root:
                 case NameKey when site == Site.ListedChild:
                     break;
+                case "type" when site == Site.Root:
+                    throw key.Error("The 'type' of a record must stand alone on its first line.");
                 default:
                     throw key.Error($"An object has no '{key.Text}' here. Fields go under their component.");
             }
@@ -168,7 +175,9 @@ internal sealed class TemplateMerger
             parent = parent.GetChild(step, path);
 
         // A path only reaches what is there, so that a slip in it cannot quietly make a new object.
-        var child = steps.Length > 1 || IsRemoval(node) ? parent.GetChild(steps[^1], path) : parent.FindChild(steps[^1], path);
+        var child = steps.Length > 1 || IsRemoval(node)
+            ? parent.GetChild(steps[^1], path)
+            : parent.FindChild(steps[^1], path);
         if (IsRemoval(node))
         {
             parent.Children.Remove(child!);

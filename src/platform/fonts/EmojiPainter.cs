@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Text;
 using SkiaSharp;
@@ -11,7 +12,15 @@ namespace Quillmar.Platform;
 /// </summary>
 internal static class EmojiPainter
 {
-    private static readonly string[] Families = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
+    // By file, because the Linux build of Skia that needs no system libraries knows no installed fonts.
+    private static readonly string[] FontFiles =
+    [
+        "/usr/share/fonts/truetype/noto/NotoColorEmoji.ttf",
+        "/usr/share/fonts/noto/NotoColorEmoji.ttf",
+        "/usr/share/fonts/google-noto-color-emoji-fonts/NotoColorEmoji.ttf",
+        "/System/Library/Fonts/Apple Color Emoji.ttc",
+        Path.Combine(Environment.SystemDirectory, "..", "Fonts", "seguiemj.ttf"),
+    ];
 
     private static readonly Lazy<SKTypeface?> SystemFont = new(FindSystemFont);
 
@@ -52,5 +61,5 @@ internal static class EmojiPainter
     }
 
     private static SKTypeface? FindSystemFont() =>
-        Families.Select(family => SKFontManager.Default.MatchFamily(family)).FirstOrDefault(typeface => typeface is not null);
+        FontFiles.Where(Path.IsPathRooted).FirstOrDefault(File.Exists) is { } file ? SKTypeface.FromFile(file) : null;
 }

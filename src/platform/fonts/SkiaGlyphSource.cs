@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Text;
 using Quillmar.Engine;
 using SkiaSharp;
 
@@ -27,6 +28,8 @@ public sealed class SkiaGlyphSource : IGlyphSource
     {
         using var font = Open(weight, OutlineSize);
         var glyph = font.GetGlyph(codePoint);
+        if (glyph == 0)
+            glyph = font.GetGlyph(Rune.IsWhiteSpace(new Rune(codePoint)) ? ' ' : Rune.ReplacementChar.Value);
         using var path = font.GetGlyphPath(glyph);
 
         // Accented letters are put together from parts that may overlap.

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Quillmar.Engine.Tests;
 
-public class LayoutGroupTests
+public sealed class LayoutGroupTests
 {
     [Theory]
     [InlineData(TextAnchor.UpperLeft, false, -3, 1, 0.5f, 0)]

@@ -7,7 +7,7 @@ public interface IGlyphSource
 {
     FaceMetrics GetMetrics(FontWeight weight);
 
-    /// <summary>A character that the typeface lacks has the outline of its "missing" sign.</summary>
+    /// <summary>A character that the typeface lacks comes as the replacement sign, or as a space if it is one.</summary>
     GlyphOutline GetOutline(FontWeight weight, int codePoint);
 
     /// <summary>Null for a character that the typeface lacks.</summary>

@@ -16,6 +16,9 @@ internal static class Kerning
     /// <summary>Ink this many times further above or below counts as being as near as ink straight across.</summary>
     private const float VerticalReach = 1.3f;
 
+    /// <summary>Ink that is more rows apart than this is not compared.</summary>
+    private const int RowsInReach = 12;
+
     /// <summary>In ems, zero or negative.</summary>
     public static float Between(Glyph left, Glyph right)
     {
@@ -25,7 +28,7 @@ internal static class Kerning
         var bearings = left.Advance - left.Box.XMax + right.Box.X;
         var closing = MathF.Min((NearestGap(left.Sides.Right, right.Sides.Left) - bearings) * Strength, Largest);
 
-        // Small letters are spaced well as they are, and gain only where one leans over a full stop or a comma.
+        // Small letters are already spaced for each other.
         if (IsSmall(left) && IsSmall(right))
             closing /= 3;
         return closing < Smallest ? 0 : -closing;
@@ -43,7 +46,7 @@ internal static class Kerning
         var nearest = float.PositiveInfinity;
         for (var a = 0; a < SideProfile.Rows; a++)
         {
-            for (var b = Math.Max(0, a - 12); b < Math.Min(SideProfile.Rows, a + 13); b++)
+            for (var b = Math.Max(0, a - RowsInReach); b < Math.Min(SideProfile.Rows, a + RowsInReach + 1); b++)
                 nearest = MathF.Min(nearest, before[a] + after[b] + Math.Abs(a - b) * SideProfile.RowHeight / VerticalReach);
         }
 

@@ -13,17 +13,33 @@ namespace Quillmar.Engine;
 /// </summary>
 public sealed partial class SdfText : Renderer, IPreferredSize
 {
+    [Authored] private string _text = "";
+
     private readonly List<TextCell> _cells = [];
+    private (LocalizedString?, Locale?) _translated;
     private (string? Text, FontWeight, InlineSprites?) _parsed;
     private (Rect Box, float FontSize, float, float, TextAnchor, bool, bool)? _arranged;
     private Vector2 _origin;
     private Rect _block;
     private float _fittedSize;
 
-    /// <summary>Null is stored as the empty text.</summary>
-    [Authored]
+    /// <summary>Setting it clears <see cref="LocalizedText"/>. Null is stored as the empty text.</summary>
     [AllowNull]
-    public string Text { get; set => field = value ?? ""; } = "";
+    public string Text
+    {
+        get
+        {
+            if (LocalizedText is { IsEmpty: false } source && _translated != (source, Localization.SelectedLocale))
+                (_translated, _text) = ((source, Localization.SelectedLocale), source.Get());
+            return _text;
+        }
+
+        set => (_text, LocalizedText, _translated) = (value ?? "", null, default);
+    }
+
+    /// <summary>While there is one, it is the text, in whichever locale is selected.</summary>
+    [Authored]
+    public LocalizedString? LocalizedText { get; set; }
 
     [Authored]
     public FontWeight Weight { get; set; } = FontWeight.ExtraBold;

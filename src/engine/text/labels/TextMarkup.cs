@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Text;
 
 namespace Quillmar.Engine;
@@ -28,7 +29,7 @@ internal static class TextMarkup
             text = text[length..];
             if (rune.Value == '\n')
                 cells.Add(new TextCell('\n', null, null, null, 0));
-            else if (rune.Value == '\t' || !Rune.IsControl(rune))
+            else if (rune.Value == '\t' || Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
                 AddCharacter(rune, face, cells);
         }
     }

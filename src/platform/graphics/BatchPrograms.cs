@@ -44,6 +44,7 @@ internal sealed class BatchPrograms(GL gl) : IDisposable
             gl,
             "batch",
             $"#define TEXTURES {variant.Textures}\n"
+            + FormattableString.Invariant($"#define FIELD_SLOPE {DistanceEdge.Slope:F4}\n")
             + Switch("DISTANCE_FIELDS", variant.DistanceFields)
             + Switch("GRAYSCALE", variant.Shader == Shader.Grayscale)
             + Switch("SHINE", variant.Shader == Shader.Shine)

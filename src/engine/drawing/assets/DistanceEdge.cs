@@ -8,4 +8,11 @@ namespace Quillmar.Engine;
 /// <param name="Softness">
 /// The range of distances that the edge fades over, centred on the threshold. It is never sharper than a screen pixel.
 /// </param>
-public readonly record struct DistanceEdge(float Threshold, float Softness = 0);
+public readonly record struct DistanceEdge(float Threshold, float Softness = 0)
+{
+    /// <summary>
+    /// How much a field is taken to change over the width of its square texture, which tells how much of it a screen
+    /// pixel spans. A flatter field gets a softer edge.
+    /// </summary>
+    public const float Slope = DistanceAtlas.PageSize * 0.5f / DistanceField.Spread;
+}

@@ -6,7 +6,9 @@ internal sealed record AtlasGlyph(Texture Texture, Rect Uv, Rect Box);
 /// <summary>The distance fields of all weights. A full page is followed by another, so a glyph never moves.</summary>
 internal static class DistanceAtlas
 {
-    private static readonly TextureLayout PageLayout = new(1024, 1024, TextureFormat.Alpha, Mipmaps: false);
+    public const int PageSize = 1024;
+
+    private static readonly TextureLayout PageLayout = new(PageSize, PageSize, TextureFormat.Alpha, Mipmaps: false);
 
     private static Texture? _page;
     private static ShelfPacker? _packer;

@@ -72,7 +72,7 @@ public sealed partial class SdfText
         var threshold = 0.5f - Math.Clamp(OutlineWidth, 0, WidestOutline) * FieldPerEm;
         if (UnderlayOffset != Vector2.Zero)
         {
-            var edge = new DistanceEdge(threshold, MathF.Min(UnderlaySoftness * FieldPerEm, 2 * threshold));
+            var edge = new DistanceEdge(threshold, UnderlaySoftness * FieldPerEm);
             var shifted = Matrix4x4.CreateTranslation(UnderlayOffset.WithZ(0)) * toWorld;
             DrawLayer(list, cells, shifted, UnderlayColor.WithAlpha(UnderlayColor.A * Alpha * Alpha * Alpha), edge);
         }

@@ -30,8 +30,11 @@ void main()
     texel = texture(pictures[TEXTURES - 1], uv);
 
 #if DISTANCE_FIELDS
-    float perPixel = length(vec2(dFdx(texel.a), dFdy(texel.a)));
-    float coverage = clamp((texel.a - edge.x) / max(max(edge.y, perPixel), 1e-4) + 0.5, 0.0, 1.0);
+    // The field's own derivative would vanish across thin strokes and leave small text ragged. The fade must end
+    // before the field does, or a tiny glyph shows its whole quad.
+    float perPixel = FIELD_SLOPE * 0.7071 * length(vec4(dFdx(uv), dFdy(uv)));
+    float fade = max(min(max(edge.y, perPixel), 2.0 * edge.x), 1e-4);
+    float coverage = clamp((texel.a - edge.x) / fade + 0.5, 0.0, 1.0);
     texel = edge.x > 0.0 ? vec4(coverage) : texel;
 #endif
 

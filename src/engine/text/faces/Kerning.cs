@@ -25,7 +25,7 @@ internal static class Kerning
         if (!Kerns(left) || !Kerns(right) || !(IsLetter(left) || IsLetter(right)))
             return 0;
 
-        var bearings = left.Advance - left.Box.XMax + right.Box.X;
+        var bearings = MathF.Max(left.Advance - left.Box.XMax + right.Box.X, 0);
         var closing = MathF.Min((NearestGap(left.Sides.Right, right.Sides.Left) - bearings) * Strength, Largest);
 
         // Small letters are already spaced for each other.

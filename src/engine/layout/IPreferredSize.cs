@@ -1,6 +1,8 @@
 namespace Quillmar.Engine;
 
-/// <summary>A component, such as a text, that knows how much room it needs. Rows and columns give it that room.</summary>
+/// <summary>
+/// A component, such as a text, that knows how much room it needs. Rows and columns give it that room.
+/// </summary>
 public interface IPreferredSize
 {
     float PreferredWidth { get; }

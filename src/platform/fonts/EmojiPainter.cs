@@ -56,7 +56,8 @@ internal static class EmojiPainter
 
     private static void DrawNeutralSign(SKCanvas canvas, float size)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Gray, IsStroke = true, StrokeWidth = size / 12 };
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Gray, IsStroke = true };
+        paint.StrokeWidth = size / 12;
         canvas.DrawCircle(0, 0, size * 0.4f, paint);
     }
 

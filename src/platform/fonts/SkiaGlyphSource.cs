@@ -7,7 +7,9 @@ using SkiaSharp;
 
 namespace Quillmar.Platform;
 
-/// <summary>Glyphs of the Open Sans files that lie in "fonts" beside the executable. A file is read when first needed.</summary>
+/// <summary>
+/// Glyphs of the Open Sans files that lie in "fonts" beside the executable. A file is read when first needed.
+/// </summary>
 public sealed class SkiaGlyphSource : IGlyphSource
 {
     /// <summary>The typeface's own grid, on which its outlines come out exact.</summary>
@@ -21,7 +23,8 @@ public sealed class SkiaGlyphSource : IGlyphSource
     {
         using var font = Open(weight, OutlineSize);
         var metrics = font.Metrics;
-        return new FaceMetrics(-metrics.Ascent / OutlineSize, font.Spacing / OutlineSize, metrics.CapHeight / OutlineSize);
+        return new FaceMetrics(
+            -metrics.Ascent / OutlineSize, font.Spacing / OutlineSize, metrics.CapHeight / OutlineSize);
     }
 
     public GlyphOutline GetOutline(FontWeight weight, int codePoint)

@@ -13,7 +13,8 @@ public sealed class FontTests
         var font = Font.Default;
         Assert.False(font.TryGetCharacterInfo('H', out var _, 100));
 
-        var (normal, bold, italic) = (Fetch(font, 'H', 100), Fetch(font, 'H', 100, FontStyle.Bold), Fetch(font, 'H', 100, FontStyle.Italic));
+        var normal = Fetch(font, 'H', 100);
+        var (bold, italic) = (Fetch(font, 'H', 100, FontStyle.Bold), Fetch(font, 'H', 100, FontStyle.Italic));
 
         Assert.Equal((100, 0, 72, 74), (normal.Size, normal.MinY, normal.MaxY, normal.Advance));
         Assert.True(Ink(font, bold) > 1.3 * Ink(font, normal));
@@ -31,7 +32,7 @@ public sealed class FontTests
     [Fact]
     public void A_full_atlas_grows_and_then_starts_afresh_with_one_notice_before_drawing() => Headless.Run(game =>
     {
-        var font = TestContent.Load<Font>("{ type: Font, weight: Bold }");
+        var font = TestContent.Load<Font>("type: Font\nweight: Bold");
         var notices = new List<Font>();
         Font.TextureRebuilt += notices.Add;
         var before = Fetch(font, 'a', 64);

@@ -42,7 +42,8 @@ public sealed class SdfTextTests
 
         var count = (int)float.Round(typesetter.Measure(2.7f, splitWords: true).Y / Typesetter.LineHeight);
         var byLine = cells.ToLookup(cell => (int)(-cell.Position.Y / Typesetter.LineHeight), cell => (char)cell.CodePoint);
-        Assert.Equal(lines, string.Join('|', Enumerable.Range(0, count).Select(line => string.Concat(byLine[line]).TrimEnd())));
+        var shown = Enumerable.Range(0, count).Select(line => string.Concat(byLine[line]).TrimEnd());
+        Assert.Equal(lines, string.Join('|', shown));
     });
 
     [Theory]
@@ -89,7 +90,8 @@ public sealed class SdfTextTests
     {
         var sprites = new InlineSprites { Sprites = { ["Coin"] = new Sprite(Texture.White, size: new Vector2(20, 10)) } };
 
-        var cells = Parse("a<color=#F00>b<color=#0000FF>c</color>d</color></color><sprite name=Coin><sprite name=No><x><", sprites);
+        var cells = Parse(
+            "a<color=#F00>b<color=#0000FF>c</color>d</color></color><sprite name=Coin><sprite name=No><x><", sprites);
 
         Assert.Equal("abcd\0<x><", string.Concat(cells.Select(cell => (char)cell.CodePoint)));
         Assert.Equal([null, new(1, 0, 0), new(0, 0, 1), new(1, 0, 0), null], cells.Take(5).Select(cell => cell.Color));
@@ -100,8 +102,8 @@ public sealed class SdfTextTests
     [Fact]
     public void A_localised_label_follows_the_locale_until_code_sets_its_text() => Headless.Run(_ =>
     {
-        TestContent.Add("texts/en/Test.yaml", "Test: { Go: Go }");
-        TestContent.Add("texts/de/Test.yaml", "Test: { Go: Weiter }");
+        TestContent.Add("texts/en/Test.yaml", "type: StringTable\nTest: { Go: Go }");
+        TestContent.Add("texts/de/Test.yaml", "type: StringTable\nTest: { Go: Weiter }");
         Localization.Select(Localization.English);
         var label = TestContent.Instantiate("SdfText: { localizedText: Test/Go }").RequireComponent<SdfText>();
         Assert.Equal("Go", label.Text);

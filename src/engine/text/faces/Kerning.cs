@@ -13,8 +13,8 @@ internal static class Kerning
     private const float Largest = 0.09f;
     private const float Smallest = 0.012f;
 
-    /// <summary>Ink this many times further above or below counts as being as near as ink straight across.</summary>
-    private const float VerticalReach = 1.3f;
+    /// <summary>What each row between two points of ink adds to their gap.</summary>
+    private const float GapPerRow = SideProfile.RowHeight / 1.3f;
 
     /// <summary>Ink that is more rows apart than this is not compared.</summary>
     private const int RowsInReach = 12;
@@ -35,7 +35,8 @@ internal static class Kerning
     }
 
     // Digits keep their even width, so that a counter does not jitter.
-    private static bool Kerns(Glyph glyph) => glyph.Edges.Length > 0 && (IsLetter(glyph) || glyph.CodePoint is '.' or ',');
+    private static bool Kerns(Glyph glyph) =>
+        glyph.Edges.Length > 0 && (IsLetter(glyph) || glyph.CodePoint is '.' or ',');
 
     private static bool IsLetter(Glyph glyph) => Rune.IsLetter(new Rune(glyph.CodePoint));
 
@@ -47,7 +48,7 @@ internal static class Kerning
         for (var a = 0; a < SideProfile.Rows; a++)
         {
             for (var b = Math.Max(0, a - RowsInReach); b < Math.Min(SideProfile.Rows, a + RowsInReach + 1); b++)
-                nearest = MathF.Min(nearest, before[a] + after[b] + Math.Abs(a - b) * SideProfile.RowHeight / VerticalReach);
+                nearest = MathF.Min(nearest, before[a] + after[b] + Math.Abs(a - b) * GapPerRow);
         }
 
         return nearest;

@@ -2,7 +2,9 @@ using System;
 
 namespace Quillmar.Engine;
 
-/// <summary>The white space on either side of a glyph, from the ink to the ends of its advance, at a row of heights.</summary>
+/// <summary>
+/// The white space on either side of a glyph, from the ink to the ends of its advance, at a row of heights.
+/// </summary>
 internal sealed class SideProfile
 {
     public const int Rows = 48;

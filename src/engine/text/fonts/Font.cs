@@ -3,7 +3,9 @@ using System.Collections.Generic;
 
 namespace Quillmar.Engine;
 
-/// <summary>The game's typeface as bitmaps, rasterised into an atlas at whatever sizes and styles are requested.</summary>
+/// <summary>
+/// The game's typeface as bitmaps, rasterised into an atlas at whatever sizes and styles are requested.
+/// </summary>
 public sealed class Font : Asset
 {
     private const int AtlasWidth = 1024;
@@ -35,7 +37,9 @@ public sealed class Font : Asset
     [Authored]
     public int PixelSize { get; init; } = 64;
 
-    /// <summary>A font that is not dynamic has every character at its <see cref="PixelSize"/> and in normal style.</summary>
+    /// <summary>
+    /// A font that is not dynamic has every character at its <see cref="PixelSize"/> and in normal style.
+    /// </summary>
     [Authored]
     public bool IsDynamic { get; init; } = true;
 
@@ -56,8 +60,11 @@ public sealed class Font : Asset
         }
     }
 
-    /// <summary>False for what was not requested or is not in the typeface. Control characters are there, but empty.</summary>
-    public bool TryGetCharacterInfo(char character, out CharacterInfo info, int size = 0, FontStyle style = FontStyle.Normal)
+    /// <summary>
+    /// False for what was not requested or is not in the typeface. Control characters are there, but empty.
+    /// </summary>
+    public bool TryGetCharacterInfo(
+        char character, out CharacterInfo info, int size = 0, FontStyle style = FontStyle.Normal)
     {
         var entry = _glyphs.GetValueOrDefault(KeyOf(character, size, style));
         info = entry is var (found, region) ? found with { Uv = Texture.UvOf(region) } : default;
@@ -75,7 +82,8 @@ public sealed class Font : Asset
             return (new CharacterInfo { Size = size, Style = style }, default);
 
         var weight = style.HasFlag(FontStyle.Bold) && Weight < FontWeight.ExtraBold ? Weight + 1 : Weight;
-        var glyph = Application.GetFacility<IGlyphSource>().Rasterize(weight, style.HasFlag(FontStyle.Italic), character, size);
+        var italic = style.HasFlag(FontStyle.Italic);
+        var glyph = Application.GetFacility<IGlyphSource>().Rasterize(weight, italic, character, size);
         if (glyph is null || Math.Max(glyph.Width, glyph.Height) > AtlasWidth - 2 * Margin)
             return null;
 
@@ -85,7 +93,9 @@ public sealed class Font : Asset
         return (new CharacterInfo(size, style, advance, left, top - height, left + width, top, default), region);
     }
 
-    /// <summary>A full atlas grows, and at its largest starts afresh. The old texture stays as it is for those who hold it.</summary>
+    /// <summary>
+    /// A full atlas grows, and at its largest starts afresh. The old texture stays as it is for those who hold it.
+    /// </summary>
     private PixelRegion MakeRoom(int width, int height)
     {
         if (_packer.Place(width, height, Texture) is { } region)

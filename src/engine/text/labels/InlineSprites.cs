@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Quillmar.Engine;
@@ -7,4 +8,7 @@ public sealed class InlineSprites : Record
 {
     [Authored]
     public Dictionary<string, Sprite> Sprites { get; private set; } = [];
+
+    internal Sprite? Find(ReadOnlySpan<char> name) =>
+        Sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var sprite) ? sprite : null;
 }

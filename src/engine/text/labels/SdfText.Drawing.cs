@@ -68,7 +68,8 @@ public sealed partial class SdfText
 
         // Whole layers go one over another, so that no outline covers a neighbour's face. The lower ones fade sooner,
         // or they would darken the face as it lets them through.
-        var toWorld = Matrix4x4.CreateScale(_fittedSize) * Matrix4x4.CreateTranslation(_origin.WithZ(0)) * Transform.LocalToWorld;
+        var toWorld = Matrix4x4.CreateScale(_fittedSize) * Matrix4x4.CreateTranslation(_origin.WithZ(0))
+            * Transform.LocalToWorld;
         var threshold = 0.5f - Math.Clamp(OutlineWidth, 0, WidestOutline) * FieldPerEm;
         if (UnderlayOffset != Vector2.Zero)
         {
@@ -77,8 +78,9 @@ public sealed partial class SdfText
             DrawLayer(list, cells, shifted, UnderlayColor.WithAlpha(UnderlayColor.A * Alpha * Alpha * Alpha), edge);
         }
 
+        var outline = OutlineColor.WithAlpha(OutlineColor.A * Alpha * Alpha);
         if (OutlineWidth > 0)
-            DrawLayer(list, cells, toWorld, OutlineColor.WithAlpha(OutlineColor.A * Alpha * Alpha), new DistanceEdge(threshold));
+            DrawLayer(list, cells, toWorld, outline, new DistanceEdge(threshold));
 
         foreach (ref readonly var cell in cells)
         {
@@ -90,7 +92,8 @@ public sealed partial class SdfText
         }
     }
 
-    private static void DrawLayer(DrawList list, ReadOnlySpan<TextCell> cells, in Matrix4x4 toWorld, Color color, DistanceEdge edge)
+    private static void DrawLayer(
+        DrawList list, ReadOnlySpan<TextCell> cells, in Matrix4x4 toWorld, Color color, DistanceEdge edge)
     {
         foreach (ref readonly var cell in cells)
             DrawGlyph(list, cell, toWorld, color.WithAlpha(color.A * (cell.Color?.A ?? 1)), edge);

@@ -52,7 +52,9 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     [Authored]
     public Vector2 Size { get; set; }
 
-    /// <summary>The point of the box that lies at the origin, unless the object has a <see cref="RectTransform"/>.</summary>
+    /// <summary>
+    /// The point of the box that lies at the origin, unless the object has a <see cref="RectTransform"/>.
+    /// </summary>
     [Authored]
     public Vector2 Pivot { get; set; } = new(0.5f);
 

@@ -29,10 +29,13 @@ internal static class TextMarkup
             text = text[length..];
             if (rune.Value == '\n')
                 cells.Add(new TextCell('\n', null, null, null, 0));
-            else if (rune.Value == '\t' || Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
+            else if (rune.Value == '\t' || IsPrintable(rune))
                 AddCharacter(rune, face, cells);
         }
     }
+
+    private static bool IsPrintable(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 
     private static void AddCharacter(Rune rune, Face face, List<TextCell> cells)
     {
@@ -66,7 +69,7 @@ internal static class TextMarkup
 
     private static void AddSprite(ReadOnlySpan<char> name, InlineSprites? sprites, List<TextCell> cells)
     {
-        if (sprites is not null && sprites.Sprites.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var sprite))
+        if (sprites?.Find(name) is { } sprite)
             cells.Add(new TextCell(0, null, sprite, null, SpriteHeight * sprite.Size.X / sprite.Size.Y));
         else
             Log.Error($"A label has no inline sprite '{name}'.");

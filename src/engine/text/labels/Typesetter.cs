@@ -29,7 +29,9 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
         return new Vector2(widest, lines == 0 ? 0 : LineHeight * (1 + (lines - 1) * lineSpacing));
     }
 
-    /// <summary>The largest font size up to <paramref name="size"/> at which the text fits a box with whole words.</summary>
+    /// <summary>
+    /// The largest font size up to <paramref name="size"/> at which the text fits a box with whole words.
+    /// </summary>
     public float Fit(Vector2 box, float size, bool wrap)
     {
         var unwrapped = box / Measure(float.PositiveInfinity, splitWords: false);
@@ -67,12 +69,14 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
         }
     }
 
-    private bool Fits(Vector2 box) => Vector2.LessThanOrEqualAll(Measure(box.X, splitWords: false), box + new Vector2(Slack));
+    private bool Fits(Vector2 box) =>
+        Vector2.LessThanOrEqualAll(Measure(box.X, splitWords: false), box + new Vector2(Slack));
 
     // A line break at the very end is followed by an empty line.
     private bool HasLineAt(int start) => !_cells.IsEmpty && start <= _cells.Length;
 
-    private float GapBefore(int index, int lineStart) => index == lineStart ? 0 : _cells[index].Kerning + characterSpacing;
+    private float GapBefore(int index, int lineStart) =>
+        index == lineStart ? 0 : _cells[index].Kerning + characterSpacing;
 
     /// <summary>Where the following line starts, and this one's width without its trailing spaces.</summary>
     private (int Next, float Width) NextLine(int start, float limit, bool splitWords)

@@ -1,6 +1,7 @@
 using System;
 using System.ComponentModel;
 using System.Diagnostics;
+using System.IO;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Xunit;
@@ -22,17 +23,20 @@ namespace Quillmar.Testing;
 /// </example>
 public sealed partial class VirtualDisplay : IDisposable
 {
-    private const int Terminate = 15;
+    private const int Width = 1920;
+    private const int Height = 1200;
 
     // A process has one connection to a display, so the tests that use it take turns.
     private static readonly SemaphoreSlim Turn = new(1);
 
+    private readonly TempFolder _folder = new();
     private readonly Process _server;
     private bool _hasTurn;
 
     private VirtualDisplay()
     {
-        _server = StartProgram(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1200x24 -nolisten tcp -noreset")
+        var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset -nocursor";
+        _server = StartProgram(new ProcessStartInfo("Xvfb", $"{options} -fbdir \"{_folder.Path}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -62,7 +66,7 @@ public sealed partial class VirtualDisplay : IDisposable
         return display;
     }
 
-    /// <summary>Starts a program on this display; without that program the test is skipped, as without the server.</summary>
+    /// <summary>Starts a program on this display. A missing program counts as a missing server.</summary>
     public Process Launch(ProcessStartInfo program)
     {
         program.Environment["DISPLAY"] = Name;
@@ -70,12 +74,23 @@ public sealed partial class VirtualDisplay : IDisposable
         return StartProgram(program);
     }
 
+    /// <summary>What the screen shows at a point from its upper left, as 0xRRGGBB.</summary>
+    public int PixelAt(int x, int y)
+    {
+        // The server keeps its screen in this file: a header, a table of colours, and then the rows.
+        using var file = File.OpenHandle(Path.Combine(_folder.Path, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var pixel = new byte[4];
+        RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - ((Height - y) * Width - x) * pixel.Length);
+        return BitConverter.ToInt32(pixel) & 0xFFFFFF;
+    }
+
     public void Dispose()
     {
         // Unlike a kill, this lets the server remove its socket.
-        SendSignal(_server.Id, Terminate);
+        _server.Terminate();
         _server.WaitForExit();
         _server.Dispose();
+        _folder.Dispose();
         if (_hasTurn)
             Turn.Release();
     }
@@ -95,7 +110,4 @@ public sealed partial class VirtualDisplay : IDisposable
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial void SetNativeVariable(string name, string value, int overwrite);
-
-    [LibraryImport("libc", EntryPoint = "kill")]
-    private static partial void SendSignal(int processId, int signal);
 }

@@ -1,6 +1,8 @@
 using System;
+using Quillmar.Engine;
 using SDL;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quillmar.Platform;
@@ -8,6 +10,8 @@ namespace Quillmar.Platform;
 /// <summary>A native window whose OpenGL 3.3 core context is current on the thread that opened it.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private const float LargestShareOfDisplay = 0.9f;
+
     private SDL_GLContextState* _context;
 
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
@@ -17,14 +21,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
+        var scale = options.FitToDisplay ? ScaleToFitDisplay(options) : 1;
         Handle = SDL_CreateWindow(
             options.Title,
-            options.Width,
-            options.Height,
+            (int)(options.Width * scale),
+            (int)(options.Height * scale),
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN |
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
@@ -37,8 +43,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(0);
-        if (!options.Hidden)
-            SDL_ShowWindow(Handle);
+        if (options.Hidden)
+            return;
+
+        SDL_SetWindowMinimumSize(Handle, WindowOptions.MinimumSide, WindowOptions.MinimumSide);
+        SDL_ShowWindow(Handle);
     }
 
     /// <summary>The window's own framebuffer has 24 bits of depth and 8 of stencil.</summary>
@@ -57,8 +66,44 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; private set; }
 
+    /// <summary>The same area in the units of mouse events.</summary>
+    internal (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Of the display that the window is on; 0 if unknown.</summary>
+    internal float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void SetIcon(Sprite icon)
+    {
+        // Textures are premultiplied, and SDL wants straight alpha.
+        var (texture, region) = (icon.Texture, icon.Region);
+        var layout = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var page = SKImage.FromPixelCopy(layout, texture.ReadPixels());
+        using var bitmap = new SKBitmap(region.Width, region.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        page.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, region.Left, region.Top);
+
+        var surface = SDL_CreateSurfaceFrom(
+            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
 
     public void Dispose()
     {
@@ -71,9 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo(WindowOptions options)
     {
-        // The process's signals belong to the runtime.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && !(options.Hidden && StartVideoWithoutDisplay()))
+        if (!Sdl.Start(SDL_InitFlags.SDL_INIT_VIDEO) && !(options.Hidden && StartVideoWithoutDisplay()))
             throw NoDisplay();
 
         if (!options.Hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -88,9 +131,21 @@ public sealed unsafe class GameWindow : IDisposable
     private static bool StartVideoWithoutDisplay()
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        var started = Sdl.Start(SDL_InitFlags.SDL_INIT_VIDEO);
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         return started;
+    }
+
+    private static float ScaleToFitDisplay(WindowOptions options)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
+            return scale;
+
+        var filling = Math.Min((float)usable.w / options.Width, (float)usable.h / options.Height);
+        return Math.Min(scale, LargestShareOfDisplay * filling);
     }
 
     private void Close()

@@ -3,6 +3,9 @@ namespace Quillmar.Platform;
 /// <summary>How a <see cref="GameWindow"/> opens.</summary>
 public sealed record WindowOptions
 {
+    /// <summary>The player cannot make a window narrower or lower than this.</summary>
+    public const int MinimumSide = 240;
+
     public string Title { get; init; } = "Vesk";
 
     /// <summary>In the desktop's units; a high-density display has more pixels than that.</summary>
@@ -10,6 +13,9 @@ public sealed record WindowOptions
 
     /// <inheritdoc cref="Width"/>
     public int Height { get; init; } = 720;
+
+    /// <summary>Scales the size up as the desktop scales its own windows, and down as far as it takes to fit.</summary>
+    public bool FitToDisplay { get; init; }
 
     /// <summary>For drawing into textures only. It needs no display where the driver can do without.</summary>
     public bool Hidden { get; init; }

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Vesk.Tests;
 
+[Collection(nameof(SDL))]
 public sealed class GameWindowTests
 {
     [Fact]

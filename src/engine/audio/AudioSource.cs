@@ -1,0 +1,137 @@
+using System;
+
+namespace Quillmar.Engine;
+
+/// <summary>
+/// Plays one clip at a time, equally loud wherever its object is. Playback follows the clock, whatever the time
+/// scale or the sound device does. It stands still while the game is paused, and stops when the source is disabled.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    [Authored] private AudioClip? _clip;
+    [Authored] private bool _loop;
+    [Authored] private float _volume = 1;
+
+    private State _state;
+    private double _settledPosition;
+    private double? _runningSince;
+    private IVoice? _voice;
+
+    private enum State
+    {
+        Stopped,
+        Playing,
+        Paused,
+    }
+
+    /// <summary>Another clip stops the source.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (_clip != value)
+                Stop();
+            _clip = value;
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            if (_loop == value)
+                return;
+
+            Halt();
+            _loop = value;
+            Proceed();
+        }
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0, 1);
+            _voice?.SetVolume(_volume);
+        }
+    }
+
+    /// <summary>False after <see cref="Pause"/>, and once a clip that does not loop has reached its end.</summary>
+    public bool IsPlaying => _state == State.Playing && !HasEnded;
+
+    /// <summary>Seconds into the clip; 0 when stopped or ended.</summary>
+    public float Position => (float)ExactPosition;
+
+    private double Travelled => _settledPosition + (Time.SinceStartup - _runningSince ?? 0);
+
+    private bool HasEnded => !_loop && Travelled >= _clip?.Length;
+
+    private double ExactPosition => _clip is null || HasEnded ? 0 : Travelled % _clip.Length;
+
+    /// <summary>Starts from the beginning. Does nothing without a clip, or while the source is disabled.</summary>
+    public void Play()
+    {
+        Stop();
+        if (_clip is null || !IsActiveAndEnabled)
+            return;
+
+        _state = State.Playing;
+        Proceed();
+    }
+
+    public void Pause()
+    {
+        Halt();
+        if (_state == State.Playing)
+            _state = State.Paused;
+    }
+
+    /// <summary>Goes on after <see cref="Pause"/>; a stopped source stays stopped.</summary>
+    public void Resume()
+    {
+        if (_state != State.Paused)
+            return;
+
+        _state = State.Playing;
+        Proceed();
+    }
+
+    public void Stop()
+    {
+        Halt();
+        (_state, _settledPosition) = (State.Stopped, 0);
+    }
+
+    protected override void OnPauseChanged(bool isPaused)
+    {
+        Halt();
+        Proceed();
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    /// <summary>Falls silent and keeps the position.</summary>
+    private void Halt()
+    {
+        if (HasEnded)
+            _state = State.Stopped;
+        (_settledPosition, _runningSince) = (ExactPosition, null);
+        _voice?.Dispose();
+        _voice = null;
+    }
+
+    /// <summary>Sounds from the kept position, if there is anything to hear.</summary>
+    private void Proceed()
+    {
+        if (_state != State.Playing || Application.IsPaused)
+            return;
+
+        _runningSince = Time.SinceStartup;
+        _voice = Application.FindFacility<IAudioOutput>()?.Play(_clip!, _settledPosition, _loop, _volume);
+    }
+}

@@ -1,0 +1,38 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+
+namespace Quillmar.Engine;
+
+/// <summary>Makes the sprites of an atlas. Each holds only its own page, which sprites share while they live.</summary>
+internal sealed class AtlasLoader : AssetLoader
+{
+    private readonly Dictionary<ContentFile, Dictionary<string, AtlasEntry>> _atlases = [];
+
+    public override string Extension => AtlasFile.Extension;
+
+    public override IEnumerable<string> PathsIn(ContentFile file)
+    {
+        try
+        {
+            _atlases[file] = AtlasFile.Decode(file.ReadBytes()).ToDictionary(entry => FolderOf(file) + entry.Name);
+            return _atlases[file].Keys;
+        }
+        catch (EndOfStreamException cause)
+        {
+            throw new ContentException(file.Name, 1, "The atlas is damaged.", cause);
+        }
+    }
+
+    public override Type TypeOf(ContentFile file, string path) => typeof(Sprite);
+
+    public override Asset Load(ContentFile file, string path)
+    {
+        var entry = _atlases[file][path];
+        var page = ContentLibrary.Borrow<Texture>(FolderOf(file) + entry.Page);
+        return new Sprite(page, entry.Region, entry.Pivot, entry.PixelsPerUnit, entry.Border, entry.Padding);
+    }
+
+    private static string FolderOf(ContentFile file) => file.Name[..(file.Name.LastIndexOf('/') + 1)];
+}

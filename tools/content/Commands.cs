@@ -1,0 +1,66 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Quillmar.Engine;
+using Quillmar.Platform;
+
+namespace Vesk.ContentTool;
+
+/// <summary>What the tool can be asked to do. Each gives the process's exit code.</summary>
+internal static class Commands
+{
+    /// <param name="alwaysCheck">Otherwise the checks are left out when this content has passed them with this code.</param>
+    public static int Build(Folders folders, bool alwaysCheck)
+    {
+        using var built = new BuiltFolder(folders.Output);
+        var outcome = ContentBuild.Run(folders.Source, built);
+        var faults = outcome.Faults.ToList();
+        if (alwaysCheck || outcome.Ledger.PassedChecks != ContentCheck.CodeStamp)
+        {
+            faults.AddRange(ContentCheck.Run(built.Content));
+            built.WriteLedger(outcome.Ledger with { PassedChecks = faults.Count == 0 ? ContentCheck.CodeStamp : null });
+        }
+
+        Print(faults, folders);
+        if (alwaysCheck || outcome.StepsRun.Count > 0)
+            Console.WriteLine($"Content: {outcome.StepsRun.Count} of {outcome.Ledger.Steps.Count} parts built, faults: {faults.Count}.");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Faults in the build are told, but only those that the subject runs into stop it.</summary>
+    public static int Preview(Folders folders, PreviewOptions options)
+    {
+        string content;
+        using (var built = new BuiltFolder(folders.Output))
+        {
+            Print(ContentBuild.Run(folders.Source, built).Faults, folders);
+            content = built.Content;
+        }
+
+        try
+        {
+            return Previewer.Run(folders.Source, content, options) ? 0 : 1;
+        }
+        catch (ContentException fault) when (fault.File is not null)
+        {
+            Print([Fault.From(fault)], folders);
+        }
+        catch (PlatformException lack)
+        {
+            Console.Error.WriteLine($"{lack.Message} Without a display, install Mesa's EGL or run this under xvfb-run.");
+        }
+        catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
+        }
+
+        return 1;
+    }
+
+    private static void Print(IEnumerable<Fault> faults, Folders folders)
+    {
+        foreach (var fault in faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line))
+            Console.Error.WriteLine(fault.Describe(folders.Source));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vesk.ContentTool;
+
+internal readonly record struct PixelSize(int Width, int Height);

@@ -1,0 +1,40 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+
+namespace Vesk.ContentTool;
+
+/// <summary>Loads every asset as the game would, and applies every <see cref="ContentRule"/>.</summary>
+internal static class ContentCheck
+{
+    /// <summary>Changes with any of the code that decides whether content is sound.</summary>
+    public static string CodeStamp => string.Join(
+        ' ',
+        ToolHost.Layers.Append(typeof(Asset).Assembly).Append(typeof(ContentCheck).Assembly).Select(a => a.ManifestModule.ModuleVersionId));
+
+    private static IEnumerable<ContentRule> Rules => typeof(ContentRule).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)
+        .Select(type => (ContentRule)Activator.CreateInstance(type)!);
+
+    public static List<Fault> Run(string builtContent)
+    {
+        using var host = new ToolHost(builtContent);
+        List<Fault> faults = [.. host.Clashes.Concat(ContentLibrary.Check()).Select(Fault.From)];
+        foreach (var rule in Rules)
+        {
+            try
+            {
+                faults.AddRange(rule.Check());
+            }
+            catch (ContentException fault)
+            {
+                faults.Add(Fault.From(fault));
+            }
+        }
+
+        if (host.HasLoggedErrors)
+            faults.Add(new Fault(".", 1, "Errors were logged while the content loaded."));
+        return faults;
+    }
+}

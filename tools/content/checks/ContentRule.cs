@@ -1,0 +1,51 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+
+namespace Vesk.ContentTool;
+
+/// <summary>Something that content must obey beyond loading. Every subclass in the tool is found and run.</summary>
+internal abstract class ContentRule
+{
+    /// <summary>Runs inside a started engine, without the game's start-up hooks.</summary>
+    public abstract IEnumerable<Fault> Check();
+
+    /// <summary>Every asset of a class that loads. Those that do not are reported by the check itself.</summary>
+    protected static IEnumerable<(string Path, T Asset)> All<T>()
+        where T : Asset =>
+        from path in ContentLibrary.Paths
+        let asset = TryLoad<T>(path)
+        where asset is not null
+        select (path, asset);
+
+    /// <summary>A fault in a YAML asset, at the line that keys and list positions lead to, as far as they lead.</summary>
+    protected static Fault FaultIn(string path, string message, params object[] place)
+    {
+        var file = $"{path}.yaml";
+        var node = ContentLibrary.FindFile(file)?.ReadYaml();
+        foreach (var step in place)
+        {
+            node = (node, step) switch
+            {
+                ({ IsMapping: true }, string key) => node[key],
+                ({ IsList: true }, int position) => node.Items.ElementAtOrDefault(position),
+                _ => null,
+            } ?? node;
+        }
+
+        return new Fault(file, node?.Line ?? 1, message);
+    }
+
+    private static T? TryLoad<T>(string path)
+        where T : Asset
+    {
+        try
+        {
+            return ContentLibrary.Find<T>(path);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+
+namespace Vesk.ContentTool;
+
+/// <summary>A folder's pages are loaded together, and must leave a level's loading time and memory within bounds.</summary>
+internal sealed class TextureBudgetRule : ContentRule
+{
+    private const int Megabytes = 100;
+
+    public override IEnumerable<Fault> Check() =>
+        from page in All<Texture>()
+        group (long)page.Asset.Layout.ByteCount by ContentPaths.FolderOf(page.Path) into folder
+        let megabytes = folder.Sum() >> 20
+        where megabytes > Megabytes
+        select new Fault(
+            folder.Key + FolderSettings.FileName,
+            1,
+            $"This folder's textures take {megabytes} MB, and may take {Megabytes}. Lower the resolution of its largest drawings.");
+}

@@ -1,0 +1,75 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Quillmar.Engine;
+using Quillmar.Platform;
+
+namespace Vesk.ContentTool;
+
+/// <summary>Sets a subject up in the engine, plays it and saves what the renderer draws.</summary>
+internal static class Previewer
+{
+    private const string ScenesFolder = "scenes/";
+
+    /// <summary>False if errors were logged on the way; the picture is saved all the same.</summary>
+    public static bool Run(string sourceFolder, string builtContent, PreviewOptions options)
+    {
+        var path = AssetPathOf(options.Subject, sourceFolder);
+        var isScene = path.StartsWith(ScenesFolder, StringComparison.Ordinal);
+        var size = options.Size ?? (options.Times.Length > 1 ? new PixelSize(1600 / Math.Min(options.Times.Length, 8), 450) : new(1600, 900));
+
+        using var window = new GameWindow(new WindowOptions { Hidden = true, Width = 16, Height = 16 });
+        using var graphics = new GlGraphics(window.Gl, offscreen: true);
+        using var host = new ToolHost(builtContent, startGame: isScene, size, graphics);
+
+        TemplateStage? stage = null;
+        var type = ContentLibrary.TypeOf(path);
+        if (type == typeof(Template) && isScene)
+            Scenes.Load(path[ScenesFolder.Length..]);
+        else if (type == typeof(Template))
+            stage = new TemplateStage(ContentLibrary.Load<Template>(path), options);
+        else
+            ContactSheet.LayOut(SpritesAt(path, sourceFolder), options);
+
+        var pictures = new List<Screenshot>();
+        foreach (var time in options.Times)
+        {
+            // The first frame only starts things, and counts as time 0.
+            while (Time.Frame < MathF.Round(time * ToolHost.FramesPerSecond))
+                host.Step();
+            stage?.ShowNextFrame();
+            host.Step();
+            pictures.Add(graphics.Capture());
+        }
+
+        Screenshot.SideBySide(pictures).SavePng(options.Out);
+        Console.WriteLine(Path.GetFullPath(options.Out));
+        return !host.HasLoggedErrors;
+    }
+
+    /// <summary>A closing slash is kept: it tells a folder from an asset of the same name.</summary>
+    private static string AssetPathOf(string subject, string sourceFolder)
+    {
+        var within = ContentPaths.Relative(sourceFolder, subject);
+        var path = within.StartsWith("..", StringComparison.Ordinal) ? subject.Replace('\\', '/') : within;
+        return Path.GetExtension(path) is SvgSource.Extension or ".yaml" ? Path.ChangeExtension(path, null) : path;
+    }
+
+    /// <summary>A drawing with its variants, or all that is in and under a folder; each with its label.</summary>
+    private static List<(string Label, Sprite Sprite)> SpritesAt(string path, string sourceFolder)
+    {
+        var isDrawing = ContentLibrary.TypeOf(path) == typeof(Sprite);
+        var folder = isDrawing ? ContentPaths.FolderOf(path) : $"{path.TrimEnd('/')}/";
+        var sprites = ContentLibrary.Paths
+            .Where(other => isDrawing ? other == path || IsVariant(other) : other.StartsWith(folder, StringComparison.Ordinal))
+            .Where(other => ContentLibrary.FindFile($"{other}.yaml") is null && ContentLibrary.TypeOf(other) == typeof(Sprite))
+            .Select(other => (other[folder.Length..], ContentLibrary.Load<Sprite>(other)))
+            .ToList();
+        return sprites.Count > 0 ? sprites : throw new ContentException($"'{path}' is no template, scene, drawing or folder of drawings.");
+
+        bool IsVariant(string other) => other.StartsWith($"{path}_", StringComparison.Ordinal)
+            && ContentPaths.FolderOf(other) == folder
+            && !File.Exists(Path.Combine(sourceFolder, other + SvgSource.Extension));
+    }
+}

@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using Quillmar.Engine;
 using SkiaSharp;
@@ -19,6 +22,20 @@ public sealed class Screenshot
 
     /// <summary>By screen coordinates, with y upwards. Always opaque.</summary>
     public Color32 this[int x, int y] => _pixels[y * Width + x] with { A = 255 };
+
+    /// <summary>Joins pictures of one height from left to right.</summary>
+    public static Screenshot SideBySide(IReadOnlyList<Screenshot> parts)
+    {
+        var (width, height) = (parts.Sum(part => part.Width), parts[0].Height);
+        var pixels = new List<Color32>(width * height);
+        for (var y = 0; y < height; y++)
+        {
+            foreach (var part in parts)
+                pixels.AddRange(part._pixels.AsSpan(y * part.Width, part.Width));
+        }
+
+        return new Screenshot(width, height, [.. pixels]);
+    }
 
     /// <summary>Creates the folder if it is missing.</summary>
     public void SavePng(string path)

@@ -9,9 +9,9 @@ namespace Vesk.ContentTool;
 /// </summary>
 internal static class Recipes
 {
-    public static string Art { get; } = Read("ArtRecipe");
+    public static string Art => field ??= Read("ArtRecipe");
 
-    public static string Sound { get; } = Read("SoundRecipe");
+    public static string Sound => field ??= Read("SoundRecipe");
 
     private static string Read(string key) =>
         typeof(Recipes).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;

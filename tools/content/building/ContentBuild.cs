@@ -48,7 +48,9 @@ internal static class ContentBuild
     private static List<BuildStep> Plan(string[] files) =>
     [
         .. AtlasStep.Plan(files),
-        .. files.Where(file => !AtlasStep.Takes(file) && !ContentPaths.HasExtension(file, ".md")).Select(file => new CopyStep(file)),
+        .. from file in files
+           where !AtlasStep.Takes(file) && !ContentPaths.HasExtension(file, ".md")
+           select ScoreStep.Takes(file) ? new ScoreStep(file) : (BuildStep)new CopyStep(file),
     ];
 
     private static string Stamp(BuildStep step, Dictionary<string, byte[]> inputs)

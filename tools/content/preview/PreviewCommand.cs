@@ -39,6 +39,8 @@ internal sealed class PreviewCommand : Command
 
     private readonly Option<string> _animation = new("--animation") { Description = "Played by every skeleton that has it." };
 
+    private readonly Option<string> _skin = new("--skin") { Description = "Worn by a skeleton that is the subject itself." };
+
     private readonly Option<Color?> _background = Parsed<Color?>("--background", "RRGGBB", "The colour behind the subject.", text =>
         Color.TryParse($"#{text.TrimStart('#')}", out var color) ? color : null);
 
@@ -49,7 +51,7 @@ internal sealed class PreviewCommand : Command
         : base("preview", "Builds what has changed, and draws something into a PNG with the game's renderer.")
     {
         Add(_subject);
-        foreach (var option in (Option[])[_out, _size, _center, _zoom, _times, _animation, _background, _cell])
+        foreach (var option in (Option[])[_out, _size, _center, _zoom, _times, _animation, _skin, _background, _cell])
             Add(option);
     }
 
@@ -61,6 +63,7 @@ internal sealed class PreviewCommand : Command
         line.GetValue(_zoom),
         line.GetValue(_times) is [_, ..] times ? times : [0],
         line.GetValue(_animation),
+        line.GetValue(_skin),
         line.GetValue(_background) ?? Slate,
         line.GetValue(_cell));
 

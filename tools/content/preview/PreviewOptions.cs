@@ -12,5 +12,6 @@ internal sealed record PreviewOptions(
     float? Zoom,
     float[] Times,
     string? Animation,
+    string? Skin,
     Color Background,
     int? Cell);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Text.Json;
 using Quillmar.Engine;
 using Quillmar.Platform;
 
@@ -29,14 +30,19 @@ internal static class Previewer
             Scenes.Load(path[ScenesFolder.Length..]);
         else if (type == typeof(Template))
             stage = new TemplateStage(ContentLibrary.Load<Template>(path), options);
+        else if (type == typeof(SkeletonData))
+            stage = new TemplateStage(TemplateOfSkeleton(path, options.Skin), options);
         else
             ContactSheet.LayOut(SpritesAt(path, sourceFolder), options);
+
+        if (options.Animation is { } animation)
+            PlayEverywhere(animation);
 
         var pictures = new List<Screenshot>();
         foreach (var time in options.Times)
         {
-            // The first frame only starts things, and counts as time 0.
-            while (Time.Frame < MathF.Round(time * ToolHost.FramesPerSecond))
+            // The last frame of the span is the one shown; time 0 shows the first.
+            while (Time.Frame + 1 < MathF.Round(time * ToolHost.FramesPerSecond))
                 host.Step();
             stage?.ShowNextFrame();
             host.Step();
@@ -46,6 +52,28 @@ internal static class Previewer
         Screenshot.SideBySide(pictures).SavePng(options.Out);
         Console.WriteLine(Path.GetFullPath(options.Out));
         return !host.HasLoggedErrors;
+    }
+
+    private static Template TemplateOfSkeleton(string path, string? skin)
+    {
+        const string Name = "(preview)";
+        var yaml = $"Skeleton: {{data: {JsonSerializer.Serialize(path)}, skin: {JsonSerializer.Serialize(skin)}}}";
+        ContentLibrary.Mount(new MemoryContentSource().Add($"{Name}.yaml", yaml));
+        return ContentLibrary.Load<Template>(Name);
+    }
+
+    private static void PlayEverywhere(string animation)
+    {
+        var skeletons = Scenes.FindComponents<Skeleton>().FindAll(skeleton => skeleton.HasAnimation(animation));
+        if (skeletons.Count == 0)
+            throw new ContentException($"No skeleton here has an animation '{animation}'.");
+
+        foreach (var skeleton in skeletons)
+        {
+            // Without the mix from what it was set to play.
+            skeleton.ClearTracks();
+            skeleton.Play(animation, loop: true);
+        }
     }
 
     /// <summary>A closing slash is kept: it tells a folder from an asset of the same name.</summary>

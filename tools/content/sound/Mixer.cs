@@ -2,7 +2,7 @@ using System;
 
 namespace Vesk.ContentTool.Sound;
 
-/// <summary>Plays each voice alone, sets it to its level by measured loudness, and sums the voices in one room.</summary>
+/// <summary>Plays each voice alone, sets it to its level by measured loudness, and sums them in one room.</summary>
 internal static class Mixer
 {
     /// <summary>In dBFS. A sound that would exceed it at its loudness is turned down.</summary>

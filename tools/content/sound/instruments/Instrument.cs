@@ -8,7 +8,7 @@ internal abstract record Instrument
     /// <summary>In seconds, with the ring after the note is let go.</summary>
     public abstract float Length(Note note);
 
-    /// <summary>The note's sound, from silence to silence. Its force colours it here; the caller sets its gain.</summary>
+    /// <summary>From silence to silence. The note's force colours it here; the caller sets its gain.</summary>
     public float[] Play(Note note, Noise noise)
     {
         var samples = new float[Signal.Frames(Length(note))];

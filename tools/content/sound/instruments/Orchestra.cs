@@ -12,11 +12,13 @@ internal static class Orchestra
     public static IReadOnlyDictionary<string, Instrument> Instruments { get; } = new Dictionary<string, Instrument>
     {
         // Marimba bars are carved so that their overtones lie near the 4th and 10th harmonics.
-        ["marimba"] = new Struck(1.1f, [new(1, 1, 1), new(2, 0.04f, 0.5f), new(3.99f, 0.3f, 0.25f), new(9.9f, 0.06f, 0.08f)])
+        ["marimba"] = new Struck(1.1f,
+            [new(1, 1, 1), new(2, 0.04f, 0.5f), new(3.99f, 0.3f, 0.25f), new(9.9f, 0.06f, 0.08f)])
         {
             Knock = 0.35f,
         },
-        ["musicbox"] = new Struck(2.6f, [new(1, 1, 1), new(2, 0.12f, 0.5f), new(3, 0.04f, 0.3f), new(6.27f, 0.13f, 0.1f)])
+        ["musicbox"] = new Struck(2.6f,
+            [new(1, 1, 1), new(2, 0.12f, 0.5f), new(3, 0.04f, 0.3f), new(6.27f, 0.13f, 0.1f)])
         {
             Attack = 0.0012f,
             Knock = 0.1f,
@@ -28,7 +30,8 @@ internal static class Orchestra
         ]),
         ["harp"] = new Struck(1.9f, Strung(9, pluckedAt: 0.3f, dullness: 1.7f)) { Attack = 0.003f, Knock = 0.1f },
         ["guitar"] = new Struck(1.7f, Strung(14, pluckedAt: 0.18f, dullness: 1.5f)) { Damper = 0.3f, Knock = 0.15f },
-        ["keys"] = new Struck(3f, [.. Strung(6, pluckedAt: 0.22f, dullness: 2.1f), new(1.0015f, 0.2f, 1), new(7, 0.02f, 0.06f)])
+        ["keys"] = new Struck(3f,
+            [.. Strung(6, pluckedAt: 0.22f, dullness: 2.1f), new(1.0015f, 0.2f, 1), new(7, 0.02f, 0.06f)])
         {
             Attack = 0.005f,
             Damper = 0.25f,
@@ -85,7 +88,12 @@ internal static class Orchestra
             Breath = 0.3f,
             Vowels = [[750, 1700, 2600]],
         },
-        ["moo"] = new Sustained(new(0.3f, 0.3f), Buzz) { Vibrato = (0.12f, 6, 0.4f), Breath = 0.2f, Vowels = [[340, 780]] },
+        ["moo"] = new Sustained(new(0.3f, 0.3f), Buzz)
+        {
+            Vibrato = (0.12f, 6, 0.4f),
+            Breath = 0.2f,
+            Vowels = [[340, 780]],
+        },
         ["croak"] = new Sustained(new(0.015f, 0.04f, Decay: 1), Buzz)
         {
             Vibrato = (0.3f, 34, 0.01f),

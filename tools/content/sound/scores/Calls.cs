@@ -4,7 +4,7 @@ using Quillmar.Engine;
 
 namespace Vesk.ContentTool.Sound;
 
-/// <summary>Phrases outside of a song: played once, as in an effect, or scattered over a loop like a bird's calls.</summary>
+/// <summary>Phrases outside a song: played once, as in an effect, or scattered over a loop like birdsong.</summary>
 internal static class Calls
 {
     public static string[] KeysOf(ContentNode voice) =>
@@ -27,7 +27,8 @@ internal static class Calls
         var gap = every.Range(0.02f, (float)length);
         var vary = voice["vary"]?.Number(0, 12) ?? 0;
         double first = chance.Between(0, gap.High);
-        for (var time = first; calls.Count > 0 && time <= first + length - gap.Low; time += chance.Between(gap.Low, gap.High))
+        var last = first + length - gap.Low;
+        for (var time = first; calls.Count > 0 && time <= last; time += chance.Between(gap.Low, gap.High))
         {
             // Each call comes from one creature, in one place.
             float shift = vary * chance.Next(), pan = part.Spread * chance.Next();
@@ -39,5 +40,7 @@ internal static class Calls
     }
 
     private static List<Note> Read(ContentNode call, Part part, float seconds) => call.Notation(text =>
-        Phrase.OfSteps(text).Steps.SelectMany(step => part.Spell(step.Sign, step.Start * seconds, step.End * seconds)).ToList());
+        Phrase.OfSteps(text).Steps
+            .SelectMany(step => part.Spell(step.Sign, step.Start * seconds, step.End * seconds))
+            .ToList());
 }

@@ -35,7 +35,7 @@ internal sealed record Chord(int Root, int Bass, int[] Intervals)
     /// <summary>Whether a sign of a pattern stands for notes of the chord.</summary>
     public static bool IsDegree(string sign) => sign is [(>= '1' and <= '9') or 'c' or 'r' or 'f' or 'o'];
 
-    /// <summary>The pitches that such a sign means to a voice that goes no lower than <paramref name="lowest"/>.</summary>
+    /// <summary>The pitches that such a sign means, from <paramref name="lowest"/> up.</summary>
     public IEnumerable<int> Pitches(char degree, int lowest)
     {
         // Keeping every chord close above one note makes each part move by the smallest steps.

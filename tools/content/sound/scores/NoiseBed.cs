@@ -48,6 +48,7 @@ internal sealed record NoiseBed((float Low, float High) Band, float Q, float Swe
         // The sine hurries some swells and holds others back.
         var position = round * heights.Length + offset + 1 + 0.17 * Math.Sin(Math.Tau * (2 * round + offset));
         var within = (float)(position % 1);
-        return heights[(int)position % heights.Length] * Signal.Ramp(MathF.Min(within / Rise, (1 - within) / (1 - Rise)));
+        var height = heights[(int)position % heights.Length];
+        return height * Signal.Ramp(MathF.Min(within / Rise, (1 - within) / (1 - Rise)));
     }
 }

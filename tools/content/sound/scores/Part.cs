@@ -35,8 +35,8 @@ internal sealed class Part(Instrument instrument) : IVoiceSource
     public IEnumerable<Note> Spell(string sign, double start, double end, Chord? chord = null)
     {
         var force = sign[^1] switch { '!' => Accent, '?' => Soft, _ => 1 };
-        return Tones(sign).SelectMany(tone => Paths(tone, chord)).Select((path, index) =>
-            new Note(start + index * Strum, (float)(end - start), [.. path.Select(pitch => (float)pitch + Transpose)], force));
+        return Tones(sign).SelectMany(tone => Paths(tone, chord)).Select((path, index) => new Note(
+            start + index * Strum, (float)(end - start), [.. path.Select(pitch => (float)pitch + Transpose)], force));
     }
 
     public void Render(Stereo stem, Noise noise)

@@ -23,7 +23,7 @@ internal sealed partial class Phrase
         {
             var cells = Cells(bar);
             if (cells.Count == 0 || (cells.Count % beats != 0 && beats % cells.Count != 0))
-                throw new FormatException($"Bar {phrase.Length + 1} has {cells.Count} steps, which do not fit {beats} beats.");
+                throw new FormatException($"Bar {phrase.Length + 1} has {cells.Count} steps for {beats} beats.");
 
             phrase.Share(cells, phrase.Length++, 1);
         }

@@ -23,8 +23,11 @@ internal static class ScoreReader
         foreach (var (key, node) in root.Required("voices").Entries)
         {
             var pan = node["pan"]?.Number(-1, 1) ?? 0;
-            IVoiceSource source = node["noise"] is null ? ReadPart(key, node, pan, song, loop) : ReadBed(node, pan, loop);
-            voices.Add(new Voice(key.Text, node["level"]?.Number(-40, 10) ?? 0, node["reverb"]?.Number(0, 1) ?? 0.1f, source));
+            IVoiceSource source = node["noise"] is null
+                ? ReadPart(key, node, pan, song, loop)
+                : ReadBed(node, pan, loop);
+            var level = node["level"]?.Number(-40, 10) ?? 0;
+            voices.Add(new Voice(key.Text, level, node["reverb"]?.Number(0, 1) ?? 0.1f, source));
         }
 
         if (voices.Count == 0)
@@ -55,7 +58,7 @@ internal static class ScoreReader
     {
         var name = node.Required("instrument");
         if (!Orchestra.Instruments.TryGetValue(name.Text, out var instrument))
-            throw name.Error($"There is no '{name.Text}'. The instruments are {string.Join(", ", Orchestra.Instruments.Keys)}.");
+            throw name.Error($"There is no '{name.Text}'. Expected {string.Join(", ", Orchestra.Instruments.Keys)}.");
 
         var part = new Part(instrument)
         {

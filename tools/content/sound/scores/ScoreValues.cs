@@ -19,8 +19,9 @@ internal static class ScoreValues
 
     public static float Number(this ContentNode node, float min, float max) => node.Number(node.Text, min, max);
 
-    public static int Whole(this ContentNode node, int min, int max) =>
-        float.IsInteger(node.Number(min, max)) ? (int)node.Number(min, max) : throw node.Error("Expected a whole number.");
+    public static int Whole(this ContentNode node, int min, int max) => float.IsInteger(node.Number(min, max))
+        ? (int)node.Number(min, max)
+        : throw node.Error("Expected a whole number.");
 
     /// <summary>Reads "low..high", or one number as both.</summary>
     public static (float Low, float High) Range(this ContentNode node, float min, float max)

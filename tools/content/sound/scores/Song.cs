@@ -34,7 +34,8 @@ internal sealed class Song
             sections[key.Text] = new Section(node, node["like"]?.Notation(Find), _beats);
         }
 
-        _form = root.Required("form").Notation(text => Phrase.OfSteps(text).Steps.Select(step => Find(step.Sign)).ToList());
+        _form = root.Required("form").Notation(text =>
+            Phrase.OfSteps(text).Steps.Select(step => Find(step.Sign)).ToList());
         if (_form.Count == 0)
             throw root.Required("form").Error("The form names no section.");
     }

@@ -1,6 +1,6 @@
 namespace Vesk.ContentTool.Sound;
 
-/// <summary>White noise and chance. It is seeded by a name, so editing one voice leaves the others as they were.</summary>
+/// <summary>White noise and chance. It is seeded by a name, so editing one voice leaves the others alone.</summary>
 internal sealed class Noise
 {
     private ulong _state;

@@ -23,7 +23,7 @@ internal static class Reverb
 
         var echoes = EchoLengths.Select(length => new Echo(length, seconds)).ToArray();
         // About as loud as what was sent, however long the room rings.
-        var gain = 0.6f * MathF.Sqrt(1 - echoes.Average(echo => echo.Feedback * echo.Feedback));
+        var gain = MathF.Sqrt((1 - echoes.Average(echo => echo.Feedback * echo.Feedback)) / echoes.Length);
         for (var i = 0; i < send.Frames; i++)
         {
             float left = 0, right = 0, sum = 0;

@@ -25,9 +25,9 @@ internal static class DistanceField
         var box = PixelBox(glyph);
         var (width, height) = ((int)box.Width, (int)box.Height);
         var stride = width + Vector<float>.Count;
-        var squares = new float[stride * height];
-        var flips = new bool[width * height];
-        Array.Fill(squares, Spread * Spread);
+        Span<float> squares = stackalloc float[stride * height];
+        Span<bool> flips = stackalloc bool[width * height];
+        squares.Fill(Spread * Spread);
 
         foreach (var (from, to) in glyph.Edges)
         {
@@ -36,7 +36,7 @@ internal static class DistanceField
             var bottom = Math.Min(height - 1, (int)MathF.Max(edge.From.Y, edge.To.Y) + Spread);
             for (var y = top; y <= bottom; y++)
             {
-                Approach(edge, y, squares.AsSpan(y * stride, stride));
+                Approach(edge, y, squares.Slice(y * stride, stride));
                 if (edge.Crosses(y, out var x))
                     flips[y * width + (int)x + 1] ^= true;
             }

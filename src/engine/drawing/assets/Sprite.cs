@@ -8,6 +8,9 @@ public sealed class Sprite : Asset
 {
     public const float DefaultPixelsPerUnit = 50;
 
+    // A span of constants would allocate on each use in a debug build, where tests count allocations.
+    private static readonly int[] QuadTriangles = [0, 1, 2, 2, 3, 0];
+
     private readonly Vector2[] _vertices;
     private readonly Vector2[] _uvs;
 
@@ -83,7 +86,7 @@ public sealed class Sprite : Asset
     public ReadOnlySpan<Vector2> Uvs => _uvs;
 
     /// <summary>The same for every sprite, since every polygon is a quad.</summary>
-    public static ReadOnlySpan<int> Triangles => [0, 1, 2, 2, 3, 0];
+    public static ReadOnlySpan<int> Triangles => QuadTriangles;
 
     private static Vector2[] Corners(Rect r) => [r.Min, new(r.X, r.YMax), r.Max, new(r.XMax, r.Y)];
 

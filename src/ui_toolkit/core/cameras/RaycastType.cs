@@ -1,0 +1,7 @@
+namespace Quillmar.UI;
+
+public enum RaycastType
+{
+    Physics3D,
+    Physics2D,
+}

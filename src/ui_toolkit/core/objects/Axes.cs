@@ -1,0 +1,11 @@
+using System;
+
+namespace Quillmar.UI;
+
+[Flags]
+public enum Axes
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+}

@@ -18,12 +18,13 @@ public static class ScreenUtility
     /// <summary>In pixels, as of the last change of size.</summary>
     public static Rect SafeArea => _safeArea;
 
-    /// <summary><see cref="SafeArea"/> in fractions of the screen.</summary>
+    /// <summary>The safe area in fractions of the screen, right also before a change of size is announced.</summary>
     public static Corners SafeAreaCorners
     {
         get
         {
-            var (min, max) = (_safeArea.Min / Screen.Size, _safeArea.Max / Screen.Size);
+            var area = GetSafeAreaRect();
+            var (min, max) = (area.Min / Screen.Size, area.Max / Screen.Size);
             return new Corners(new(min.X, max.Y, 0), new Vector3(max, 0), new(max.X, min.Y, 0), new Vector3(min, 0));
         }
     }

@@ -1,8 +1,6 @@
 using System;
 using System.Numerics;
 using Quillmar.Engine;
-using static Quillmar.UI.SceneCameraResolutionOverride;
-using static Quillmar.UI.SceneCameraSettings;
 
 namespace Quillmar.UI;
 
@@ -10,7 +8,7 @@ public sealed partial class SceneCamera
 {
     private const float MaxFieldOfView = 179.9f;
 
-    private bool IsCentered => CameraSettings.orthographicOrigin == OrthographicOrigin.Center;
+    private bool IsCentered => CameraSettings.OrthographicOrigin == OrthographicOrigin.Center;
 
     /// <summary>Screen pixels to a design pixel.</summary>
     public static Vector2 GetScaleForOverride(
@@ -18,7 +16,7 @@ public sealed partial class SceneCamera
     {
         var ratio = new Vector2(width, height) / root.NativeResolution;
         var visible = MathF.Min(ratio.X, ratio.Y);
-        return resolutionOverride?.autoScaleMode switch
+        return resolutionOverride?.AutoScaleMode switch
         {
             null or AutoScaleMode.PixelPerfect => Vector2.One,
             AutoScaleMode.FitWidth => new Vector2(ratio.X),
@@ -28,16 +26,16 @@ public sealed partial class SceneCamera
             AutoScaleMode.ClosestMultipleOfTwo =>
                 new Vector2(visible > 1 ? MathF.Floor(visible) : MathF.Pow(2, MathF.Floor(MathF.Log2(visible)))),
             AutoScaleMode.Fill => new Vector2(MathF.Max(ratio.X, ratio.Y)),
-            _ => new Vector2(resolutionOverride.scale),
+            _ => new Vector2(resolutionOverride.Scale),
         };
     }
 
     /// <summary>How far the view is shifted, in screen pixels.</summary>
     public static Vector2 GetOffsetForOverride(
         SceneCamera root, SceneCameraResolutionOverride? resolutionOverride, Vector2 scale, float width, float height) =>
-        resolutionOverride?.fitMode switch
+        resolutionOverride?.FitMode switch
         {
-            FitMode.Constant => -resolutionOverride.offsetPixels,
+            FitMode.Constant => -resolutionOverride.OffsetPixels,
             FitMode.Center when !root.IsCentered =>
                 Vector2.Round((scale * root.NativeResolution - new Vector2(width, height)) / 2),
             _ => Vector2.Zero,
@@ -76,7 +74,7 @@ public sealed partial class SceneCamera
         }
         else
         {
-            Own.Viewport = CameraSettings.rect;
+            Own.Viewport = CameraSettings.Rect;
             if (root.IsCentered)
                 pixels = new Rect(pixels.Min - pixels.Size / 2, pixels.Size);
 
@@ -96,7 +94,7 @@ public sealed partial class SceneCamera
         if (EngineCamera is not { } camera)
             return;
 
-        camera.Viewport = CameraSettings.rect;
+        camera.Viewport = CameraSettings.Rect;
         camera.Orthographic = !IsPerspective;
         if (resolution is null)
             TargetResolution = View.PixelRect.Size;
@@ -104,7 +102,7 @@ public sealed partial class SceneCamera
         var root = SettingsRoot;
         if (IsPerspective)
         {
-            camera.FieldOfView = MathF.Min(root.CameraSettings.fieldOfView / MathF.Max(_zoomFactor, 0.001f), MaxFieldOfView);
+            camera.FieldOfView = MathF.Min(root.CameraSettings.FieldOfView / MathF.Max(_zoomFactor, 0.001f), MaxFieldOfView);
             ScreenExtents = new Rect(-camera.Aspect, -1, 2 * camera.Aspect, 2);
             camera.ResetProjection();
             return;
@@ -115,7 +113,7 @@ public sealed partial class SceneCamera
         {
             size = new Vector2(given.Width, given.Height);
             if (current is not null)
-                (current.width, current.height) = (given.Width, given.Height);
+                (current.Width, current.Height) = (given.Width, given.Height);
         }
 
         camera.Projection = GetProjectionMatrixForOverride(root, current, size.X, size.Y, out var extents);

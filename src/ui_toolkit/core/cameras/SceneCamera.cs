@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Quillmar.Engine;
-using static Quillmar.UI.SceneCameraSettings;
 
 namespace Quillmar.UI;
 
@@ -107,18 +106,18 @@ public sealed partial class SceneCamera : Component
         }
     }
 
-    public float PixelPerMeter => CameraSettings.orthographicPixelsPerMeter;
+    public float PixelPerMeter => CameraSettings.OrthographicPixelsPerMeter;
 
     /// <summary>The world size of a design pixel at zoom 1; 0 in perspective.</summary>
     public float PixelSizeOrthographic => IsPerspective ? 0 : SettingsRoot.OrthographicUnit;
 
-    private bool IsPerspective => SettingsRoot.CameraSettings.projection == ProjectionType.Perspective;
+    private bool IsPerspective => SettingsRoot.CameraSettings.Projection == ProjectionType.Perspective;
 
     private bool IsClipped => _viewportClippingEnabled && _inheritSettings.IsAlive();
 
-    private float OrthographicUnit => CameraSettings.orthographicType == OrthographicType.OrthographicSize
-        ? 2 * CameraSettings.orthographicSize / _nativeResolutionHeight
-        : 1 / CameraSettings.orthographicPixelsPerMeter;
+    private float OrthographicUnit => CameraSettings.OrthographicType == OrthographicType.OrthographicSize
+        ? 2 * CameraSettings.OrthographicSize / _nativeResolutionHeight
+        : 1 / CameraSettings.OrthographicPixelsPerMeter;
 
     private Camera Own => _engineCamera ??= RequireComponent<Camera>();
 
@@ -138,7 +137,7 @@ public sealed partial class SceneCamera : Component
 
     /// <summary>The world size of a design pixel at a distance in front of the camera.</summary>
     public float GetSizeAtDistance(float distance) => IsPerspective
-        ? 2 * MathF.Tan(CameraSettings.fieldOfView * Maths.DegreesToRadians / 2) * distance / SettingsRoot.NativeResolution.Y
+        ? 2 * MathF.Tan(CameraSettings.FieldOfView * Maths.DegreesToRadians / 2) * distance / SettingsRoot.NativeResolution.Y
         : PixelSizeOrthographic;
 
     protected override void OnCreated() => AllCameras.Add(this);

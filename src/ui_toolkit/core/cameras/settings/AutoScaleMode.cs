@@ -1,0 +1,13 @@
+namespace Quillmar.UI;
+
+public enum AutoScaleMode
+{
+    None,
+    FitWidth,
+    FitHeight,
+    FitVisible,
+    StretchToFit,
+    ClosestMultipleOfTwo,
+    PixelPerfect,
+    Fill,
+}

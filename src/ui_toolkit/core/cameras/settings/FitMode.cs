@@ -1,0 +1,7 @@
+namespace Quillmar.UI;
+
+public enum FitMode
+{
+    Constant,
+    Center,
+}

@@ -1,0 +1,8 @@
+namespace Quillmar.UI;
+
+public enum MatchByType
+{
+    Resolution,
+    AspectRatio,
+    Wildcard,
+}

@@ -1,0 +1,7 @@
+namespace Quillmar.UI;
+
+public enum OrthographicOrigin
+{
+    BottomLeft,
+    Center,
+}

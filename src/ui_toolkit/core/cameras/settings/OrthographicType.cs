@@ -1,0 +1,7 @@
+namespace Quillmar.UI;
+
+public enum OrthographicType
+{
+    PixelsPerMeter,
+    OrthographicSize,
+}

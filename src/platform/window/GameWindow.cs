@@ -116,6 +116,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo(WindowOptions options)
     {
+        // Wayland cannot be reached without these, and its library prints an error of its own when it tries.
+        if (OperatingSystem.IsLinux() && IsUnset("XDG_RUNTIME_DIR") && IsUnset("WAYLAND_DISPLAY"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         if (!Sdl.Start(SDL_InitFlags.SDL_INIT_VIDEO) && !(options.Hidden && StartVideoWithoutDisplay()))
             throw NoDisplay();
 
@@ -124,6 +128,8 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw NoDisplay();
         }
+
+        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
         static PlatformException NoDisplay() => new("There is no display to open a window on.");
     }

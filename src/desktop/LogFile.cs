@@ -1,0 +1,63 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Text;
+using System.Threading;
+using Quillmar.Engine;
+
+namespace Vesk.Desktop;
+
+/// <summary>
+/// Writes the game's log to log.txt. At each start, and whenever it is full, that file becomes log.previous.txt.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    public const int MaximumBytes = 1 << 20;
+
+    private readonly Lock _gate = new();
+    private readonly string _path;
+    private FileStream? _file;
+
+    public LogFile(string folder)
+    {
+        _path = Path.Combine(folder, "log.txt");
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (_gate)
+            _file?.Dispose();
+    }
+
+    private void Write(LogEntry entry)
+    {
+        var line = Encoding.UTF8.GetBytes(
+            string.Create(CultureInfo.InvariantCulture, $"{Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        lock (_gate)
+        {
+            try
+            {
+                if (_file is null || _file.Position + line.Length > MaximumBytes)
+                    _file = StartAfresh();
+                _file.Write(line, 0, Math.Min(line.Length, MaximumBytes));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A full disk must not end the game, and there is nowhere left to report it.
+            }
+        }
+    }
+
+    private FileStream StartAfresh()
+    {
+        _file?.Dispose();
+        _file = null;
+        if (File.Exists(_path))
+            File.Move(_path, Path.ChangeExtension(_path, "previous.txt"), overwrite: true);
+
+        // Unbuffered, so that a kill loses nothing.
+        return new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+}

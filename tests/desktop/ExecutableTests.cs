@@ -1,0 +1,87 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Quillmar.Testing;
+using Xunit;
+
+namespace Vesk.Tests;
+
+/// <summary>The game as a player starts it, on a machine without sound.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void It_fills_its_window_keeps_a_second_copy_out_and_closes_on_a_signal()
+    {
+        using var display = VirtualDisplay.Start();
+        using var desk = new Desk(display);
+        using var game = display.Launch(Vesk("--size", "360x840"));
+        try
+        {
+            var window = desk.FindWindow();
+            Assert.Contains("360x840", desk.Do($"getwindowgeometry {window}"));
+            Patience.Until(() => IsFilled(window, 360, 840));
+            desk.Do($"windowmove {window} 40 40 windowsize {window} 1680 720");
+            Patience.Until(() => IsFilled(window, 1680, 720));
+
+            AssertRefuses(display.Launch(Vesk()), 1, "already running");
+            game.Terminate();
+            Assert.True(game.WaitForExit(Patience.Limit));
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        var log = File.ReadAllText(Path.Combine(_data.Path, "log.txt"));
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("Error:", log);
+        Assert.Contains("without sound", log);
+        Assert.EndsWith("Closed.\n", log);
+
+        // Sky in one corner and sand in the opposite one.
+        bool IsFilled(string window, int width, int height) =>
+            (desk.PixelAt(window, 2, 2) & 0xFF) > 0xE0 && desk.PixelAt(window, width - 2, height - 2) == 0xF8E0A6;
+    }
+
+    [Theory]
+    [InlineData("--size 540", 2, "--size takes WxH")]
+    [InlineData("--size 0x960", 2, "--size takes WxH")]
+    [InlineData("--size", 2, "--size")]
+    [InlineData("--fast", 2, "--fast")]
+    [InlineData("--size 540x960", 1, "no display")]
+    public void Bad_options_and_a_missing_display_are_explained(string options, int exitCode, string reason) =>
+        AssertRefuses(Process.Start(Vesk(options.Split(' ')))!, exitCode, reason);
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_explained()
+    {
+        _data.Write("saves", "A file is in the way.");
+        AssertRefuses(Process.Start(Vesk())!, 1, "cannot be written");
+    }
+
+    [Fact]
+    public void An_old_graphics_driver_is_explained()
+    {
+        using var display = VirtualDisplay.Start();
+        var start = Vesk();
+        start.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        AssertRefuses(display.Launch(start), 1, "OpenGL 3.3");
+    }
+
+    private static void AssertRefuses(Process game, int exitCode, string reason)
+    {
+        using (game)
+        {
+            if (!game.WaitForExit(Patience.Limit))
+                game.Kill();
+            Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+            Assert.Equal(exitCode, game.ExitCode);
+        }
+    }
+
+    private ProcessStartInfo Vesk(params string[] options) => Executable.With(_data.Path, options);
+}

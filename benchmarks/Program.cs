@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Action<string>>
 {
     ["content"] = ContentBenchmark.Run,
     ["objects"] = ObjectsBenchmark.Run,
+    ["sprites"] = SpritesBenchmark.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))

@@ -42,7 +42,10 @@ internal sealed unsafe class GeometryBuffers : IDisposable
     }
 
     public void Draw(in Batch batch) => _gl.DrawElements(
-        PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+        PrimitiveType.Triangles,
+        (uint)batch.IndexCount,
+        DrawElementsType.UnsignedInt,
+        (void*)(batch.FirstIndex * sizeof(int)));
 
     public void Dispose()
     {

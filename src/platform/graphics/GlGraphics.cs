@@ -11,6 +11,7 @@ namespace Quillmar.Platform;
 public sealed class GlGraphics : IGraphics, IDisposable
 {
     private readonly GL _gl;
+    private readonly bool _isSoftware;
     private readonly BatchPrograms _programs;
     private readonly GeometryBuffers _geometry;
     private readonly RenderTarget _mask;
@@ -23,6 +24,11 @@ public sealed class GlGraphics : IGraphics, IDisposable
     public GlGraphics(GL gl, bool offscreen = false)
     {
         _gl = gl;
+        _isSoftware = SoftwareRenderer.IsInUse(gl);
+        if (_isSoftware)
+            SoftwareRenderer.KeepFreedMemory();
+        TexturesPerBatch = _isSoftware ? 1 : TextureSlots.Capacity;
+
         _programs = new BatchPrograms(gl);
         _geometry = new GeometryBuffers(gl);
         _mask = new RenderTarget(gl);
@@ -32,11 +38,16 @@ public sealed class GlGraphics : IGraphics, IDisposable
         gl.Disable(EnableCap.Dither);
     }
 
-    public int TexturesPerBatch { get; init; } = 1;
+    /// <summary>
+    /// One on the software renderer, where a draw call is cheap, every texture of a batch is sampled for every pixel,
+    /// and each new mix of textures stalls a frame to compile.
+    /// </summary>
+    public int TexturesPerBatch { get; init; }
 
     private uint ScreenBuffer => _offscreen?.Framebuffer ?? 0;
 
-    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels) => (int)GlTextures.Create(_gl, layout, pixels);
+    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels) =>
+        (int)GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware);
 
     public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows) =>
         GlTextures.Write(_gl, (uint)handle, layout, top, rows);

@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using Silk.NET.OpenGL;
 
@@ -31,8 +30,7 @@ internal static class GlProgram
 
     private static string Read(string file)
     {
-        using var reader = new StreamReader(
-            typeof(GlProgram).Assembly.GetManifestResourceStream(file) ?? throw new InvalidOperationException($"No shader '{file}'."));
+        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
         return reader.ReadToEnd();
     }
 }

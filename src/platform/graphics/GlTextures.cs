@@ -10,17 +10,23 @@ internal static class GlTextures
     /// <summary>An eighth of the size. Beyond it, the neighbours in an atlas would run into each other.</summary>
     private const int LastMipmap = 3;
 
+    /// <summary>Prefers the finer mipmap, since drawn outlines suffer more from blur than from shimmer.</summary>
+    private const float SharpeningBias = -0.4f;
+
     private const TextureTarget Target = TextureTarget.Texture2D;
 
     /// <param name="pixels">Empty leaves the content undefined.</param>
-    public static unsafe uint Create(GL gl, TextureLayout layout, ReadOnlySpan<byte> pixels)
+    /// <param name="blendMipmaps">Smoother while zooming, for twice the samples.</param>
+    public static unsafe uint Create(GL gl, TextureLayout layout, ReadOnlySpan<byte> pixels, bool blendMipmaps = false)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(Target, texture);
         var wrap = layout.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(TextureParameterName.TextureWrapS, wrap);
         Set(TextureParameterName.TextureWrapT, wrap);
-        Set(TextureParameterName.TextureMinFilter, layout.Mipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        var mipmapFilter = blendMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        Set(TextureParameterName.TextureMinFilter, layout.Mipmaps ? mipmapFilter : GLEnum.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureLodBias, SharpeningBias);
         gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, layout.Mipmaps ? LastMipmap : 0);
         if (layout.Format == TextureFormat.Alpha)
         {
@@ -31,7 +37,8 @@ internal static class GlTextures
         }
 
         var storage = layout.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        gl.TexImage2D(Target, 0, storage, (uint)layout.Width, (uint)layout.Height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+        var (width, height) = ((uint)layout.Width, (uint)layout.Height);
+        gl.TexImage2D(Target, 0, storage, width, height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
         if (!pixels.IsEmpty)
             Write(gl, texture, layout, 0, pixels);
         return texture;

@@ -39,6 +39,7 @@ internal sealed class RenderTarget(GL gl, bool hasDepth = false) : IDisposable
     private void Allocate(int width, int height)
     {
         const FramebufferTarget Target = FramebufferTarget.Framebuffer;
+        const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
 
         Dispose();
         Texture = GlTextures.Create(gl, new TextureLayout(width, height, Mipmaps: false), []);
@@ -48,9 +49,9 @@ internal sealed class RenderTarget(GL gl, bool hasDepth = false) : IDisposable
         if (hasDepth)
         {
             _depth = gl.GenRenderbuffer();
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)width, (uint)height);
-            gl.FramebufferRenderbuffer(Target, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+            gl.BindRenderbuffer(Buffer, _depth);
+            gl.RenderbufferStorage(Buffer, InternalFormat.DepthComponent24, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(Target, FramebufferAttachment.DepthAttachment, Buffer, _depth);
         }
 
         if (gl.CheckFramebufferStatus(Target) != GLEnum.FramebufferComplete)

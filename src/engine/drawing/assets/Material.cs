@@ -10,7 +10,6 @@ namespace Quillmar.Engine;
 public sealed class Material : Asset, IAfterLoad
 {
     [Authored] private readonly Dictionary<string, float>? _floats;
-    [Authored] private readonly Dictionary<string, Color>? _colors;
 
     private readonly Dictionary<int, Vector4> _values = [];
 
@@ -34,6 +33,7 @@ public sealed class Material : Asset, IAfterLoad
     public BlendMode Blend { get; init; }
 
     /// <summary>The value "_Color".</summary>
+    [Authored]
     public Color Color { get; set; } = Color.White;
 
     public bool Has(int property) => property == MaterialProperty.Color || _values.ContainsKey(property);
@@ -61,8 +61,11 @@ public sealed class Material : Asset, IAfterLoad
     void IAfterLoad.OnAfterLoad()
     {
         foreach (var (name, value) in _floats ?? [])
-            SetFloat(MaterialProperty.Id(name), value);
-        foreach (var (name, value) in _colors ?? [])
-            SetColor(MaterialProperty.Id(name), value);
+        {
+            var property = MaterialProperty.Id(name);
+            if (!MaterialProperty.IsShaderFloat(property))
+                throw new ContentException($"No shader has a float '{name}'.");
+            SetFloat(property, value);
+        }
     }
 }

@@ -27,4 +27,7 @@ public static class MaterialProperty
             Ids[name] = id = Ids.Count;
         return id;
     }
+
+    internal static bool IsShaderFloat(int id) =>
+        id == Grayscale || id == GrayscaleFull || id == HighlightOffset || id == HighlightWidth || id == HighlightStrength;
 }

@@ -49,23 +49,30 @@ internal sealed class RenderQueue
 
         _entries.RemoveRange(count, _entries.Count - count);
         if (!isSorted)
-            entries[..count].Sort();
+            entries[..count].Sort(static (a, b) => a.CompareTo(b));
         return entries[..count];
     }
 
-    private static bool Leaves(Renderer renderer) => !(renderer.IsQueued = renderer.IsActiveAndEnabled);
-
-    public readonly struct Entry(Renderer renderer) : IComparable<Entry>
+    private static bool Leaves(Renderer renderer)
     {
-        private readonly long _rank = ((long)StageOf(renderer) << 48) + ((long)renderer.SortingLayer << 32) + renderer.SortingOrder;
+        renderer.IsQueued = renderer.IsActiveAndEnabled;
+        return !renderer.IsQueued;
+    }
+
+    public readonly struct Entry(Renderer renderer)
+    {
+        private readonly long _rank =
+            ((long)StageOf(renderer) << 48) + ((long)renderer.SortingLayer << 32) + renderer.SortingOrder;
+
         private readonly float _z = renderer.Transform.LocalToWorld.M43;
 
         public Renderer Renderer { get; } = renderer;
 
         /// <summary>Its object's layer, or none while it is hidden.</summary>
-        public LayerMask Layer { get; } = new(renderer.SceneObject.HiddenInHierarchy ? 0 : 1 << renderer.SceneObject.Layer);
+        public LayerMask Layer { get; } =
+            new(renderer.SceneObject.HiddenInHierarchy ? 0 : 1 << renderer.SceneObject.Layer);
 
-        public int CompareTo(Entry other) =>
+        public int CompareTo(in Entry other) =>
             _rank != other._rank ? _rank.CompareTo(other._rank)
             : !_z.Equals(other._z) ? other._z.CompareTo(_z)
             : Renderer.CreationOrder.CompareTo(other.Renderer.CreationOrder);

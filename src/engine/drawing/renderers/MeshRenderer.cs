@@ -11,7 +11,8 @@ public sealed class MeshRenderer : Renderer
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
     // Assigned bounds are for layout, and the vertices may reach beyond them.
-    protected internal override Bounds CullingBounds => (Mesh?.MeasuredBounds ?? default).Transformed(Transform.LocalToWorld);
+    protected internal override Bounds CullingBounds =>
+        (Mesh?.MeasuredBounds ?? default).Transformed(Transform.LocalToWorld);
 
     protected internal override void Draw(DrawList list)
     {

@@ -1,0 +1,138 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Xunit;
+using static Quillmar.Testing.Stage;
+
+namespace Quillmar.Engine.Tests;
+
+public class DrawingTests
+{
+    [Fact]
+    public void Masks_come_first_then_layer_order_z_and_age() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        AddSprite(9, z: 5).SortingLayer = SortingLayer.Foreground;
+        AddSprite(8, z: 5).SortingOrder = int.MaxValue;
+        AddSprite(7, z: -1);
+        var older = AddSprite(5);
+        AddSprite(6);
+        var far = AddSprite(4, z: 0.001f);
+        AddSprite(3, z: -5).SortingOrder = int.MinValue;
+        AddSprite(2, z: -5).SortingLayer = SortingLayer.Background;
+        AddSprite(1, z: -6).SharedMaterial = new Material { Shader = Shader.DepthMask };
+        AddMask(0).SortingLayer = SortingLayer.Overlay;
+        game.Step();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], graphics.Quads);
+
+        older.Enabled = false;
+        game.Step();
+        older.Enabled = true;
+        far.Enabled = false;
+        far.Enabled = true;
+        far.Transform.Position = new Vector3(4, 0, -2);
+        game.Step();
+        Assert.Equal([0, 1, 2, 3, 5, 6, 7, 4, 8, 9], graphics.Quads);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_what_a_camera_can_see_is_drawn(bool orthographic) => RecordingGraphics.Run((game, graphics) =>
+    {
+        var camera = AddCamera(0, 0);
+        (camera.Orthographic, camera.OrthographicSize, camera.FieldOfView) = (orthographic, 10, 90);
+        game.Resize(500, 500);
+        AddSprite(10);
+        AddSprite(12);
+        AddSprite(1, z: -11);
+        AddSprite(2).SceneObject.Layer = 3;
+        AddSprite(3).Color = Color.Clear;
+        AddSprite(4).SceneObject.SetActive(false);
+        AddSprite(5).SceneObject.Destroy();
+        AddSprite(6).Transform.SetParent(new SceneObject("Parent") { Hidden = true }.Transform);
+        AddQuad(1, 1).Mesh!.Bounds = new Bounds(new Vector3(99, 0, 0), Vector3.One);
+        game.Step();
+        Assert.Equal([10, 0], graphics.Quads);
+    });
+
+    [Fact]
+    public void Cameras_draw_by_depth_with_a_blur_after_the_last_of_its_layers() => RecordingGraphics.Run((game, graphics) =>
+    {
+        foreach (var layer in new[] { 9, 7, 8 })
+        {
+            AddCamera(depth: layer, layer);
+            AddSprite(layer).SceneObject.Layer = layer;
+        }
+
+        var blur = new ScreenBlur { TargetLayers = LayerMask.Of(7, 8), Amount = Vector2.One };
+        Drawing.Blurs.Add(blur);
+        game.Step();
+        Assert.Equal([7, 8, 9], graphics.Quads);
+        Assert.Equal(["clear", "draw", "draw", "blur", "draw"], graphics.Steps);
+
+        blur.Amount = Vector2.Zero;
+        game.Step();
+        Assert.DoesNotContain("blur", graphics.Steps);
+    });
+
+    [Fact]
+    public void The_frame_shows_last_changes_and_none_is_drawn_while_paused() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        Application.BeforeRender += () => AddSprite(3);
+        game.Step();
+        Assert.Equal([3], graphics.Quads);
+
+        game.Minimize();
+        Assert.Equal(1, graphics.Frames);
+        game.Restore();
+        Assert.Equal(2, graphics.Frames);
+    });
+
+    [Fact]
+    public void Only_an_active_effect_or_a_texture_too_many_breaks_a_batch() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        var shared = new Material { Shader = Shader.Grayscale };
+        AddSprite().Material.Color = new Color(1, 0.5f, 0, 0.5f);
+        AddSprite().SharedMaterial = new Material { Blend = BlendMode.Additive, Color = Color.White.WithAlpha(0.5f) };
+        var grey = AddSprite();
+        grey.SharedMaterial = AddSprite().SharedMaterial = shared;
+        AddQuad(1, 1, new DistanceEdge(0.5f)).Texture = Solid(Color32.White).Texture;
+        game.Step();
+        Assert.Equal(new FrameStatistics(Renderers: 5, Triangles: 10, DrawCalls: 1, Uploads: 2, TextureBytes: 8), Drawing.LastFrame);
+        Assert.Equal(new Color32(128, 64, 0, 128), graphics.Vertices[0].Color);
+        Assert.Equal(new Color32(128, 128, 128, 0), graphics.Vertices[4].Color);
+
+        grey.Material.SetFloat(MaterialProperty.Grayscale, 1);
+        AddSprite(sprite: Solid(Color32.White));
+        game.Step();
+        Assert.Equal([12, 6, 12, 6], graphics.Batches.Select(batch => batch.IndexCount));
+        Assert.Equal([false, false, true, false], graphics.Batches.Select(batch => batch.HasDistanceFields));
+    });
+
+    [Fact]
+    public void A_frame_that_sorts_and_refills_allocates_nothing() => RecordingGraphics.Run((game, graphics) =>
+    {
+        graphics.IsRecording = false;
+        AddCamera();
+        var sprites = Enumerable.Range(0, 40).Select(i => AddSprite(z: i)).ToArray();
+        sprites[0].SharedMaterial = new Material { Shader = Shader.Shine };
+        var mesh = AddQuad(1, 1).Mesh!;
+
+        var allocated = 0L;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var sprite in sprites)
+                sprite.Transform.Position *= -0.1f;
+            mesh.Clear();
+            mesh.AddQuad(Rect.Unit, Color32.White, Rect.Unit);
+            game.Step();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    });
+}

@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Testing;
+
+namespace Quillmar.Engine.Tests;
+
+/// <summary>Keeps what the last frame asked of the graphics card.</summary>
+internal sealed class RecordingGraphics : IGraphics
+{
+    private int _lastHandle;
+
+    public int TexturesPerBatch => 2;
+
+    public int Frames { get; private set; }
+
+    /// <summary>Switch it off to measure what the engine itself allocates.</summary>
+    public bool IsRecording { get; set; } = true;
+
+    public List<string> Steps { get; } = [];
+
+    public List<DrawVertex> Vertices { get; } = [];
+
+    public List<Batch> Batches { get; } = [];
+
+    public HashSet<int> Textures { get; } = [];
+
+    public List<(int Top, byte[] Rows)> Updates { get; } = [];
+
+    /// <summary>The x of the middle of each quad, in drawing order.</summary>
+    public int[] Quads => [.. Vertices.Chunk(4).Select(quad => (int)MathF.Round(quad.Average(v => v.Position.X)))];
+
+    public static void Run(Action<HeadlessGame, RecordingGraphics> test) => Headless.Run(
+        new GameOptions { Facilities = () => [new RecordingGraphics()] },
+        game => test(game, Application.GetFacility<RecordingGraphics>()));
+
+    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
+    {
+        Textures.Add(++_lastHandle);
+        return _lastHandle;
+    }
+
+    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows) =>
+        Updates.Add((top, rows.ToArray()));
+
+    public void DeleteTexture(int handle) => Textures.Remove(handle);
+
+    public void BeginFrame(int width, int height)
+    {
+        Frames++;
+        Steps.Clear();
+        Vertices.Clear();
+        Batches.Clear();
+    }
+
+    public void Clear(Rect area, Color color) => Steps.Add("clear");
+
+    public void Draw(in CameraPass pass)
+    {
+        if (!IsRecording)
+            return;
+
+        Steps.Add("draw");
+        Vertices.AddRange(pass.Vertices);
+        Batches.AddRange(pass.Batches);
+    }
+
+    public void Blur(Rect area, Vector2 deviation) => Steps.Add("blur");
+}

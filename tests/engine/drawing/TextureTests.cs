@@ -1,0 +1,78 @@
+using System;
+using System.IO;
+using System.Runtime.CompilerServices;
+using Quillmar.Testing;
+using Xunit;
+using static Quillmar.Testing.Stage;
+
+namespace Quillmar.Engine.Tests;
+
+public class TextureTests
+{
+    [Fact]
+    public void A_texture_is_decoded_when_first_seen_and_again_after_unloading() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        var decoded = 0;
+        var texture = new Texture(new TextureLayout(1, 1), () => [0, 0, 0, (byte)++decoded]);
+        var renderer = AddSprite(x: 100, sprite: new Sprite(texture));
+        game.Step();
+        Assert.Equal(0, decoded);
+
+        renderer.Transform.Position = default;
+        game.Step(3);
+        Assert.Equal((1, 0), (decoded, Drawing.LastFrame.Uploads));
+
+        texture.Unload();
+        Assert.Empty(graphics.Textures);
+        game.Step();
+        Assert.Equal(Assert.Single(graphics.Textures), graphics.Batches[0].TextureAt(0));
+    });
+
+    [Fact]
+    public void Writes_between_frames_are_uploaded_once_as_whole_rows() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        var texture = AddQuad(1, 1).Texture = new Texture(new TextureLayout(2, 5, TextureFormat.Alpha));
+        game.Step();
+        texture.Write(new PixelRegion(1, 2, 1, 2), [7, 8]);
+        texture.Write(new PixelRegion(0, 1, 1, 1), [9]);
+        game.Step(2);
+
+        var (top, rows) = Assert.Single(graphics.Updates);
+        Assert.Equal(1, top);
+        Assert.Equal([9, 0, 0, 7, 0, 8], rows);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Write(new PixelRegion(1, 0, 2, 1), [1, 2]));
+    });
+
+    [Fact]
+    public void A_texture_that_nothing_holds_leaves_the_graphics_card() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        AddSprite(sprite: Solid(Color32.White));
+        ShowAndDestroy(game);
+        Assert.Equal(2, graphics.Textures.Count);
+
+        game.Step(2);
+        GC.Collect();
+        game.Step();
+        Assert.Equal([1], graphics.Textures);
+    });
+
+    [Fact]
+    public void A_damaged_picture_is_reported_once() => RecordingGraphics.Run((game, _) =>
+    {
+        AddCamera();
+        AddQuad(1, 1).Texture = new Texture(new TextureLayout(1, 1), () => throw new IOException("Damaged"));
+        game.Step(3);
+        Assert.Contains("Damaged", Assert.Single(game.TakeErrors()));
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ShowAndDestroy(HeadlessGame game)
+    {
+        var renderer = AddSprite(sprite: Solid(Color32.White));
+        game.Step();
+        renderer.SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quillmar;
+
+public enum MusicType
+{
+    Regular,
+    Ambient,
+}

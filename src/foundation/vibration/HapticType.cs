@@ -1,0 +1,12 @@
+namespace Quillmar;
+
+public enum HapticType
+{
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+}

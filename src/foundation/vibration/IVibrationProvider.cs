@@ -1,0 +1,6 @@
+namespace Quillmar;
+
+public interface IVibrationProvider
+{
+    void Haptic(HapticType hapticType, bool unsupportedDevices);
+}

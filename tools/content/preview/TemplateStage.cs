@@ -26,6 +26,7 @@ internal sealed class TemplateStage
         screen.Size = Screen.Size * UnitsPerPixel(DesignArea);
         _subject = template.Instantiate(screen);
         _subject.SetActive(true);
+        _subject.GetComponent<ParticleSystem>()?.Play();
         Application.BeforeRender += BeforeRender;
     }
 

@@ -39,7 +39,9 @@ internal sealed class SkeletonPose(SkeletonData data)
 
             if (ShownSprite(i, sprites) is { } sprite)
             {
-                var own = sprite.Bounds.Transformed(SpriteMatrix(i));
+                // Not the sprite's bounds, which take in the whole canvas that a part is drawn on.
+                var painted = Rect.FromMinMax(sprite.Vertices[0], sprite.Vertices[2]);
+                var own = Bounds.FromRect(painted).Transformed(SpriteMatrix(i));
                 bounds = bounds?.Union(own) ?? own;
             }
         }

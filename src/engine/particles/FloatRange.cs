@@ -10,7 +10,9 @@ internal record struct FloatRange(float From, float To) : IShortForm
 
     public static implicit operator FloatRange(float value) => new(value, value);
 
-    public readonly float Draw(Random random) => float.Lerp(From, To, random.NextSingle());
+    public readonly float At(float share) => float.Lerp(From, To, share);
+
+    public readonly float Draw(Random random) => At(random.NextSingle());
 
     bool IShortForm.TryRead(ContentNode node, ContentReader reader)
     {

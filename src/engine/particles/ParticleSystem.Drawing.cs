@@ -5,6 +5,8 @@ namespace Quillmar.Engine;
 
 public sealed partial class ParticleSystem
 {
+    private static readonly Sprite Square = CreateSquare();
+
     // Around the particles, in the space that they live in.
     private Bounds _extent;
 
@@ -31,6 +33,17 @@ public sealed partial class ParticleSystem
             list.AddSprite(particle.Sprite, new Matrix4x4(MatrixOf(particle)) * toWorld, ColorOf(particle));
     }
 
+    /// <summary>White within a clear rim, which keeps its edges smooth as it turns.</summary>
+    private static Sprite CreateSquare()
+    {
+        const int side = 14;
+        var texture = new Texture(new TextureLayout(side + 2, side + 2));
+        Span<byte> white = stackalloc byte[side * side * 4];
+        white.Fill(byte.MaxValue);
+        texture.Write(new PixelRegion(1, 1, side, side), white);
+        return new Sprite(texture);
+    }
+
     private Matrix3x2 MatrixOf(in Particle particle)
     {
         var natural = particle.Sprite.Bounds.Size;
@@ -44,7 +57,11 @@ public sealed partial class ParticleSystem
 
         var position = particle.Position;
         if (_sway != 0)
-            position.X += _sway * (MathF.Sin(particle.Phase + particle.Age / _swayPeriod * MathF.Tau) - MathF.Sin(particle.Phase));
+        {
+            var swing = particle.Phase + particle.Age / _swayPeriod * MathF.Tau;
+            position.X += _sway * (MathF.Sin(swing) - MathF.Sin(particle.Phase));
+        }
+
         return (Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle)) with { Translation = position };
     }
 

@@ -5,8 +5,6 @@ namespace Quillmar.Engine;
 
 public sealed partial class ParticleSystem
 {
-    private static readonly Sprite Square = new(Texture.White);
-
     // Oldest first, which is the order they are drawn in.
     private Particle[] _particles = [];
 
@@ -87,7 +85,7 @@ public sealed partial class ParticleSystem
             for (due = MathF.Min(due + perSecond * (began - ended), _maxParticles); due >= 1 && perSecond > 0; due--)
             {
                 var age = ended + (due - 1) / perSecond;
-                Spawn(age, -travel * (age / delta));
+                Spawn(age, -travel * (age / delta), _random.NextSingle());
             }
         }
     }
@@ -102,19 +100,22 @@ public sealed partial class ParticleSystem
             if (time < after || time >= _clock)
                 continue;
 
-            for (var left = Maths.RoundToInt(count.Draw(_random)); left > 0; left--)
-                Spawn(_clock - time, Vector2.Zero);
+            // Each gets a slice of the fan to itself: left wholly to chance, a burst looks lopsided.
+            var slices = Maths.RoundToInt(count.Draw(_random));
+            for (var slice = 0; slice < slices; slice++)
+                Spawn(_clock - time, Vector2.Zero, (slice + _random.NextSingle()) / slices);
         }
     }
 
     /// <param name="shift">From where the emitter is to where it was, in the world.</param>
-    private void Spawn(float age, Vector2 shift)
+    /// <param name="fan">Which of its possible directions it takes, from 0 to 1.</param>
+    private void Spawn(float age, Vector2 shift, float fan)
     {
         if (ParticleCount >= _maxParticles)
             return;
 
-        var (position, outwards) = DrawPlace();
-        var heading = _direction is { } direction ? Heading(direction.Draw(_random) * Maths.DegreesToRadians) : outwards;
+        var (position, outwards) = DrawPlace(_direction is null ? fan : _random.NextSingle());
+        var heading = _direction is { } degrees ? Heading(degrees.At(fan) * Maths.DegreesToRadians) : outwards;
         var particle = new Particle
         {
             Position = position,
@@ -143,9 +144,9 @@ public sealed partial class ParticleSystem
         _particles[ParticleCount++] = particle;
     }
 
-    private (Vector2 Position, Vector2 Outwards) DrawPlace()
+    private (Vector2 Position, Vector2 Outwards) DrawPlace(float turns)
     {
-        var outwards = Heading(_random.NextSingle() * MathF.Tau);
+        var outwards = Heading(turns * MathF.Tau);
         var place = _shape switch
         {
             EmitterShape.Circle => outwards * MathF.Sqrt(_random.NextSingle()),

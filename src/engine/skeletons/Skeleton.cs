@@ -72,15 +72,7 @@ public sealed class Skeleton : Renderer, IAfterLoad
 
     private Sprite[] Sprites => _shownSprites ??= ChooseSprites();
 
-    /// <summary>Gives an object a skeleton in its rest pose.</summary>
-    public static Skeleton AddTo(SceneObject owner, SkeletonData data)
-    {
-        var skeleton = owner.AddComponent<Skeleton>();
-        skeleton._data = data;
-        return skeleton;
-    }
-
-    /// <summary>Replaces what the track plays and has queued. An unknown name is an error: see <see cref="HasAnimation"/>.</summary>
+    /// <summary>Replaces what the track plays and has queued. An unknown name throws.</summary>
     public TrackEntry Play(string animation, bool loop = false, int track = 0) =>
         _tracks.Play(NewEntry(_data.GetAnimation(animation), loop, track));
 
@@ -95,9 +87,10 @@ public sealed class Skeleton : Renderer, IAfterLoad
     /// <summary>Mixes a track out, back to the lower tracks and the rest pose.</summary>
     public TrackEntry PlayEmpty(int track = 0) => _tracks.Play(NewEntry(SkeletonAnimation.Empty, loop: false, track));
 
-    /// <summary>Ends every entry. The pose stays as it is until something is played, which then starts without mixing.</summary>
+    /// <summary>Ends every entry. The pose stays until something is played, which starts without mixing.</summary>
     public void ClearTracks()
     {
+        // Sampled while the tracks can still tell it.
         _ = Pose;
         _tracks.Clear();
     }
@@ -182,7 +175,9 @@ public sealed class Skeleton : Renderer, IAfterLoad
         foreach (var (name, sprite) in _sprites)
         {
             var index = _data.SpriteNames.IndexOf(name);
-            sprites[index >= 0 ? index : throw new ArgumentException($"Skeleton '{_data.Name}' has no sprite '{name}'.")] = sprite;
+            if (index < 0)
+                throw new ArgumentException($"Skeleton '{_data.Name}' has no sprite '{name}'.");
+            sprites[index] = sprite;
         }
 
         return sprites;

@@ -85,9 +85,12 @@ internal sealed class SkeletonReader(SkeletonData data, ContentReader reader)
         var origin = parent?.Joint ?? Vector2.Zero;
         (bone.Index, bone.Joint) = (data.Bones.Count, rest.At ?? origin);
         var spriteOffset = _inPlace ? rest.Offset - bone.Joint : rest.Offset;
-        data.Bones.Add(new Bone(bone.Name.Text, parent?.Index ?? -1, bone.Joint - origin, rest.Rotate, rest.Scale, spriteOffset));
+        data.Bones.Add(
+            new Bone(bone.Name.Text, parent?.Index ?? -1, bone.Joint - origin, rest.Rotate, rest.Scale, spriteOffset));
 
         var (red, green, blue, alpha) = rest.Color;
+
+        // In the order of BoneValue.
         _restPose.AddRange(0, 0, 0, 1, 1, red, green, blue, alpha * rest.Alpha, SpriteIndex(rest.Sprite, bone.Name));
     }
 
@@ -98,9 +101,9 @@ internal sealed class SkeletonReader(SkeletonData data, ContentReader reader)
         if (data.SpriteNames.IndexOf(name) is >= 0 and var known)
             return known;
 
-        data.Sprites.Add(_skins.Select(skin => SkeletonData.FindSprite(skin, name)).FirstOrDefault(found => found is not null)
-            ?? SkeletonData.FindSprite("*", name)
-            ?? throw place.Error($"There is no sprite '{name}'{string.Concat(_skins.Select(skin => $", nor in {skin}"))}."));
+        var found = _skins.Append("*").Select(skin => SkeletonData.FindSprite(skin, name)).OfType<Sprite>();
+        var searched = string.Concat(_skins.Select(skin => $", nor in {skin}"));
+        data.Sprites.Add(found.FirstOrDefault() ?? throw place.Error($"There is no sprite '{name}'{searched}."));
         data.SpriteNames.Add(name);
         return data.SpriteNames.Count - 1;
     }

@@ -65,7 +65,8 @@ public sealed partial class ParticleSystem
         return (Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle)) with { Translation = position };
     }
 
-    private float SizeOf(in Particle particle) => particle.Size * (_sizeOverLife?.Evaluate(particle.Age / particle.Life) ?? 1);
+    private float SizeOf(in Particle particle) =>
+        particle.Size * (_sizeOverLife?.Evaluate(particle.Age / particle.Life) ?? 1);
 
     private Color ColorOf(in Particle particle)
     {

@@ -31,6 +31,10 @@ internal sealed class RecordingGraphics : IGraphics
     /// <summary>The x of the middle of each quad, in drawing order.</summary>
     public int[] Quads => [.. Vertices.Chunk(4).Select(quad => (int)MathF.Round(quad.Average(v => v.Position.X)))];
 
+    /// <summary>What each unturned quad covers, in drawing order.</summary>
+    public Rect[] Areas =>
+        [.. Vertices.Chunk(4).Select(quad => Rect.FromMinMax(quad[0].Position.XY(), quad[2].Position.XY()))];
+
     public static void Run(Action<HeadlessGame, RecordingGraphics> test) => Headless.Run(
         new GameOptions { Facilities = () => [new RecordingGraphics()] },
         game => test(game, Application.GetFacility<RecordingGraphics>()));

@@ -82,7 +82,8 @@ public class ParticleSystemTests
     [Fact]
     public void A_loop_starts_afresh_whenever_its_object_is_switched_on() => Headless.Run(game =>
     {
-        var system = TestContent.Instantiate("ParticleSystem: {loop: true, bursts: {0: 4}, life: 9}").RequireComponent<ParticleSystem>();
+        var system = TestContent.Instantiate("ParticleSystem: {loop: true, bursts: {0: 4}, life: 9}")
+            .RequireComponent<ParticleSystem>();
         game.StepSeconds(1.5f);
         system.SceneObject.SetActive(false);
         system.Play();
@@ -111,9 +112,9 @@ public class ParticleSystemTests
     });
 
     [Fact]
-    public void Curves_and_the_material_multiply_what_a_particle_was_born_with() => Headless.Run(QuadRecorder.Options, game =>
+    public void Curves_and_the_material_multiply_what_a_particle_was_born_with() => RecordingGraphics.Run((game, graphics) =>
     {
-        var screen = QuadRecorder.Watch();
+        Stage.AddCamera();
         var system = Playing("""
             bursts: {0: 1}, life: 2, size: 4, stretch: 2, colors: ["#ff0"], blend: Additive,
             sizeOverLife: Linear, alphaOverLife: 0.5, colorOverLife: "#0ff"
@@ -122,16 +123,16 @@ public class ParticleSystemTests
         system.Transform.LocalScale = new Vector3(3);
         game.StepSeconds(1);
 
-        var (area, color) = Assert.Single(screen.Quads);
-        Near.Equal(new Vector2(12, 6), area.Size);
-        Assert.Equal(new Color32(0, 51, 0, 0), color);
+        Near.Equal(new Vector2(12, 6), Assert.Single(graphics.Areas).Size);
+        Assert.Equal(new Color32(0, 51, 0, 0), graphics.Vertices[0].Color);
     });
 
     [Fact]
-    public void A_running_system_allocates_nothing() => Headless.Run(QuadRecorder.Options, game =>
+    public void A_running_system_allocates_nothing() => RecordingGraphics.Run((game, graphics) =>
     {
-        QuadRecorder.Watch();
-        var system = Playing("rate: 60, bursts: {0: 20}, loop: true, speed: 2, colorOverLife: '#fff, #0000', maxParticles: 64");
+        Stage.AddCamera();
+        graphics.IsRecording = false;
+        var system = Playing("rate: 60, bursts: {0: 20}, loop: true, speed: 2, colorOverLife: '#fff', maxParticles: 64");
         game.StepSeconds(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

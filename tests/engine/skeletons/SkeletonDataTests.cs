@@ -27,46 +27,48 @@ public class SkeletonDataTests
     [InlineData("data: {extends: Chest, skin: gold, bones: {lid: {order: 1}, lock: {sprite: lidOpen}}}", "6 3 1")]
     [InlineData("data: Chest, color: '#fff0'", "")]
     public void Skins_and_extensions_choose_the_sprites_and_their_order(string fields, string sides) =>
-        Headless.Run(QuadRecorder.Options, game =>
+        RecordingGraphics.Run((game, graphics) =>
         {
-            var screen = QuadRecorder.Watch();
+            Stage.AddCamera();
             Create(fields);
             game.Step();
-            Assert.Equal(sides, string.Join(' ', screen.Quads.Select(quad => quad.Area.Width)));
+            Assert.Equal(sides, string.Join(' ', graphics.Areas.Select(area => area.Width)));
         });
 
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 1)]
-    public void A_sprite_lies_on_its_joint_or_stays_in_place(bool inPlace, float y) => Headless.Run(QuadRecorder.Options, game =>
+    public void A_sprite_lies_on_its_joint_or_stays_in_place(bool inPlace, float y) => RecordingGraphics.Run((game, graphics) =>
     {
-        var screen = QuadRecorder.Watch();
+        Stage.AddCamera();
         var skeleton = Create($"data: {{extends: Chest, inPlace: {inPlace}}}");
         skeleton.Transform.Position = new Vector3(4, 1, 0);
         game.Step();
-        Near.Equal(new Vector2(4, y), screen.Quads[0].Area.Center);
+        Near.Equal(new Vector2(4, y), graphics.Areas[0].Center);
         Assert.Equal(MathF.Max(y + 0.5f, 2), skeleton.Bounds.Max.Y);
     });
 
     [Fact]
-    public void Sprites_swap_and_alpha_passes_down_the_bones() => Headless.Run(QuadRecorder.Options, game =>
+    public void Sprites_swap_and_alpha_passes_down_the_bones() => RecordingGraphics.Run((game, graphics) =>
     {
-        var screen = QuadRecorder.Watch();
+        Stage.AddCamera();
         var skeleton = Create("data: Chest, animation: open, loop: false");
         skeleton.Alpha = 0.5f;
 
         game.StepSeconds(0.75f);
-        Assert.Equal([3, 2, 4], screen.Quads.Select(quad => quad.Area.Width));
-        Assert.Equal(new Color32(51, 0, 0, 51), screen.Quads[2].Color);
+        Assert.Equal([3, 2, 4], graphics.Areas.Select(area => area.Width));
+        Assert.Equal(new Color32(51, 0, 0, 51), graphics.Vertices[^1].Color);
         game.StepSeconds(1);
-        Assert.Equal([2, 4], screen.Quads.Select(quad => quad.Area.Width));
+        Assert.Equal([2, 4], graphics.Areas.Select(area => area.Width));
     });
 
     [Fact]
-    public void Playing_and_mixing_allocate_nothing() => Headless.Run(QuadRecorder.Options, game =>
+    public void Playing_and_mixing_allocate_nothing() => RecordingGraphics.Run((game, graphics) =>
     {
-        QuadRecorder.Watch();
-        var skeleton = Create("data: {extends: Chest, mix: 99, animations: {rock: {lid: {rotate: {0.1: 9}}, events: {0: tick}}}}");
+        Stage.AddCamera();
+        graphics.IsRecording = false;
+        var skeleton = Create(
+            "data: {extends: Chest, mix: 99, animations: {rock: {lid: {rotate: {0.1: 9}}, events: {0: tick}}}}");
         skeleton.Play("open", loop: true);
         game.Step();
         skeleton.Play("rock", loop: true).Completed += _ => { };

@@ -8,7 +8,7 @@ internal sealed class BoneData
 {
     public string? Parent { get; init; }
 
-    /// <summary>The joint, from the skeleton's origin and before any bone is turned or scaled. Null is the parent's.</summary>
+    /// <summary>The joint, from the skeleton's origin, with nothing turned or scaled. Null is the parent's.</summary>
     public Vector2? At { get; init; }
 
     public float Rotate { get; init; }

@@ -5,7 +5,8 @@ namespace Quillmar.Engine;
 /// <summary>A named movement of a skeleton. It sets only the values that it has keys for.</summary>
 public sealed class SkeletonAnimation
 {
-    internal SkeletonAnimation(string name, float duration, AnimationChannel[] channels, (float Time, string Name)[] events) =>
+    internal SkeletonAnimation(
+        string name, float duration, AnimationChannel[] channels, (float Time, string Name)[] events) =>
         (Name, Duration, Channels, Events) = (name, duration, channels, events);
 
     /// <summary>Sets nothing, so mixing into it fades a track out.</summary>

@@ -14,7 +14,7 @@ public sealed class SkeletonData : Asset, IShortForm
 
     public IEnumerable<SkeletonAnimation> Animations => AnimationsByName.Values;
 
-    /// <summary>The files that it was read from, the one that all others extend first. Empty until it has been read.</summary>
+    /// <summary>The files that it extends, and last its own. Empty until it has been read.</summary>
     internal ContentNode[] Documents { get; private set; } = [];
 
     /// <summary>Parents come before their children.</summary>

@@ -9,6 +9,7 @@ var benchmarks = new Dictionary<string, Action<string>>
     ["content"] = ContentBenchmark.Run,
     ["objects"] = ObjectsBenchmark.Run,
     ["sprites"] = SpritesBenchmark.Run,
+    ["textures"] = TexturesBenchmark.Run,
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))

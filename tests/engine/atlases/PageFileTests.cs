@@ -1,0 +1,22 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Runtime.InteropServices;
+using CsCheck;
+using Xunit;
+
+namespace Quillmar.Engine.Tests;
+
+public sealed class PageFileTests
+{
+    [Fact]
+    public void Any_pixels_come_back_as_they_were_and_a_file_cut_short_is_refused() =>
+        Gen.Select(Gen.OneOfConst(0u, 1u, uint.MaxValue), Gen.Int[1, 7]).Array[1, 12].Sample(runs =>
+        {
+            uint[] pixels = [.. runs.SelectMany(run => Enumerable.Repeat(run.Item1, run.Item2))];
+            var file = PageFile.Encode(pixels.Length, 1, repeats: false, pixels);
+
+            Assert.Equal(pixels, MemoryMarshal.Cast<byte, uint>(PageFile.Decode(file).AsSpan()).ToArray());
+            Assert.Throws<InvalidDataException>(() => PageFile.Decode(file[..^4]));
+        });
+}

@@ -20,7 +20,6 @@ internal static class TexturesBenchmark
         var file = PageFile.Encode(Width, Height, repeats: false, Stripes());
         for (var page = 0; page < Pages; page++)
             File.WriteAllBytes(Path.Combine(folder, page + PageFile.Extension), file);
-        folder = Environment.GetEnvironmentVariable("TMPF") ?? folder; //TMP
 
         using var window = new GameWindow(new WindowOptions { Hidden = true });
         using var graphics = new GlGraphics(window.Gl);
@@ -38,7 +37,6 @@ internal static class TexturesBenchmark
         textures.ForEach(texture => texture.Preload());
         window.Gl.Finish();
         Report.Line("load_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        start = Stopwatch.GetTimestamp(); textures.ForEach(t => t.ReadPixels()); Report.Line("decode_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds); //TMP
         Report.Line("texture_mb", textures.Sum(texture => texture.Layout.ByteCount) >> 20);
         Report.Line("file_mb", Pages * file.Length >> 20);
     }

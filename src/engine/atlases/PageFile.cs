@@ -7,19 +7,61 @@ namespace Quillmar.Engine;
 
 /// <summary>
 /// The built pixels of a texture, premultiplied and coded in runs: flat drawings shrink well that way, and unpack about
-/// as fast as memory can be written. It is all 32-bit words: width, height and whether it repeats; then either a
-/// positive count and so many pixels, or a negative count and one pixel to repeat.
+/// as fast as memory can be written. It is all 32-bit words: width, height and whether it repeats; then for each band
+/// of rows its length in words, and its runs. A run is a positive count and so many pixels, or a negative count and one
+/// pixel to repeat.
 /// </summary>
 public static class PageFile
 {
     public const string Extension = ".pixels";
 
-    private const int HeaderWords = 3;
+    private const int BandRows = 64;
     private const int ShortestRun = 4;
 
     public static byte[] Encode(int width, int height, bool repeats, ReadOnlySpan<uint> pixels)
     {
-        List<uint> words = [(uint)width, (uint)height, repeats ? 1u : 0];
+        List<int> words = [width, height, repeats ? 1 : 0];
+        for (var top = 0; top < height; top += BandRows)
+        {
+            var start = words.Count;
+            words.Add(0);
+            Pack(MemoryMarshal.Cast<uint, int>(pixels.Slice(top * width, Math.Min(BandRows, height - top) * width)), words);
+            words[start] = words.Count - start - 1;
+        }
+
+        return MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(words)).ToArray();
+    }
+
+    public static TextureLayout ReadLayout(Stream file) => new(ReadWord(file), ReadWord(file), Repeats: ReadWord(file) != 0);
+
+    /// <summary>Reads the file each time that it is enumerated, and gives every band in the same buffer.</summary>
+    public static IEnumerable<ReadOnlyMemory<byte>> Decode(Func<Stream> open)
+    {
+        using var file = open();
+        var layout = ReadLayout(file);
+        var pixels = new byte[BandRows * layout.BytesPerRow];
+
+        // At worst a band is one stretch of pixels and its count.
+        var runs = new byte[pixels.Length + sizeof(int)];
+        for (var top = 0; top < layout.Height; top += BandRows)
+        {
+            var band = pixels.AsMemory(0, Math.Min(BandRows, layout.Height - top) * layout.BytesPerRow);
+            var packed = runs.AsSpan(0, ReadWord(file) * sizeof(int));
+            file.ReadExactly(packed);
+            Unpack(MemoryMarshal.Cast<byte, int>(packed), MemoryMarshal.Cast<byte, int>(band.Span));
+            yield return band;
+        }
+    }
+
+    private static int ReadWord(Stream file)
+    {
+        var word = 0;
+        file.ReadExactly(MemoryMarshal.AsBytes(new Span<int>(ref word)));
+        return word;
+    }
+
+    private static void Pack(ReadOnlySpan<int> pixels, List<int> words)
+    {
         var written = 0;
         for (int at = 0, length; at < pixels.Length; at += length)
         {
@@ -28,42 +70,27 @@ public static class PageFile
                 continue;
 
             AddAsTheyAre(pixels[written..at]);
-            words.AddRange(unchecked((uint)-length), pixels[at]);
+            words.AddRange(-length, pixels[at]);
             written = at + length;
         }
 
         AddAsTheyAre(pixels[written..]);
-        return MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(words)).ToArray();
 
-        void AddAsTheyAre(ReadOnlySpan<uint> stretch)
+        void AddAsTheyAre(ReadOnlySpan<int> stretch)
         {
             if (stretch.IsEmpty)
                 return;
 
-            words.Add((uint)stretch.Length);
+            words.Add(stretch.Length);
             words.AddRange(stretch);
         }
     }
 
-    public static TextureLayout ReadLayout(Stream file)
+    private static void Unpack(ReadOnlySpan<int> words, Span<int> pixels)
     {
-        Span<int> header = stackalloc int[HeaderWords];
-        file.ReadExactly(MemoryMarshal.AsBytes(header));
-        return new TextureLayout(header[0], header[1], Repeats: header[2] != 0);
-    }
-
-    /// <exception cref="InvalidDataException">The runs do not make up the picture.</exception>
-    public static byte[] Decode(byte[] file)
-    {
-        var bytes = GC.AllocateUninitializedArray<byte>(ReadLayout(new MemoryStream(file)).ByteCount);
-        var pixels = MemoryMarshal.Cast<byte, int>(bytes.AsSpan());
-        var words = MemoryMarshal.Cast<byte, int>(file.AsSpan())[HeaderWords..];
-        while (words.Length > 1)
+        while (!pixels.IsEmpty)
         {
             var (count, stored) = words[0] < 0 ? (-words[0], 1) : (words[0], words[0]);
-            if ((uint)count > pixels.Length || stored >= words.Length)
-                break;
-
             if (words[0] < 0)
                 pixels[..count].Fill(words[1]);
             else
@@ -71,7 +98,5 @@ public static class PageFile
             pixels = pixels[count..];
             words = words[(1 + stored)..];
         }
-
-        return pixels.IsEmpty && words.IsEmpty ? bytes : throw new InvalidDataException("A page of an atlas is damaged.");
     }
 }

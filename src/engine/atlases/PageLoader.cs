@@ -12,6 +12,6 @@ internal sealed class PageLoader : AssetLoader
     public override Asset Load(ContentFile file, string path)
     {
         using var stream = file.Open();
-        return new Texture(PageFile.ReadLayout(stream), () => PageFile.Decode(file.ReadBytes()));
+        return Texture.FromBands(PageFile.ReadLayout(stream), PageFile.Decode(file.Open));
     }
 }

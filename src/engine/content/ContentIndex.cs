@@ -28,7 +28,9 @@ internal sealed class ContentIndex
     {
         var files = source.Files.Order(StringComparer.Ordinal).Select(name => new ContentFile(source, name)).ToList();
         var entries = new Dictionary<string, AssetEntry>();
-        foreach (var entry in files.SelectMany(EntriesOf))
+
+        // YAML goes last, so that a clash is blamed on a file that was written by hand.
+        foreach (var entry in files.SelectMany(EntriesOf).OrderBy(entry => entry.Loader is null))
         {
             if (!entries.TryAdd(entry.Path, entry))
             {

@@ -11,12 +11,15 @@ public sealed class PageFileTests
 {
     [Fact]
     public void Any_pixels_come_back_as_they_were_and_a_file_cut_short_is_refused() =>
-        Gen.Select(Gen.OneOfConst(0u, 1u, uint.MaxValue), Gen.Int[1, 7]).Array[1, 12].Sample(runs =>
+        Gen.Select(Gen.OneOfConst(0u, 1u, uint.MaxValue), Gen.Int[1, 7]).Array[1, 60].Sample(runs =>
         {
             uint[] pixels = [.. runs.SelectMany(run => Enumerable.Repeat(run.Item1, run.Item2))];
-            var file = PageFile.Encode(pixels.Length, 1, repeats: false, pixels);
+            var file = PageFile.Encode(1, pixels.Length, repeats: false, pixels);
 
-            Assert.Equal(pixels, MemoryMarshal.Cast<byte, uint>(PageFile.Decode(file).AsSpan()).ToArray());
-            Assert.Throws<InvalidDataException>(() => PageFile.Decode(file[..^4]));
+            Assert.Equal(pixels, MemoryMarshal.Cast<byte, uint>(Decode(file)).ToArray());
+            Assert.Throws<EndOfStreamException>(() => Decode(file[..^4]).Length);
         });
+
+    private static ReadOnlySpan<byte> Decode(byte[] file) =>
+        Texture.FromBands(PageFile.ReadLayout(new MemoryStream(file)), PageFile.Decode(() => new MemoryStream(file))).ReadPixels();
 }

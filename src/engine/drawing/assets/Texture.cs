@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace Quillmar.Engine;
@@ -38,6 +39,9 @@ public sealed class Texture : Asset
     /// <summary>The graphics facility's number for it, or 0 while it is not uploaded.</summary>
     internal int Handle { get; set; }
 
+    /// <summary>Decodes anew each time that it is enumerated. Null unless made by <see cref="FromBands"/>.</summary>
+    internal IEnumerable<ReadOnlyMemory<byte>>? Bands { get; private init; }
+
     /// <summary>The rows written since the last upload.</summary>
     internal (int Top, int End) ChangedRows { get; set; }
 
@@ -55,6 +59,13 @@ public sealed class Texture : Asset
 
         return texture;
     }
+
+    /// <summary>
+    /// As a texture that is decoded on demand, but uploaded a few whole rows at a time, from the top, so that a large
+    /// one is never in memory all at once. A band need only last until the next is asked for.
+    /// </summary>
+    public static Texture FromBands(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands) =>
+        new(layout, () => Join(bands, layout)) { Bands = bands };
 
     /// <summary>Replaces a region with tightly packed rows in the texture's format.</summary>
     public void Write(PixelRegion region, ReadOnlySpan<byte> pixels)
@@ -101,6 +112,19 @@ public sealed class Texture : Asset
 
     /// <summary>Frees its graphics memory now. If something still draws it, it is uploaded again.</summary>
     public void Unload() => Drawing.Textures?.Release(this);
+
+    private static byte[] Join(IEnumerable<ReadOnlyMemory<byte>> bands, TextureLayout layout)
+    {
+        var pixels = new byte[layout.ByteCount];
+        var rest = pixels.AsMemory();
+        foreach (var band in bands)
+        {
+            band.CopyTo(rest);
+            rest = rest[band.Length..];
+        }
+
+        return pixels;
+    }
 
     private static TextureLayout Checked(TextureLayout layout) => layout is { Width: > 0, Height: > 0 }
         ? layout

@@ -67,13 +67,37 @@ internal sealed class ResidentTextures(IGraphics graphics)
     {
         try
         {
-            return graphics.CreateTexture(texture.Layout, texture.ReadPixels());
+            return texture.Bands is { } bands
+                ? CreateInBands(texture.Layout, bands)
+                : graphics.CreateTexture(texture.Layout, texture.ReadPixels());
         }
         catch (Exception failure)
         {
             // A damaged picture is reported once and stays blank, instead of being decoded again each frame.
             Log.Exception(failure);
             return graphics.CreateTexture(new TextureLayout(1, 1), [0, 0, 0, 0]);
+        }
+    }
+
+    private int CreateInBands(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
+    {
+        var (handle, top) = (graphics.CreateTexture(layout, []), 0);
+        try
+        {
+            foreach (var band in bands)
+            {
+                // Mipmaps are made once, with the last band.
+                var end = top + band.Length / layout.BytesPerRow;
+                graphics.UpdateTexture(handle, end < layout.Height ? layout with { Mipmaps = false } : layout, top, band.Span);
+                top = end;
+            }
+
+            return handle;
+        }
+        catch
+        {
+            graphics.DeleteTexture(handle);
+            throw;
         }
     }
 

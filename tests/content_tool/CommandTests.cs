@@ -27,7 +27,8 @@ public sealed class CommandTests
             Assert.Equal(1, exitCode);
             Assert.Equal(
                 ["A.yaml(2)", "B.yaml(1)", "art/b.svg(2)", "sounds/c.yaml(3)"],
-                errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": error CONTENT: ")[0]));
+                errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(line => line.Split(": error CONTENT: ")[0]));
         }
     }
 
@@ -40,8 +41,17 @@ public sealed class CommandTests
             ("art/broken.svg", "<svg"),
             ("Broken.yaml", "\nNoSuchThing:"),
             ("Far.yaml", "{position: [100, 50], scale: 4, SpriteRenderer: {sprite: art/red}}"),
-            ("Mover.yaml", "type: SkeletonData\nskin: art\nbones: {a: {sprite: red}}\nanimations: {go: {a: {x: {0: 0, 1: 10, 2: 0}}}}"),
-            ("scenes/Own.yaml", "children: [{position: [100, 50, -9], Camera: {orthographicSize: 4, background: '#0f0'}}, {extends: Far}]"));
+            ("Mover.yaml", """
+                type: SkeletonData
+                bones: {a: {sprite: red}}
+                skin: art
+                animations: {go: {a: {x: {0: 0, 1: 10, 2: 0}}}}
+                """),
+            ("scenes/Own.yaml", """
+                children:
+                  - {position: [100, 50, -9], Camera: {orthographicSize: 4, background: '#0f0'}}
+                  - {extends: Far}
+                """));
 
         // The middle row in tenths: red, green or the blue background.
         (string Arguments, string Row)[] cases =
@@ -56,7 +66,8 @@ public sealed class CommandTests
         {
             Assert.Equal(0, shop.RunTool($"preview {arguments} --background 00f -o out.png", display).ExitCode);
             using var picture = SKBitmap.Decode(Path.Combine(shop.Root, "out.png"));
-            var seen = Enumerable.Range(0, 10).Select(i => picture.GetPixel((4 * i + 1) * picture.Width / 40, picture.Height / 2) switch
+            var (width, height) = (picture.Width, picture.Height);
+            var seen = Enumerable.Range(0, 10).Select(i => picture.GetPixel((4 * i + 1) * width / 40, height / 2) switch
             {
                 { Red: > 200 } => 'R',
                 { Green: > 200 } => 'G',

@@ -42,7 +42,8 @@ internal sealed class Workshop : IDisposable
     /// <summary>Runs the executable, since checks and previews start an engine of their own.</summary>
     public (int ExitCode, string Errors) RunTool(string arguments, VirtualDisplay? display = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Fault).Assembly.Location, .. arguments.Split(' '), "--source", Source, "--built", Output])
+        string[] line = [typeof(Fault).Assembly.Location, .. arguments.Split(' '), "--source", Source, "--built", Output];
+        var start = new ProcessStartInfo("dotnet", line)
         {
             WorkingDirectory = Root,
             RedirectStandardError = true,

@@ -10,7 +10,9 @@ namespace Vesk.ContentTool;
 /// <summary>What the tool can be asked to do. Each gives the process's exit code.</summary>
 internal static class Commands
 {
-    /// <param name="alwaysCheck">Otherwise the checks are left out when this content has passed them with this code.</param>
+    /// <param name="alwaysCheck">
+    /// Otherwise the checks are left out when this content has passed them with this code.
+    /// </param>
     public static int Build(Folders folders, bool alwaysCheck)
     {
         using var built = new BuiltFolder(folders.Output);
@@ -23,8 +25,9 @@ internal static class Commands
         }
 
         Print(faults, folders);
-        if (alwaysCheck || outcome.StepsRun.Count > 0)
-            Console.WriteLine($"Content: {outcome.StepsRun.Count} of {outcome.Ledger.Steps.Count} parts built, faults: {faults.Count}.");
+        var (run, all) = (outcome.StepsRun.Count, outcome.Ledger.Steps.Count);
+        if (alwaysCheck || run > 0)
+            Console.WriteLine($"Content: {run} of {all} parts built, faults: {faults.Count}.");
         return faults.Count == 0 ? 0 : 1;
     }
 
@@ -60,7 +63,8 @@ internal static class Commands
 
     private static void Print(IEnumerable<Fault> faults, Folders folders)
     {
-        foreach (var fault in faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line))
+        var inOrder = faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line);
+        foreach (var fault in inOrder)
             Console.Error.WriteLine(fault.Describe(folders.Source));
     }
 }

@@ -25,14 +25,16 @@ public static class PageFile
         {
             var start = words.Count;
             words.Add(0);
-            Pack(MemoryMarshal.Cast<uint, int>(pixels.Slice(top * width, Math.Min(BandRows, height - top) * width)), words);
+            var band = pixels.Slice(top * width, Math.Min(BandRows, height - top) * width);
+            Pack(MemoryMarshal.Cast<uint, int>(band), words);
             words[start] = words.Count - start - 1;
         }
 
         return MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(words)).ToArray();
     }
 
-    public static TextureLayout ReadLayout(Stream file) => new(ReadWord(file), ReadWord(file), Repeats: ReadWord(file) != 0);
+    public static TextureLayout ReadLayout(Stream file) =>
+        new(ReadWord(file), ReadWord(file), Repeats: ReadWord(file) != 0);
 
     /// <summary>Reads the file each time that it is enumerated, and gives every band in the same buffer.</summary>
     public static IEnumerable<ReadOnlyMemory<byte>> Decode(Func<Stream> open)

@@ -2,7 +2,9 @@ using System;
 
 namespace Quillmar.Engine;
 
-/// <summary>Reads only a page's size. Its pixels stay on disk until it is drawn, so headless games never decode them.</summary>
+/// <summary>
+/// Reads only a page's size. Its pixels stay on disk until it is drawn, so headless games never decode them.
+/// </summary>
 internal sealed class PageLoader : AssetLoader
 {
     public override string Extension => PageFile.Extension;

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -20,11 +21,14 @@ public sealed class AtlasTests
     [InlineData("art/a", "-40 -120 120 160", "", 60, -1, -1, 2, 3)]
     [InlineData("art/items/a", "0 0 80 40", "", 80, -1, -0.5f, 1, 0.5f)]
     [InlineData("art/a", "0 0 3840 2400", "", 30, -48, -30, 48, 30)]
-    [InlineData("art/a", "0 0 80 40", "{resolution: 3, drawings: {a: {unitsPerWorldUnit: 20, pivot: [20, 40]}}}", 60, -1, 0, 3, 2)]
+    [InlineData("art/a", "0 0 80 40", "{resolution: 3, drawings: {a: {unitsPerWorldUnit: 20, pivot: [20, 40]}}}", 60,
+        -1, 0, 3, 2)]
     public void Size_and_pivot_come_from_the_view_box(
-        string path, string viewBox, string settings, float pixelsPerUnit, float left, float bottom, float right, float top) => Headless.Run(_ =>
+        string path, string viewBox, string settings,
+        float pixelsPerUnit, float left, float bottom, float right, float top) => Headless.Run(_ =>
     {
-        using var shop = Mount(($"{path}.svg", SvgOf(viewBox, "<circle cx='20' cy='20' r='5'/>")), ("art/art.yaml", settings));
+        using var shop =
+            Mount(($"{path}.svg", SvgOf(viewBox, "<circle cx='20' cy='20' r='5'/>")), ("art/art.yaml", settings));
         var sprite = ContentLibrary.Load<Sprite>(path);
 
         Assert.Equal(pixelsPerUnit, sprite.PixelsPerUnit);
@@ -36,7 +40,8 @@ public sealed class AtlasTests
     public void A_drawing_is_trimmed_and_premultiplied_but_a_nine_slice_keeps_its_edges() => Headless.Run(_ =>
     {
         var drawing = SvgOf("0 0 100 100", "<rect x='10' y='20' width='30' height='10' fill='#f00' opacity='.2'/>");
-        using var shop = Mount(("ui/a.svg", drawing), ("ui/b.svg", drawing), ("ui/art.yaml", "drawings: {b: {border: [1, 2, 3, 4]}}"));
+        using var shop = Mount(
+            ("ui/a.svg", drawing), ("ui/b.svg", drawing), ("ui/art.yaml", "drawings: {b: {border: [1, 2, 3, 4]}}"));
         var (trimmed, sliced) = (ContentLibrary.Load<Sprite>("ui/a"), ContentLibrary.Load<Sprite>("ui/b"));
 
         Assert.Equal(new Insets(20 - 4, 140 - 4, 120 - 4, 40 - 4), trimmed.Padding);
@@ -49,10 +54,13 @@ public sealed class AtlasTests
     public void On_several_pages_no_mipmap_texel_that_a_sprite_samples_holds_another_colour() => Headless.Run(_ =>
     {
         const int Texel = 16;
-        (int Width, int Height)[] sizes = [(5000, 90), (2700, 2700), (2600, 2000), .. Enumerable.Range(1, 30).Select(i => (i * 37 % 211 + 1, i * 53 % 97 + 1))];
-        using var shop = Mount([("art.yaml", "resolution: 1"), .. sizes.Select((size, i) => ($"s{i}.svg", Solid($"#{i + 1:X2}0000", size.Width, size.Height)))]);
+        (int Width, int Height)[] sizes = [(5000, 90), (2700, 2700), (2600, 2000), .. Enumerable.Range(1, 30)
+            .Select(i => (i * 37 % 211 + 1, i * 53 % 97 + 1))];
+        using var shop = Mount([("art.yaml", "resolution: 1"),
+            .. sizes.Select((size, i) => ($"s{i}.svg", Solid($"#{i + 1:X2}0000", size.Width, size.Height)))]);
 
-        var pages = sizes.Select((_, i) => (Color: new Color32((byte)(i + 1), 0, 0, 255), Sprite: ContentLibrary.Load<Sprite>($"s{i}")))
+        var pages = sizes.Select(
+            (_, i) => (Color: new Color32((byte)(i + 1), 0, 0, 255), Sprite: ContentLibrary.Load<Sprite>($"s{i}")))
             .GroupBy(each => each.Sprite.Texture)
             .ToList();
         Assert.InRange(pages.Count, 2, 3);
@@ -64,7 +72,8 @@ public sealed class AtlasTests
                 var (left, right) = Reach(sprite.Region.Left, sprite.Region.Width);
                 var (top, bottom) = Reach(sprite.Region.Top, sprite.Region.Height);
                 for (var y = top; y < bottom; y++)
-                    Assert.False(pixels.Slice(y * page.Key.Width + left, right - left).ContainsAnyExcept(color), sprite.Name);
+                    Assert.False(
+                        pixels.Slice(y * page.Key.Width + left, right - left).ContainsAnyExcept(color), sprite.Name);
             }
         }
 
@@ -78,7 +87,10 @@ public sealed class AtlasTests
         using var shop = Mount(
             ("art/art.yaml", "palettes: {swapped: {FF0000: 0000ff, '#00f': F00}}"),
             ("art/x/art.yaml", "{resolution: 1, drawings: {a: {variants: {one: swapped, two: [swapped, {F00: 0F0}]}}}}"),
-            ("art/x/a.svg", SvgOf("0 0 2 1", "<defs><path id='f00' d='M0 0h1v1h-1z'/></defs><use href='#f00' fill='#F00'/><use href='#f00' x='1' style='fill:#0000FF'/>")));
+            ("art/x/a.svg", SvgOf("0 0 2 1", """
+                <defs><path id='f00' d='M0 0h1v1h-1z'/></defs>
+                <use href='#f00' fill='#F00'/><use href='#f00' x='1' style='fill:#0000FF'/>
+                """)));
 
         Assert.Equal(
             [(Red, Blue), (Blue, Red), (Green, Red)],
@@ -90,7 +102,8 @@ public sealed class AtlasTests
     [Fact]
     public void A_repeating_drawing_fills_a_wrapping_texture_of_its_own() => Headless.Run(_ =>
     {
-        using var shop = Mount(("a.svg", SvgOf("0 0 33 33", "<circle r='9'/>")), ("b.svg", Solid("red")), ("art.yaml", "drawings: {a: {repeats: true}}"));
+        using var shop = Mount(("a.svg", SvgOf("0 0 33 33", "<circle r='9'/>")), ("b.svg", Solid("red")),
+            ("art.yaml", "drawings: {a: {repeats: true}}"));
         var sprite = ContentLibrary.Load<Sprite>("a");
 
         Assert.Same(ContentLibrary.Load<Texture>("a.texture"), sprite.Texture);
@@ -114,10 +127,12 @@ public sealed class AtlasTests
     [InlineData("", "variants: [blue]", "art.yaml:1", "no palette")]
     [InlineData("", "variants:\n  blue: {123456: 0000FF}", "art.yaml:2", "changes no colour")]
     [InlineData("", "variants:\n  blue:\n    F00: #0000FF", "art.yaml:3", "Expected a colour")]
-    public void A_fault_names_its_place_and_spares_the_other_drawings(string body, string settings, string place, string problem)
+    public void A_fault_names_its_place_and_spares_the_other_drawings(
+        string body, string settings, string place, string problem)
     {
         using var shop = new Workshop(
-            ("x/a.svg", SvgOf("0 0 40 40", $"<circle cx='20' cy='20' r='5' fill='#f00'/>{body}")), ("x/art.yaml", settings));
+            ("x/a.svg", SvgOf("0 0 40 40", $"<circle cx='20' cy='20' r='5' fill='#f00'/>{body}")),
+            ("x/art.yaml", settings));
         if (settings == "")
             shop.Write("x/b.svg", Solid("red"));
 
@@ -125,7 +140,8 @@ public sealed class AtlasTests
         Assert.Equal($"x/{place}", $"{fault.File}:{fault.Line}");
         Assert.Contains(problem, fault.Message);
         if (settings == "")
-            Assert.Contains(AtlasFile.Decode(System.IO.File.ReadAllBytes($"{shop.Built}/x/sprites.atlas")), entry => entry.Name == "b");
+            Assert.Contains(
+                AtlasFile.Decode(File.ReadAllBytes($"{shop.Built}/x/sprites.atlas")), entry => entry.Name == "b");
     }
 
     private static Workshop Mount(params (string, string)[] files)
@@ -137,5 +153,6 @@ public sealed class AtlasTests
     }
 
     private static Color32 PixelOf(Sprite sprite, int x, int y) =>
-        MemoryMarshal.Cast<byte, Color32>(sprite.Texture.ReadPixels())[(sprite.Region.Top + y) * sprite.Texture.Width + sprite.Region.Left + x];
+        MemoryMarshal.Cast<byte, Color32>(
+            sprite.Texture.ReadPixels())[(sprite.Region.Top + y) * sprite.Texture.Width + sprite.Region.Left + x];
 }

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Text;
 using System.Threading.Tasks;
 using Xunit;
 using static Vesk.ContentTool.Tests.Workshop;
@@ -62,7 +63,8 @@ public sealed class ContentBuildTests : IDisposable
     {
         using var built = new BuiltFolder(_shop.Output);
         ContentBuild.Run(_shop.Source, built, [new WritingStep("old")]);
-        Assert.Throws<AggregateException>(() => ContentBuild.Run(_shop.Source, built, [new WritingStep("new", Dies: true)]));
+        Assert.Throws<AggregateException>(
+            () => ContentBuild.Run(_shop.Source, built, [new WritingStep("new", Dies: true)]));
 
         ContentBuild.Run(_shop.Source, built, [new WritingStep("old")]);
         Assert.Equal("old", File.ReadAllText(Path.Combine(_shop.Built, "out")));
@@ -80,7 +82,7 @@ public sealed class ContentBuildTests : IDisposable
     {
         public override void Run(StepContext context)
         {
-            context.Write("out", System.Text.Encoding.UTF8.GetBytes(Recipe));
+            context.Write("out", Encoding.UTF8.GetBytes(Recipe));
             if (Dies)
                 throw new IOException("The disk is full.");
         }

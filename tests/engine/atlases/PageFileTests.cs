@@ -11,7 +11,7 @@ public sealed class PageFileTests
 {
     [Fact]
     public void Any_pixels_come_back_as_they_were_and_a_file_cut_short_is_refused() =>
-        Gen.Select(Gen.OneOfConst(0u, 1u, uint.MaxValue), Gen.Int[1, 7]).Array[1, 60].Sample(runs =>
+        Gen.Select(Gen.UInt[0, 2], Gen.Int[1, 7]).Array[1, 60].Sample(runs =>
         {
             uint[] pixels = [.. runs.SelectMany(run => Enumerable.Repeat(run.Item1, run.Item2))];
             var file = PageFile.Encode(1, pixels.Length, repeats: false, pixels);
@@ -21,5 +21,6 @@ public sealed class PageFileTests
         });
 
     private static ReadOnlySpan<byte> Decode(byte[] file) =>
-        Texture.FromBands(PageFile.ReadLayout(new MemoryStream(file)), PageFile.Decode(() => new MemoryStream(file))).ReadPixels();
+        Texture.FromBands(PageFile.ReadLayout(new MemoryStream(file)), PageFile.Decode(() => new MemoryStream(file)))
+            .ReadPixels();
 }

@@ -22,7 +22,8 @@ internal static class AtlasLayout
     public static List<AtlasPage> Arrange(IEnumerable<BakedSprite> sprites)
     {
         var pages = new List<AtlasPage>();
-        var left = sprites.OrderByDescending(sprite => CellSize(sprite).Height).ThenByDescending(sprite => CellSize(sprite).Width).ToList();
+        var left = sprites.OrderByDescending(sprite => CellSize(sprite).Height)
+            .ThenByDescending(sprite => CellSize(sprite).Width).ToList();
         while (left.Count > 0)
         {
             // Of the widths tried, the one that takes the most sprites, and then the least memory.
@@ -43,7 +44,9 @@ internal static class AtlasLayout
     private static (int Width, int Height) CellSize(BakedSprite sprite) =>
         ((sprite.Picture.Width + 2 * Gutter + Grid - 1) / Grid, (sprite.Picture.Height + 2 * Gutter + Grid - 1) / Grid);
 
-    /// <summary>Drops each cell where the columns filled so far are lowest, and passes over those that do not fit.</summary>
+    /// <summary>
+    /// Drops each cell where the columns filled so far are lowest, and passes over those that do not fit.
+    /// </summary>
     private static AtlasPage Fill(List<BakedSprite> sprites, int columns)
     {
         var rows = Math.Max(Columns, CellSize(sprites[0]).Height);

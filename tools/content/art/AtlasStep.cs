@@ -20,7 +20,8 @@ internal sealed record AtlasStep(string Folder, string[] SettingsFiles, string[]
         var settings = files.Where(IsSettings).OrderBy(file => file.Length).ToArray();
         return from file in files.Where(Takes)
                group file by ContentPaths.FolderOf(file) into folder
-               let above = settings.Where(file => folder.Key.StartsWith(ContentPaths.FolderOf(file), StringComparison.Ordinal))
+               let above = settings.Where(
+                   file => folder.Key.StartsWith(ContentPaths.FolderOf(file), StringComparison.Ordinal))
                select new AtlasStep(folder.Key, [.. above], [.. folder.Where(IsDrawing)]);
     }
 
@@ -42,7 +43,11 @@ internal sealed record AtlasStep(string Folder, string[] SettingsFiles, string[]
     private static bool IsSettings(string file) => Path.GetFileName(file) == FolderSettings.FileName;
 
     private static void BakeDrawing(
-        string file, FolderSettings folder, HashSet<string> drawings, ConcurrentDictionary<string, BakedSprite> baked, StepContext context)
+        string file,
+        FolderSettings folder,
+        HashSet<string> drawings,
+        ConcurrentDictionary<string, BakedSprite> baked,
+        StepContext context)
     {
         var name = Path.GetFileNameWithoutExtension(file);
         var svg = new SvgSource(file, context.ReadText(file));
@@ -83,7 +88,8 @@ internal sealed record AtlasStep(string Folder, string[] SettingsFiles, string[]
 
         string WritePage(string name, Picture picture, bool repeats)
         {
-            context.Write(Folder + name + PageFile.Extension, PageFile.Encode(picture.Width, picture.Height, repeats, picture.Pixels));
+            context.Write(Folder + name + PageFile.Extension,
+                PageFile.Encode(picture.Width, picture.Height, repeats, picture.Pixels));
             return name;
         }
     }

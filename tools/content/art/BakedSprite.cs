@@ -7,5 +7,6 @@ namespace Vesk.ContentTool;
 internal sealed record BakedSprite(
     string Name, Picture Picture, Vector2 Pivot, float PixelsPerUnit, Insets Border, Insets Padding, bool Repeats)
 {
-    public AtlasEntry PlacedAt(string page, PixelRegion region) => new(Name, page, region, Pivot, PixelsPerUnit, Border, Padding);
+    public AtlasEntry PlacedAt(string page, PixelRegion region) =>
+        new(Name, page, region, Pivot, PixelsPerUnit, Border, Padding);
 }

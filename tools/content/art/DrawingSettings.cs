@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
+using Palettes = System.Collections.Generic.IReadOnlyDictionary<string, Vesk.ContentTool.Palette>;
 
 namespace Vesk.ContentTool;
 
@@ -27,23 +28,27 @@ internal sealed record DrawingSettings
     public IReadOnlyList<Variant> Variants { get; init; } = [];
 
     /// <summary>Applies one line of a settings file.</summary>
-    public DrawingSettings With(ContentNode key, ContentNode value, IReadOnlyDictionary<string, Palette> palettes) => key.Text switch
+    public DrawingSettings With(ContentNode key, ContentNode value, Palettes palettes) => key.Text switch
     {
         "resolution" => this with { Resolution = Positive(value) },
         "unitsPerWorldUnit" => this with { UnitsPerWorldUnit = Positive(value) },
         "cropped" => this with { Cropped = Flag(value) },
         "repeats" => this with { Repeats = Flag(value) },
-        "pivot" => this with { Pivot = Numbers(value) is [var x, var y] ? new(x, y) : throw value.Error("A pivot is [x, y].") },
+        "pivot" => this with { Pivot = ReadPivot(value) },
         "border" => this with { Border = ReadBorder(value) },
         "variants" => this with { Variants = Variant.ReadAll(value, palettes) },
-        _ => throw key.Error(
-            $"There is no setting '{key.Text}'. There are: resolution, unitsPerWorldUnit, cropped, repeats, pivot, border, variants."),
+        _ => throw key.Error($"There is no setting '{key.Text}'. " +
+            "There are: resolution, unitsPerWorldUnit, cropped, repeats, pivot, border, variants."),
     };
+
+    private static Vector2 ReadPivot(ContentNode node) =>
+        Numbers(node) is [var x, var y] ? new Vector2(x, y) : throw node.Error("A pivot is [x, y].");
 
     private static Insets ReadBorder(ContentNode node) => Numbers(node) switch
     {
         [>= 0 and var all] => new Insets(all, all, all, all),
-        [>= 0 and var left, >= 0 and var bottom, >= 0 and var right, >= 0 and var top] => new Insets(left, bottom, right, top),
+        [>= 0 and var left, >= 0 and var bottom, >= 0 and var right, >= 0 and var top] =>
+            new Insets(left, bottom, right, top),
         _ => throw node.Error("A border is one length, or [left, bottom, right, top]."),
     };
 

@@ -23,12 +23,15 @@ internal sealed partial class Palette(Dictionary<string, string> swaps)
     }
 
     /// <summary>Where they differ, the later holds.</summary>
-    public static Palette Combine(IEnumerable<Palette> palettes) => new(
-        palettes.SelectMany(palette => palette.Swaps).GroupBy(swap => swap.Key).ToDictionary(same => same.Key, same => same.Last().Value));
+    public static Palette Combine(IEnumerable<Palette> palettes) => new(palettes
+        .SelectMany(palette => palette.Swaps)
+        .GroupBy(swap => swap.Key)
+        .ToDictionary(same => same.Key, same => same.Last().Value));
 
     /// <summary>All at once, so that two colours can change places.</summary>
     public string Apply(string svg) =>
-        ColorInSvg.Replace(svg, match => swaps.TryGetValue(Normalize(match.Groups[1].Value), out var color) ? $"#{color}" : match.Value);
+        ColorInSvg.Replace(svg, match =>
+            swaps.TryGetValue(Normalize(match.Groups[1].Value), out var color) ? $"#{color}" : match.Value);
 
     private static string ReadColor(ContentNode node) =>
         node.IsScalar && node.Text.TrimStart('#') is { Length: 3 or 6 } digits && digits.All(char.IsAsciiHexDigit)

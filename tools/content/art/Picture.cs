@@ -33,15 +33,17 @@ internal sealed class Picture(int width, int height)
         var (left, top, right, bottom) = (width, height, -1, -1);
         for (var y = 0; y < height; y++)
         {
-            if (Row(y).IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, Row(y).LastIndexOfAnyExcept(0u)), y);
+            var (first, last) = (Row(y).IndexOfAnyExcept(0u), Row(y).LastIndexOfAnyExcept(0u));
+            if (first >= 0)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, last), y);
         }
 
         if (right < 0)
             return null;
 
         (left, top) = (Math.Max(left - margin, 0), Math.Max(top - margin, 0));
-        return new PixelRegion(left, top, Math.Min(right + 1 + margin, width) - left, Math.Min(bottom + 1 + margin, height) - top);
+        return new PixelRegion(
+            left, top, Math.Min(right + 1 + margin, width) - left, Math.Min(bottom + 1 + margin, height) - top);
     }
 
     /// <summary>Puts a picture at a place within a cell, and draws its edge pixels out to fill the cell.</summary>

@@ -33,7 +33,8 @@ internal sealed class SpriteBaker
     {
         (_svg, _settings) = (svg, settings);
         _resolution = settings.Resolution ?? UsualResolution(svg);
-        var size = Vector2.Max(Vector2.Round(new Vector2(svg.ViewBox.Width, svg.ViewBox.Height) * _resolution), Vector2.One);
+        var size = Vector2.Max(
+            Vector2.Round(new Vector2(svg.ViewBox.Width, svg.ViewBox.Height) * _resolution), Vector2.One);
         if (size.X > LargestSide || size.Y > LargestSide)
             throw svg.Error($"{size.X} x {size.Y} pixels are too many for a texture. Lower its resolution.");
 
@@ -73,8 +74,8 @@ internal sealed class SpriteBaker
         var padding = new Insets(kept.Left, _height - kept.Top - kept.Height, _width - kept.Left - kept.Width, kept.Top);
         var (left, bottom, right, top) = _settings.Border;
         var border = new Insets(Pixels(left), Pixels(bottom), Pixels(right), Pixels(top));
-        return new BakedSprite(
-            name, picture.Crop(kept), Pivot, _resolution * _settings.UnitsPerWorldUnit, border, padding, _settings.Repeats);
+        var pixelsPerUnit = _resolution * _settings.UnitsPerWorldUnit;
+        return new BakedSprite(name, picture.Crop(kept), Pivot, pixelsPerUnit, border, padding, _settings.Repeats);
 
         float Pixels(float length) => MathF.Round(length * _resolution);
     }
@@ -103,7 +104,8 @@ internal sealed class SpriteBaker
         ];
         return [.. sides.Where(side => side.IsCut).Select(side => side.Name)];
 
-        static bool IsPainted(int length, Func<int, int> alphaAt) => Enumerable.Range(0, length).Any(i => alphaAt(i) > VisibleAlpha);
+        static bool IsPainted(int length, Func<int, int> alphaAt) =>
+            Enumerable.Range(0, length).Any(i => alphaAt(i) > VisibleAlpha);
     }
 
     private Picture Rasterize(string text)

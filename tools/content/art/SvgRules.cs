@@ -23,7 +23,7 @@ internal static partial class SvgRules
         foreach (var element in elements)
         {
             if (element.Name.LocalName is "text")
-                yield return svg.Error("A drawing holds no text, which could not be translated. Draw shapes, or use a label.", element);
+                yield return svg.Error("A drawing holds no text. Draw shapes, or lay a label over it.", element);
             if (element.Name.LocalName is "image" or "foreignObject" or "script" or "animate" or "animateTransform")
                 yield return svg.Error($"A drawing holds only shapes, and no <{element.Name.LocalName}>.", element);
             if (element.Attribute("id") is { } id && !ids.Add(id.Value))
@@ -44,11 +44,13 @@ internal static partial class SvgRules
     private static string? ProblemOf(XAttribute attribute, HashSet<string> ids)
     {
         var (name, value) = (attribute.Name.LocalName, attribute.Value);
-        if (ReferencesOf(attribute).FirstOrDefault(target => target is not ['#', .. var id] || !ids.Contains(id)) is { } missing)
+        var missing = ReferencesOf(attribute).FirstOrDefault(link => link is not ['#', .. var id] || !ids.Contains(id));
+        if (missing is not null)
             return $"There is no '{missing}' in this drawing.";
         if (name is "fill" or "stroke" or "stop-color" && value.StartsWith('#') && !Color.TryParse(value, out _))
             return $"'{value}' is not a colour.";
-        if (name is not ("id" or "href" or "class") && !value.StartsWith("url(", StringComparison.Ordinal) && NotANumber.IsMatch(value))
+        if (name is not ("id" or "href" or "class")
+            && !value.StartsWith("url(", StringComparison.Ordinal) && NotANumber.IsMatch(value))
             return $"'{name}' holds {NotANumber.Match(value)}.";
         return null;
     }

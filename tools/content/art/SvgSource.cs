@@ -56,5 +56,6 @@ internal sealed class SvgSource
     public string Text { get; }
 
     /// <summary>A fault of the drawing as a whole, or of one element or attribute.</summary>
-    public ContentException Error(string problem, IXmlLineInfo? place = null) => new(File, (place ?? Root).LineNumber, problem);
+    public ContentException Error(string problem, IXmlLineInfo? place = null) =>
+        new(File, (place ?? Root).LineNumber, problem);
 }

@@ -17,7 +17,8 @@ internal sealed record Variant(ContentNode Name, Palette Palette)
         Palette Resolve(ContentNode palette) => palette switch
         {
             { IsList: true } => Palette.Combine(palette.Items.Select(Resolve)),
-            { IsScalar: true } => palettes.GetValueOrDefault(palette.Text) ?? throw palette.Error($"There is no palette '{palette.Text}'."),
+            { IsScalar: true } => palettes.GetValueOrDefault(palette.Text)
+                ?? throw palette.Error($"There is no palette '{palette.Text}'."),
             _ => Palette.Read(palette),
         };
     }

@@ -38,9 +38,8 @@ internal sealed class BuiltFolder : IDisposable
     {
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(LedgerPath), LedgerJson.Default.Ledger) is { Steps: not null } ledger
-                ? ledger
-                : new Ledger([]);
+            var ledger = JsonSerializer.Deserialize(File.ReadAllBytes(LedgerPath), LedgerJson.Default.Ledger);
+            return ledger is { Steps: not null } ? ledger : new Ledger([]);
         }
         catch (Exception exception) when (exception is FileNotFoundException or JsonException)
         {
@@ -78,7 +77,9 @@ internal sealed class BuiltFolder : IDisposable
         }
     }
 
-    /// <summary>A reader sees the old file or the new. An equal file keeps its date, so that it is not copied again.</summary>
+    /// <summary>
+    /// A reader sees the old file or the new. An equal file keeps its date, so that it is not copied again.
+    /// </summary>
     private void Replace(string path, byte[] bytes)
     {
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))

@@ -13,6 +13,7 @@ internal static class Recipes
 
     public static string Sound => field ??= Read("SoundRecipe");
 
-    private static string Read(string key) =>
-        typeof(Recipes).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
+    private static string Read(string key) => typeof(Recipes).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(entry => entry.Key == key).Value!;
 }

@@ -9,9 +9,9 @@ namespace Vesk.ContentTool;
 internal static class ContentCheck
 {
     /// <summary>Changes with any of the code that decides whether content is sound.</summary>
-    public static string CodeStamp => string.Join(
-        ' ',
-        ToolHost.Layers.Append(typeof(Asset).Assembly).Append(typeof(ContentCheck).Assembly).Select(a => a.ManifestModule.ModuleVersionId));
+    public static string CodeStamp => string.Join(' ', ToolHost.Layers
+        .Concat([typeof(Asset).Assembly, typeof(ContentCheck).Assembly])
+        .Select(assembly => assembly.ManifestModule.ModuleVersionId));
 
     private static IEnumerable<ContentRule> Rules => typeof(ContentRule).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)

@@ -4,7 +4,9 @@ using Quillmar.Engine;
 
 namespace Vesk.ContentTool;
 
-/// <summary>A folder's pages are loaded together, and must leave a level's loading time and memory within bounds.</summary>
+/// <summary>
+/// A folder's pages are loaded together, and must leave a level's loading time and memory within bounds.
+/// </summary>
 internal sealed class TextureBudgetRule : ContentRule
 {
     private const int Megabytes = 100;
@@ -17,5 +19,5 @@ internal sealed class TextureBudgetRule : ContentRule
         select new Fault(
             folder.Key + FolderSettings.FileName,
             1,
-            $"This folder's textures take {megabytes} MB, and may take {Megabytes}. Lower the resolution of its largest drawings.");
+            $"This folder's textures take {megabytes} MB, and may take {Megabytes}. Lower their resolution.");
 }

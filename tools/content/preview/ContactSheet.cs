@@ -22,12 +22,14 @@ internal static class ContactSheet
     /// <summary>The screen keeps its width, and becomes as high as the rows need or the options ask.</summary>
     public static void LayOut(List<(string Label, Sprite Sprite)> sprites, PreviewOptions options)
     {
-        var cell = options.Cell ?? Enumerable.Range(SmallestUsualCell, Screen.Width).LastOrDefault(Fits, SmallestUsualCell);
+        var cell = options.Cell
+            ?? Enumerable.Range(SmallestUsualCell, Screen.Width).LastOrDefault(Fits, SmallestUsualCell);
         var height = Math.Max(HeightWith(cell), options.Size?.Height ?? 0);
         GameLoop.ReportScreenSize(Screen.Width, height);
         PreviewCamera.Create(options.Background).Show(new Vector2(Screen.Width, -height) / 2, unitsPerPixel: 1, height);
 
-        var ink = Vector3.Dot(options.Background.ToVector().AsVector3(), new(0.3f, 0.6f, 0.1f)) > 0.45f ? Color.Black : Color.White;
+        var brightness = Vector3.Dot(options.Background.ToVector().AsVector3(), new Vector3(0.3f, 0.6f, 0.1f));
+        var ink = brightness > 0.45f ? Color.Black : Color.White;
         foreach (var (index, (label, sprite)) in sprites.Index())
         {
             var (row, column) = Math.DivRem(index, ColumnsWith(cell));
@@ -48,7 +50,8 @@ internal static class ContactSheet
 
         bool Fits(int side) => side + 2 * Gap <= Screen.Width && HeightWith(side) <= Screen.Height;
 
-        int HeightWith(int side) => Gap + (sprites.Count + ColumnsWith(side) - 1) / ColumnsWith(side) * Pitch(side).Height;
+        int HeightWith(int side) =>
+            Gap + (sprites.Count + ColumnsWith(side) - 1) / ColumnsWith(side) * Pitch(side).Height;
     }
 
     private static PixelSize Pitch(int cell) => new(Math.Max(cell, NarrowestColumn) + Gap, cell + 2 * LineHeight + Gap);

@@ -10,8 +10,6 @@ namespace Vesk.ContentTool;
 /// <summary>The command line of a preview.</summary>
 internal sealed class PreviewCommand : Command
 {
-    private const int LargestSide = 8192;
-
     private static readonly Color Slate = new(0.62f, 0.68f, 0.72f);
 
     private readonly Argument<string> _subject = new("subject")
@@ -25,27 +23,35 @@ internal sealed class PreviewCommand : Command
         DefaultValueFactory = _ => "artifacts/preview.png",
     };
 
-    private readonly Option<PixelSize?> _size = Parsed<PixelSize?>("--size", "WxH", "In pixels; of each picture in a strip.", text =>
-        Numbers(text, 'x') is [>= 1 and <= LargestSide and var w, >= 1 and <= LargestSide and var h] ? new((int)w, (int)h) : null);
+    private readonly Option<PixelSize?> _size = Parsed<PixelSize?>(
+        "--size", "WxH", "In pixels; of each picture in a strip.",
+        text => Numbers(text, 'x') is [var w, var h] && IsSide(w) && IsSide(h) ? new((int)w, (int)h) : null);
 
-    private readonly Option<Vector2?> _center = Parsed<Vector2?>("--center", "x,y", "The point to look at, in world units.", text =>
-        Numbers(text, ',') is [var x, var y] ? new(x, y) : null);
+    private readonly Option<Vector2?> _center = Parsed<Vector2?>(
+        "--center", "x,y", "The point to look at, in world units.",
+        text => Numbers(text, ',') is [var x, var y] ? new(x, y) : null);
 
-    private readonly Option<float?> _zoom = Parsed<float?>("--zoom", "factor", "1 fits the design area, as the game does.", text =>
-        Numbers(text, ',') is [> 0 and var zoom] ? zoom : null);
+    private readonly Option<float?> _zoom = Parsed<float?>(
+        "--zoom", "factor", "1 fits the design area, as the game does.",
+        text => Numbers(text, ',') is [> 0 and var zoom] ? zoom : null);
 
-    private readonly Option<float[]?> _times = Parsed<float[]?>("--time", "seconds,...", "Played first. Several give a strip.", text =>
-        Numbers(text, ',') is [_, ..] times && times.All(time => time >= 0) ? [.. times.Order()] : null);
+    private readonly Option<float[]?> _times = Parsed<float[]?>(
+        "--time", "seconds,...", "Played first. Several give a strip.",
+        text => Numbers(text, ',') is [_, ..] times && times.All(time => time >= 0) ? [.. times.Order()] : null);
 
-    private readonly Option<string> _animation = new("--animation") { Description = "Played by every skeleton that has it." };
+    private readonly Option<string> _animation =
+        new("--animation") { Description = "Played by every skeleton that has it." };
 
-    private readonly Option<string> _skin = new("--skin") { Description = "Worn by a skeleton that is the subject itself." };
+    private readonly Option<string> _skin =
+        new("--skin") { Description = "Worn by a skeleton that is the subject itself." };
 
-    private readonly Option<Color?> _background = Parsed<Color?>("--background", "RRGGBB", "The colour behind the subject.", text =>
-        Color.TryParse($"#{text.TrimStart('#')}", out var color) ? color : null);
+    private readonly Option<Color?> _background = Parsed<Color?>(
+        "--background", "RRGGBB", "The colour behind the subject.",
+        text => Color.TryParse($"#{text.TrimStart('#')}", out var color) ? color : null);
 
-    private readonly Option<int?> _cell = Parsed<int?>("--cell", "pixels", "The size of each drawing on a contact sheet.", text =>
-        Numbers(text, ',') is [>= 1 and <= LargestSide and var cell] ? (int)cell : null);
+    private readonly Option<int?> _cell = Parsed<int?>(
+        "--cell", "pixels", "The size of each drawing on a contact sheet.",
+        text => Numbers(text, ',') is [var cell] && IsSide(cell) ? (int)cell : null);
 
     public PreviewCommand()
         : base("preview", "Builds what has changed, and draws something into a PNG with the game's renderer.")
@@ -81,11 +87,13 @@ internal sealed class PreviewCommand : Command
         },
     };
 
+    private static bool IsSide(float pixels) => pixels is >= 1 and <= 8192;
+
     /// <summary>Empty unless every part is a number.</summary>
     private static float[] Numbers(string text, char separator)
     {
         var numbers = text.Split(separator)
-            .Select(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
+            .Select(part => float.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
             .ToArray();
         return numbers.All(float.IsFinite) ? numbers : [];
     }

@@ -18,7 +18,8 @@ internal static class Previewer
     {
         var path = AssetPathOf(options.Subject, sourceFolder);
         var isScene = path.StartsWith(ScenesFolder, StringComparison.Ordinal);
-        var size = options.Size ?? (options.Times.Length > 1 ? new PixelSize(1600 / Math.Min(options.Times.Length, 8), 450) : new(1600, 900));
+        var count = options.Times.Length;
+        var size = options.Size ?? new PixelSize(1600 / Math.Min(count, 8), count > 1 ? 450 : 900);
 
         using var window = new GameWindow(new WindowOptions { Hidden = true, Width = 16, Height = 16 });
         using var graphics = new GlGraphics(window.Gl, offscreen: true);
@@ -90,11 +91,15 @@ internal static class Previewer
         var isDrawing = ContentLibrary.TypeOf(path) == typeof(Sprite);
         var folder = isDrawing ? ContentPaths.FolderOf(path) : $"{path.TrimEnd('/')}/";
         var sprites = ContentLibrary.Paths
-            .Where(other => isDrawing ? other == path || IsVariant(other) : other.StartsWith(folder, StringComparison.Ordinal))
-            .Where(other => ContentLibrary.FindFile($"{other}.yaml") is null && ContentLibrary.TypeOf(other) == typeof(Sprite))
+            .Where(other => other.StartsWith(folder, StringComparison.Ordinal))
+            .Where(other => !isDrawing || other == path || IsVariant(other))
+            .Where(other => ContentLibrary.FindFile($"{other}.yaml") is null) // It may be too broken to have a type.
+            .Where(other => ContentLibrary.TypeOf(other) == typeof(Sprite))
             .Select(other => (other[folder.Length..], ContentLibrary.Load<Sprite>(other)))
             .ToList();
-        return sprites.Count > 0 ? sprites : throw new ContentException($"'{path}' is no template, scene, drawing or folder of drawings.");
+        return sprites.Count > 0
+            ? sprites
+            : throw new ContentException($"'{path}' is no template, scene, drawing or folder of drawings.");
 
         bool IsVariant(string other) => other.StartsWith($"{path}_", StringComparison.Ordinal)
             && ContentPaths.FolderOf(other) == folder

@@ -9,7 +9,9 @@ public interface IGraphics
     /// <summary>How many textures one batch may use, from 1 to <see cref="TextureSlots.Capacity"/>.</summary>
     int TexturesPerBatch { get; }
 
-    /// <summary>Returns a handle other than 0. The pixels lie row by row from the top; none leaves them undefined.</summary>
+    /// <summary>
+    /// Returns a handle other than 0. The pixels lie row by row from the top; none leaves them undefined.
+    /// </summary>
     int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels);
 
     /// <summary>Replaces whole rows, from the row <paramref name="top"/> downwards.</summary>

@@ -88,7 +88,8 @@ internal sealed class ResidentTextures(IGraphics graphics)
             {
                 // Mipmaps are made once, with the last band.
                 var end = top + band.Length / layout.BytesPerRow;
-                graphics.UpdateTexture(handle, end < layout.Height ? layout with { Mipmaps = false } : layout, top, band.Span);
+                graphics.UpdateTexture(
+                    handle, end < layout.Height ? layout with { Mipmaps = false } : layout, top, band.Span);
                 top = end;
             }
 

@@ -1,0 +1,99 @@
+using System;
+using System.Collections.Generic;
+using Quillmar.Engine;
+
+namespace Quillmar.UI;
+
+public sealed partial class Recycler
+{
+    private const int EntriesPerFrame = 3;
+
+    private State _state;
+
+    private enum State
+    {
+        None,
+        Initialization,
+        Initialized,
+    }
+
+    /// <summary>Makes the listed number of each template, a few entries in each frame. Only the first call counts.</summary>
+    public static async GameTask PrePool()
+    {
+        var pool = Instance;
+        if (!pool.TryBeginPrePool())
+            return;
+
+        var done = 0;
+        foreach (var entry in pool._recyclelables.ToArray())
+        {
+            if (!entry.Template.IsAlive())
+                continue;
+
+            for (var i = 0; i < entry.Count; i++)
+                pool.TryStock(entry.Template);
+            if (++done % EntriesPerFrame == 0)
+                await GameTask.NextFrame();
+        }
+
+        pool._state = State.Initialized;
+    }
+
+    /// <summary>As <see cref="PrePool()"/>, as a routine that makes one instance in each frame.</summary>
+    public static IEnumerator<Wait> PrePool(Action? complete)
+    {
+        var pool = Instance;
+        if (!pool.TryBeginPrePool())
+            yield break;
+
+        foreach (var entry in pool._recyclelables.ToArray())
+        {
+            if (!entry.Template.IsAlive())
+                continue;
+
+            for (var i = 0; i < entry.Count; i++)
+            {
+                if (!entry.Template.IsAlive())
+                {
+                    Log.Error("[Recycler] Some game object is missing");
+                    break;
+                }
+
+                if (pool.TryStock(entry.Template))
+                    yield return Wait.NextFrame;
+            }
+        }
+
+        pool._state = State.Initialized;
+        complete?.Invoke();
+    }
+
+    private bool TryBeginPrePool()
+    {
+        if (_state != State.None)
+        {
+            Log.Warning($"[Recycler] Not necessary many call, current state is {_state}");
+            return false;
+        }
+
+        _state = State.Initialization;
+        return true;
+    }
+
+    private bool TryStock(SceneObject template)
+    {
+        var copy = SceneObject.Instantiate(template);
+        if (copy.GetComponent<IRecyclable>() is not Element element)
+        {
+            Log.Error($"[Recycler] The object is not an element: {copy.Name}");
+            copy.Destroy();
+            return false;
+        }
+
+        element.Position2D = ParkingPlace;
+        Adopt(copy, template);
+        copy.SetActive(false);
+        QueueOf(element).Enqueue(element);
+        return true;
+    }
+}

@@ -24,8 +24,8 @@ public class AssetReference(string path) : IShortForm
     public virtual bool TryRead(ContentNode node, ContentReader reader)
     {
         _path = node.IsScalar ? node.Text : node["path"]?.Text ?? "";
-        if (reader.IsChecking && IsValid)
-            ContentLibrary.GetEntry(_path);
+        if (reader.IsChecking && IsValid && !ContentLibrary.Exists(_path))
+            throw ContentLibrary.Missing(_path);
         return node.IsScalar;
     }
 }

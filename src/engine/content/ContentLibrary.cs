@@ -12,6 +12,8 @@ public static class ContentLibrary
 {
     private const string ResourcesFolder = "resources/";
 
+    private static HashSet<string>? _filesDrawnIn;
+
     /// <summary>Raised when a source has been added.</summary>
     public static event Action? Mounted;
 
@@ -86,14 +88,40 @@ public static class ContentLibrary
     public static IReadOnlyList<ContentException> Check() =>
         [.. Paths.Select(path => LoadBatch.Check(GetEntry(path))).OfType<ContentException>().DistinctBy(e => e.Message)];
 
+    /// <summary>The name of the file that holds an asset.</summary>
+    public static string FileOf(string path) => GetEntry(path).File.Name;
+
+    /// <summary>
+    /// The files that loading an asset needs: its own, and at least those of what it extends or refers to directly.
+    /// The target of an <see cref="AssetReference"/> is not among them.
+    /// </summary>
+    public static IReadOnlySet<string> FilesDrawnInBy(string path)
+    {
+        var files = _filesDrawnIn = [];
+        try
+        {
+            return LoadBatch.Check(GetEntry(path)) is { } fault ? throw fault : files;
+        }
+        finally
+        {
+            _filesDrawnIn = null;
+        }
+    }
+
     internal static object Borrow(string path, Type type)
     {
         var entry = GetEntry(path);
         return View(entry, type) ?? throw new ContentException(Mismatch(entry, type));
     }
 
-    internal static AssetEntry GetEntry(string path) =>
-        FindEntry(path) ?? throw new ContentException($"There is no asset '{path}'.");
+    internal static AssetEntry GetEntry(string path)
+    {
+        var entry = FindEntry(path) ?? throw Missing(path);
+        _filesDrawnIn?.Add(entry.File.Name);
+        return entry;
+    }
+
+    internal static ContentException Missing(string path) => new($"There is no asset '{path}'.");
 
     private static AssetEntry? FindEntry(string path) => Index.Assets.GetValueOrDefault(path);
 

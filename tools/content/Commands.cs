@@ -31,6 +31,25 @@ internal static class Commands
         return faults.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>Packs only content that passes the checks, and never writes over anything.</summary>
+    public static int Pack(Folders folders, string output)
+    {
+        if (Directory.Exists(output) && Directory.EnumerateFileSystemEntries(output).Any())
+        {
+            Console.Error.WriteLine($"{output} is not empty.");
+            return 1;
+        }
+
+        // The check leaves the engine running on the built content.
+        if (Build(folders, alwaysCheck: true) != 0)
+            return 1;
+
+        using var built = new BuiltFolder(folders.Output);
+        foreach (var bundle in ContentPack.Write(new FolderContentSource(built.Content), output).Bundles)
+            Console.WriteLine($"{bundle.Label}: {bundle.Assets.Count} assets, {bundle.Size / 1024} KiB.");
+        return 0;
+    }
+
     /// <summary>Faults in the build are told, but only those that the subject runs into stop it.</summary>
     public static int Preview(Folders folders, PreviewOptions options)
     {

@@ -14,7 +14,14 @@ check.SetAction(line => Commands.Build(FoldersOf(line), alwaysCheck: true));
 var preview = new PreviewCommand();
 preview.SetAction(line => Commands.Preview(FoldersOf(line), preview.OptionsOf(line)));
 
-var root = new RootCommand("Builds, checks and previews the game's content.") { source, built, build, check, preview };
+var output = new Argument<DirectoryInfo>("folder") { Description = "An empty or new folder, for base/ and remote/." };
+var pack = new Command("pack", "Splits the content into the game's base and a bundle for each label.") { output };
+pack.SetAction(line => Commands.Pack(FoldersOf(line), line.GetRequiredValue(output).FullName));
+
+var root = new RootCommand("Builds, checks, previews and packs the game's content.")
+{
+    source, built, build, check, preview, pack,
+};
 return root.Parse(args).Invoke();
 
 static Option<DirectoryInfo> FolderOption(string name, string description) =>

@@ -36,7 +36,9 @@ public static class Assets
         }
     }
 
-    /// <summary>Null for an unknown key. A template comes as its root, unless <typeparamref name="T"/> says more.</summary>
+    /// <summary>
+    /// Null for an unknown key. A template comes as its root, unless <typeparamref name="T"/> says more.
+    /// </summary>
     public static async GameTask<T?> LoadAsync<T>(
         object key, IProgress<float>? progressTracker = null, CancellationToken token = default)
         where T : EngineObject => await LoadAsync<T>(await ResourceLocations.GetAsync(key), progressTracker, token);

@@ -13,7 +13,9 @@ internal sealed class OperationHandles
 
     public OperationHandle Get(ResourceLocation location) => _handles[location];
 
-    /// <summary>Null, and the entry is dropped, unless the location has been loaded as a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// Null, and the entry is dropped, unless the location has been loaded as a <typeparamref name="T"/>.
+    /// </summary>
     public T? GetResult<T>(ResourceLocation location)
         where T : EngineObject
     {

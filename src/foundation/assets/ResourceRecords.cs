@@ -4,7 +4,9 @@ namespace Quillmar.AssetManagement;
 
 public static class ResourceRecords
 {
-    /// <summary>A record of the resources folder. One that is missing is an error, and an empty one stands in.</summary>
+    /// <summary>
+    /// A record of the resources folder. One that is missing is an error, and an empty one stands in.
+    /// </summary>
     public static T FindOrCreate<T>(string path)
         where T : Record, new()
     {

@@ -41,7 +41,9 @@ public sealed class MainThreadHelper : Component
 
     public static string ProductName => Instance?._productName ?? "";
 
-    /// <summary>Queues an action for the next update, from any thread. It is dropped if the application is closing.</summary>
+    /// <summary>
+    /// Queues an action for the next update, from any thread. It is dropped if the application is closing.
+    /// </summary>
     public static void Run(Action? action)
     {
         if (Instance is not { } instance)

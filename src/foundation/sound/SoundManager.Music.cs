@@ -15,7 +15,12 @@ public sealed partial class SoundManager
     public static float GlobalMusicVolume => _musicTurnOn ? _globalMusicVolume : 0;
 
     public static void PlayMusic(
-        AudioClip? clip, bool loop, float fadeIn, float currentMusicFadeOut, BlendType blendType, Action? completion = null)
+        AudioClip? clip,
+        bool loop,
+        float fadeIn,
+        float currentMusicFadeOut,
+        BlendType blendType,
+        Action? completion = null)
     {
         if (clip is not null && Channels.GetValueOrDefault(MusicType.Regular)?.IsPlaying(clip) == true)
             Log.Warning($"SoundManager: Audio clip {clip.Name} is already playing.");
@@ -24,7 +29,12 @@ public sealed partial class SoundManager
     }
 
     public static void PlayAmbient(
-        AudioClip? clip, bool loop, float fadeIn, float currentMusicFadeOut, BlendType blendType, Action? completion = null) =>
+        AudioClip? clip,
+        bool loop,
+        float fadeIn,
+        float currentMusicFadeOut,
+        BlendType blendType,
+        Action? completion = null) =>
         Play(MusicType.Ambient, clip, loop, fadeIn, currentMusicFadeOut, blendType, completion);
 
     public static void PlayRandomMusic(

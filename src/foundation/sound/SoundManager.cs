@@ -26,7 +26,9 @@ public sealed partial class SoundManager : Component
 
     public static float GlobalSoundsVolume => _soundsTurnOn ? _globalSoundsVolume : 0;
 
-    /// <summary>A request for a clip that has only just started shares that player, and its completion is dropped.</summary>
+    /// <summary>
+    /// A request for a clip that has only just started shares that player, and its completion is dropped.
+    /// </summary>
     public static Audio? PlaySound(AudioClip? clip, bool loop = false, Action? completion = null)
     {
         if (clip is null)

@@ -9,7 +9,8 @@ public sealed class SoundResources : Record
     private readonly Dictionary<SoundGroup, List<SoundClip>> _soundsByGroup = [];
     private readonly Dictionary<int, SoundClip> _soundByName = [];
 
-    public static SoundResources Instance => field ??= ContentLibrary.FindResource<SoundResources>("Sounds") ?? CreateEmpty();
+    public static SoundResources Instance =>
+        field ??= ContentLibrary.FindResource<SoundResources>("Sounds") ?? CreateEmpty();
 
     [Authored]
     public List<SoundGroup> Groups { get; } = [];

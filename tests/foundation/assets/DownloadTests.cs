@@ -100,7 +100,8 @@ public sealed class DownloadTests
     {
         for (var i = 0; i < 6; i++)
             packed.Server.Answers.Enqueue(firstSix);
-        var resolver = resolves is null ? null : new Resolver(new(resolves.Split(' ').Select(Enum.Parse<LoadingErrorResolve>)));
+        var resolver =
+            resolves is null ? null : new Resolver(new(resolves.Split(' ').Select(Enum.Parse<LoadingErrorResolve>)));
 
         var failure = Finish(Outcome(
             Assets.DownloadManager.DownloadDependenciesAsync([Locate("beach/Note")], default, null, resolver, retryCount)));

@@ -22,7 +22,8 @@ internal sealed class PackedGame : IDisposable
         Farm = Publish("farm", "Hay");
         TestContent.Add("catalogue.yaml", "type: AssetCatalogue\nlabels: {beach: [beach], farm: [farm]}");
         TestContent.Add("beach/Local.yaml", "type: Note\ntext: Shipped");
-        TestContent.Add(RemoteCatalogue.FileName, Server.Files[RemoteCatalogue.FileName] = new RemoteCatalogue([Beach, Farm]).ToBytes());
+        Server.Files[RemoteCatalogue.FileName] = new RemoteCatalogue([Beach, Farm]).ToBytes();
+        TestContent.Add(RemoteCatalogue.FileName, Server.Files[RemoteCatalogue.FileName]);
         RemoteContent.BaseAddress = Server.Address;
     }
 

@@ -59,7 +59,8 @@ public sealed class AssetDownloadManager
                 await DownloadDependenciesAsync(locations, token, progress);
                 return;
             }
-            catch (Exception error) when (error is not (OperationCanceledException or DownloadDependenciesNotFoundException))
+            catch (Exception error)
+                when (error is not (OperationCanceledException or DownloadDependenciesNotFoundException))
             {
                 if (--remaining > 0)
                     continue;

@@ -40,7 +40,8 @@ public sealed class BackgroundContentDownloader
         if (_cancellationTokenSource is not null)
             return;
 
-        using var source = _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(Application.ExitToken);
+        using var source =
+            _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(Application.ExitToken);
         await GameTask.NextFrame();
         while (!source.IsCancellationRequested)
         {

@@ -69,5 +69,6 @@ public sealed class BackgroundContentDownloaderDebugGUI : Component
     }
 
     private T AddPart<T>()
-        where T : Component, new() => new SceneObject(typeof(T).Name, Transform) { Layer = OverlayLayer }.AddComponent<T>();
+        where T : Component, new() =>
+            new SceneObject(typeof(T).Name, Transform) { Layer = OverlayLayer }.AddComponent<T>();
 }

@@ -3,7 +3,9 @@ using System.Collections.Generic;
 
 namespace Quillmar.AssetManagement;
 
-/// <summary>Surrounds a load that someone waits for. The last scope to close starts the background downloader.</summary>
+/// <summary>
+/// Surrounds a load that someone waits for. The last scope to close starts the background downloader.
+/// </summary>
 public sealed class BackgroundContentLoadingScope : IDisposable
 {
     private static readonly HashSet<long> Counts = [];

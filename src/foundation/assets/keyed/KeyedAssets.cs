@@ -26,7 +26,9 @@ public static class KeyedAssets
         return instance;
     });
 
-    /// <summary>Destroys what <see cref="Instantiate"/> made. False, and nothing happens, for any other object.</summary>
+    /// <summary>
+    /// Destroys what <see cref="Instantiate"/> made. False, and nothing happens, for any other object.
+    /// </summary>
     public static bool ReleaseInstance(SceneObject instance)
     {
         if (!Instances.Remove(instance))

@@ -6,7 +6,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.AssetManagement;
 
-/// <summary>An operation of <see cref="KeyedAssets"/>. It holds its result and its downloads until it is released.</summary>
+/// <summary>
+/// An operation of <see cref="KeyedAssets"/>. It holds its result and its downloads until it is released.
+/// </summary>
 public abstract class OperationHandle
 {
     private BundleTransfer[] _transfers = [];

@@ -5,7 +5,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.AssetManagement;
 
-/// <summary>One label's remote content on its way from the server, through the cache, into the content library.</summary>
+/// <summary>
+/// One label's remote content on its way from the server, through the cache, into the content library.
+/// </summary>
 internal sealed class Bundle(BundleEntry entry)
 {
     private readonly string _path = Path.Combine(RemoteContent.CacheFolder, entry.FileName);

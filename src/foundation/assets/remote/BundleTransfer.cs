@@ -5,7 +5,9 @@ using System.Threading.Tasks;
 
 namespace Quillmar.AssetManagement;
 
-/// <summary>One download of a bundle, off the main thread. The file gets its name only once it is whole and right.</summary>
+/// <summary>
+/// One download of a bundle, off the main thread. The file gets its name only once it is whole and right.
+/// </summary>
 internal sealed class BundleTransfer
 {
     private readonly CancellationTokenSource _abandoned = new();

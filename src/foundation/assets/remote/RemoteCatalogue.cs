@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Quillmar.AssetManagement;
 
-/// <summary>What a content server holds. A packed game ships with a copy, and the server may have a newer one.</summary>
+/// <summary>
+/// What a content server holds. A packed game ships with a copy, and the server may have a newer one.
+/// </summary>
 public sealed record RemoteCatalogue(IReadOnlyList<BundleEntry> Bundles)
 {
     /// <summary>Its name on the server, and in the base content.</summary>

@@ -31,7 +31,9 @@ public static class RemoteContent
     /// <summary>By the paths of their assets.</summary>
     private static Dictionary<string, Bundle> Bundles => _bundles ??= Shipped is null ? [] : Index(OpenCache());
 
-    /// <summary>Named after the shipped one, so that a new version of the game does not start from an old catalogue.</summary>
+    /// <summary>
+    /// Named after the shipped one, so that a new version of the game does not start from an old catalogue.
+    /// </summary>
     private static string KeptCataloguePath =>
         Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Shipped!.ReadBytes())) + ".json");
 
@@ -75,7 +77,9 @@ public static class RemoteContent
         return bytes.ToArray();
     }
 
-    /// <summary>Gives the newest catalogue at hand, and throws out what it does not name: old and unfinished files.</summary>
+    /// <summary>
+    /// Gives the newest catalogue at hand, and throws out what it does not name: old and unfinished files.
+    /// </summary>
     private static RemoteCatalogue OpenCache()
     {
         var keptPath = KeptCataloguePath;

@@ -1,6 +1,5 @@
 using System;
 using System.Linq;
-using System.Reflection;
 using System.Security.Cryptography;
 using Quillmar.Engine;
 using Quillmar.Platform;
@@ -10,8 +9,6 @@ namespace Vesk.Desktop;
 /// <summary>Puts the game together from the desktop's parts and runs it until it is closed.</summary>
 internal static class DesktopGame
 {
-    private static readonly string[] Layers = ["Quillmar.Foundation", "Quillmar.UI", "Vesk.Game"];
-
     public static void Run(LaunchOptions options)
     {
         using var signals = new StopSignals();
@@ -41,7 +38,7 @@ internal static class DesktopGame
             ScreenWidth = window.PixelSize.Width,
             ScreenHeight = window.PixelSize.Height,
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
-            Assemblies = [.. Layers.Select(Assembly.Load)],
+            Assemblies = GameLayers.Assemblies,
             FirstScene = "Splash",
             Facilities = [.. facilities.OfType<object>()],
         };

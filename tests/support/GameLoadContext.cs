@@ -15,16 +15,6 @@ internal sealed class GameLoadContext() : AssemblyLoadContext(isCollectible: tru
     private const BindingFlags Fields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>The layers that can hold components and start-up hooks, lowest first.</summary>
-    private static readonly string[] Layers = ["Quillmar.Foundation", "Quillmar.UI", "Vesk.Game"];
-
-    /// <summary>The layers that the tests were built against, and then the tests.</summary>
-    public Assembly[] GameAssemblies(Assembly tests) =>
-    [
-        .. Layers.Where(name => File.Exists(PathOf(name))).Select(name => LoadFromAssemblyName(new AssemblyName(name))),
-        LoadFromAssemblyName(tests.GetName()),
-    ];
-
     public Type Counterpart(Type type) => Type.GetType(
         type.AssemblyQualifiedName!, LoadFromAssemblyName, typeResolver: null, throwOnError: true)!;
 

@@ -19,7 +19,7 @@ public sealed class HeadlessGame
     private readonly ConcurrentQueue<LogEntry> _log = new();
     private readonly ConcurrentQueue<LogEntry> _errors = new();
 
-    internal HeadlessGame(GameOptions options, Assembly[] assemblies)
+    internal HeadlessGame(GameOptions options, Assembly tests)
     {
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(options.Culture);
         Clock = new FakeTimeProvider(options.StartTime);
@@ -38,7 +38,7 @@ public sealed class HeadlessGame
             ScreenHeight = options.ScreenHeight,
             Seed = options.Seed,
             Clock = Clock,
-            Assemblies = assemblies,
+            Assemblies = [.. GameLayers.Assemblies, tests],
             RunStartupHooks = options.RunStartupHooks,
             FirstScene = options.FirstScene,
             Facilities = [.. options.Facilities?.Invoke() ?? [], new SkiaGlyphSource()],

@@ -34,7 +34,7 @@ public sealed class IsolatedGame : IDisposable
                 _context.Counterpart(typeof(HeadlessGame)),
                 Internal,
                 binder: null,
-                [_context.Import(options), _context.GameAssemblies(tests)],
+                [_context.Import(options), _context.LoadFromAssemblyName(tests.GetName())],
                 culture: null))!;
         }
         catch

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using System.Reflection;
 using Quillmar.Engine;
 using Quillmar.Platform;
 
@@ -34,15 +33,12 @@ internal sealed class ToolHost : IDisposable
             ScreenHeight = screen?.Height ?? 1920,
             Seed = 1,
             Clock = _clock,
-            Assemblies = Layers,
+            Assemblies = GameLayers.Assemblies,
             RunStartupHooks = startGame,
             Facilities = [.. new object?[] { content, new SkiaGlyphSource(), graphics }.OfType<object>()],
         });
         LeaveOutClashes(content);
     }
-
-    public static IReadOnlyList<Assembly> Layers { get; } =
-        [Assembly.Load("Quillmar.Foundation"), Assembly.Load("Quillmar.UI"), Assembly.Load("Vesk.Game")];
 
     /// <summary>The faults of files that had to be left out before anything could be loaded.</summary>
     public List<ContentException> Clashes { get; } = [];

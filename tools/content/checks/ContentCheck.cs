@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
+using Quillmar.Platform;
 
 namespace Vesk.ContentTool;
 
@@ -9,7 +10,7 @@ namespace Vesk.ContentTool;
 internal static class ContentCheck
 {
     /// <summary>Changes with any of the code that decides whether content is sound.</summary>
-    public static string CodeStamp => string.Join(' ', ToolHost.Layers
+    public static string CodeStamp => string.Join(' ', GameLayers.Assemblies
         .Concat([typeof(Asset).Assembly, typeof(ContentCheck).Assembly])
         .Select(assembly => assembly.ManifestModule.ModuleVersionId));
 

@@ -1,0 +1,8 @@
+namespace Quillmar.UI;
+
+public enum TextCase
+{
+    Normal,
+    Lower,
+    Upper,
+}

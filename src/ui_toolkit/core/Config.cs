@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmar.AssetManagement;
 using Quillmar.Engine;
 
 namespace Quillmar.UI;
@@ -17,7 +18,7 @@ public sealed class Config : Record
     [Authored] private readonly bool _allowOneFrameClick;
     [Authored] private readonly Vector2 _maxScreenSize;
 
-    public static Config Instance => _instance ??= LoadRecord<Config>(FileName);
+    public static Config Instance => _instance ??= ResourceRecords.FindOrCreate<Config>($"{ResourcesPath}/{FileName}");
 
     /// <summary>Whether a press and release within one frame is a click.</summary>
     public static bool AllowOneFrameClick => Instance._allowOneFrameClick;
@@ -35,17 +36,6 @@ public sealed class Config : Record
         }
 
         return false;
-    }
-
-    /// <summary>A missing record is reported and replaced by an empty one.</summary>
-    internal static T LoadRecord<T>(string fileName)
-        where T : Record, new()
-    {
-        if (ContentLibrary.FindResource<T>($"{ResourcesPath}/{fileName}") is { } record)
-            return record;
-
-        Log.Error($"Created new {typeof(T).Name}");
-        return new T();
     }
 
     [Authored]

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Quillmar.AssetManagement;
 using Quillmar.Engine;
 
 namespace Quillmar.UI;
@@ -24,7 +25,8 @@ public sealed partial class Recycler : Record
 
     private OrderedDictionary<Type, SceneObject>? _table;
 
-    public static Recycler Instance => _instance ??= Config.LoadRecord<Recycler>(nameof(Recycler));
+    public static Recycler Instance =>
+        _instance ??= ResourceRecords.FindOrCreate<Recycler>($"{Config.ResourcesPath}/{nameof(Recycler)}");
 
     public static IReadOnlyList<Recyclable> Recyclables => Instance._recyclelables;
 

@@ -23,7 +23,9 @@ public sealed class Config : Record
     /// <summary>Whether a press and release within one frame is a click.</summary>
     public static bool AllowOneFrameClick => Instance._allowOneFrameClick;
 
-    /// <summary>The largest area that anchors and collider scalers use, in world units. 0 on an axis is no limit.</summary>
+    /// <summary>
+    /// The largest area that anchors and collider scalers use, in world units. 0 on an axis is no limit.
+    /// </summary>
     public static Vector2 MaxScreenSize => Instance._maxScreenSize;
 
     /// <summary>Whether the layer's camera draws only while something requests it.</summary>

@@ -2,7 +2,9 @@ using System;
 
 namespace Quillmar.UI;
 
-/// <summary>Keeps the pointer from a layer's camera, and those below it, until it is disposed. Scopes may overlap.</summary>
+/// <summary>
+/// Keeps the pointer from a layer's camera, and those below it, until it is disposed. Scopes may overlap.
+/// </summary>
 public struct BlockerScope : IDisposable
 {
     private Blocker? _blocker;

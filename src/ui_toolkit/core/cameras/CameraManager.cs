@@ -64,7 +64,9 @@ public static partial class CameraManager
         return miss;
     }
 
-    /// <summary>A component of the topmost 2D collider at a screen point, whatever the cameras' ray-cast targets.</summary>
+    /// <summary>
+    /// A component of the topmost 2D collider at a screen point, whatever the cameras' ray-cast targets.
+    /// </summary>
     public static T? Raycast2D<T>(Vector2 screenPos)
         where T : class
     {

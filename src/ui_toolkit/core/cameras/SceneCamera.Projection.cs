@@ -63,7 +63,11 @@ public sealed partial class SceneCamera
     /// <summary>Also sets the camera's viewport.</summary>
     /// <param name="screenExtents">The visible area in world units, relative to the camera.</param>
     public Matrix4x4 GetProjectionMatrixForOverride(
-        SceneCamera root, SceneCameraResolutionOverride? resolutionOverride, float width, float height, out Rect screenExtents)
+        SceneCamera root,
+        SceneCameraResolutionOverride? resolutionOverride,
+        float width,
+        float height,
+        out Rect screenExtents)
     {
         var scale = GetScaleForOverride(root, resolutionOverride, width, height);
         var offset = GetOffsetForOverride(root, resolutionOverride, scale, width, height);
@@ -102,7 +106,8 @@ public sealed partial class SceneCamera
         var root = SettingsRoot;
         if (IsPerspective)
         {
-            camera.FieldOfView = MathF.Min(root.CameraSettings.FieldOfView / MathF.Max(_zoomFactor, 0.001f), MaxFieldOfView);
+            var zoomed = root.CameraSettings.FieldOfView / MathF.Max(_zoomFactor, 0.001f);
+            camera.FieldOfView = MathF.Min(zoomed, MaxFieldOfView);
             ScreenExtents = new Rect(-camera.Aspect, -1, 2 * camera.Aspect, 2);
             camera.ResetProjection();
             return;

@@ -16,8 +16,8 @@ public sealed partial class SceneCamera : Component
 
     private static readonly List<SceneCamera> AllCameras = [];
 
-    [Authored]
-    private readonly SceneCameraResolutionOverride[] _resolutionOverride = [SceneCameraResolutionOverride.DefaultOverride];
+    [Authored] private readonly SceneCameraResolutionOverride[] _resolutionOverride =
+        [SceneCameraResolutionOverride.DefaultOverride];
 
     [Authored] private readonly int _nativeResolutionWidth = 1080;
     [Authored] private readonly int _nativeResolutionHeight = 1920;
@@ -137,7 +137,8 @@ public sealed partial class SceneCamera : Component
 
     /// <summary>The world size of a design pixel at a distance in front of the camera.</summary>
     public float GetSizeAtDistance(float distance) => IsPerspective
-        ? 2 * MathF.Tan(CameraSettings.FieldOfView * Maths.DegreesToRadians / 2) * distance / SettingsRoot.NativeResolution.Y
+        ? 2 * MathF.Tan(CameraSettings.FieldOfView * Maths.DegreesToRadians / 2) * distance
+            / SettingsRoot.NativeResolution.Y
         : PixelSizeOrthographic;
 
     protected override void OnCreated() => AllCameras.Add(this);

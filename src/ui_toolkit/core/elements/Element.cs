@@ -74,7 +74,9 @@ public class Element : Component
 
     public Collider? Collider => BoxCollider;
 
-    /// <summary>In world space, as first measured: moving the element does not change it, only recalculating does.</summary>
+    /// <summary>
+    /// In world space, as first measured: moving the element does not change it, only recalculating does.
+    /// </summary>
     public virtual Bounds Bounds => _bounds ?? RecalculateBounds();
 
     /// <summary>In world units. Setting it does nothing, unless a subclass can be sized.</summary>
@@ -118,7 +120,9 @@ public class Element : Component
         return bounds;
     }
 
-    /// <summary>Runs the resizers. With one, this also happens before the element is first drawn at a screen size.</summary>
+    /// <summary>
+    /// Runs the resizers. With one, this also happens before the element is first drawn at a screen size.
+    /// </summary>
     public void RefreshSize()
     {
         _horizontalResizer?.UpdateSize(this);

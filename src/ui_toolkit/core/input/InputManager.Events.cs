@@ -10,7 +10,9 @@ public sealed partial class InputManager
         /// <summary>Last in every frame, except while the button is in use over no collider.</summary>
         public event InputAction? Updated;
 
-        /// <summary>First in every frame in which the button goes down, is held or goes up, wherever the pointer is.</summary>
+        /// <summary>
+        /// First in every frame in which the button goes down, is held or goes up, wherever the pointer is.
+        /// </summary>
         public event InputAction? Detected;
 
         /// <summary>Only over a collider.</summary>

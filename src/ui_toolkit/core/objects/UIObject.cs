@@ -84,7 +84,9 @@ public abstract class UIObject : Component
     /// <summary>In world space.</summary>
     public virtual Corners Corners => CornersAround(Pivot);
 
-    /// <summary>The upright box around the rotated rectangle, taken as centred on the position whatever the pivot.</summary>
+    /// <summary>
+    /// The upright box around the rotated rectangle, taken as centred on the position whatever the pivot.
+    /// </summary>
     public virtual Corners NormalizedCorners
     {
         get

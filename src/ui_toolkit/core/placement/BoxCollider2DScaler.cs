@@ -3,7 +3,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI;
 
-/// <summary>Keeps the box collider on its object as large as the view, within <see cref="Config.MaxScreenSize"/>.</summary>
+/// <summary>
+/// Keeps the box collider on its object as large as the view, within <see cref="Config.MaxScreenSize"/>.
+/// </summary>
 public sealed class BoxCollider2DScaler : ScreenFitter
 {
     private BoxCollider2D? _collider;

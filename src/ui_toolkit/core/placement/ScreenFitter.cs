@@ -2,7 +2,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI;
 
-/// <summary>Fits something to the view of the camera that draws its layer, when enabled and when the screen changes.</summary>
+/// <summary>
+/// Fits something to the view of the camera that draws its layer, when enabled and when the screen changes.
+/// </summary>
 public abstract class ScreenFitter : Component
 {
     private ScreenResolution _fittedTo;

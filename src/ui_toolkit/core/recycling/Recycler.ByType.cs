@@ -30,7 +30,9 @@ public sealed partial class Recycler
         return null;
     }
 
-    /// <summary>An idle instance of exactly <typeparamref name="T"/>, or else an active copy of the caller's template.</summary>
+    /// <summary>
+    /// An idle instance of exactly <typeparamref name="T"/>, or else an active copy of the caller's template.
+    /// </summary>
     public static T? Get<T>(T source)
         where T : Element
     {

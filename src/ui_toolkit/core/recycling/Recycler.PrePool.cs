@@ -17,7 +17,9 @@ public sealed partial class Recycler
         Initialized,
     }
 
-    /// <summary>Makes the listed number of each template, a few entries in each frame. Only the first call counts.</summary>
+    /// <summary>
+    /// Makes the listed number of each template, a few entries in each frame. Only the first call counts.
+    /// </summary>
     public static async GameTask PrePool()
     {
         var pool = Instance;

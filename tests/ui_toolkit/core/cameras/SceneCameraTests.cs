@@ -50,7 +50,8 @@ public sealed class SceneCameraTests
         flat.ZoomFactor = 0;
         Near.Equal(new Vector2(2160, 3840), flat.WorldSize2D, 0.1f);
 
-        var deep = TestContent.Load<SceneCamera>("Camera:\nSceneCamera: {cameraSettings: {projection: Perspective}}", "Deep");
+        var deep =
+            TestContent.Load<SceneCamera>("Camera:\nSceneCamera: {cameraSettings: {projection: Perspective}}", "Deep");
         flat.InheritConfig = SceneObject.Instantiate(deep);
         flat.UpdateCameraMatrix();
         Assert.Equal((false, 179.9f), (flat.EngineCamera!.Orthographic, flat.EngineCamera.FieldOfView));

@@ -56,7 +56,8 @@ public sealed class PlacementTests
     public void A_sprite_is_scaled_to_the_window(string fields, float x, float y) => Stage.Run(stage =>
     {
         var backdrop = stage.Add($"active: false\nscale: 7\nSpriteRenderer:\nSpriteRendererResizer: {{{fields}}}");
-        backdrop.RequireComponent<SpriteRenderer>().Sprite = new Sprite(Texture.FromRgba(2, 4, new byte[32]), pixelsPerUnit: 1);
+        backdrop.RequireComponent<SpriteRenderer>().Sprite =
+            new Sprite(Texture.FromRgba(2, 4, new byte[32]), pixelsPerUnit: 1);
         backdrop.SetActive(true);
         stage.Game.Resize(2000, 1000);
         Near.Equal(new Vector3(x, y, 1), backdrop.Transform.LocalScale);

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Threading;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -62,10 +63,46 @@ public sealed class RecyclerByLocationTests
         Assert.Same(coin, Get(game));
     });
 
+    [Fact]
+    public void Requests_during_a_load_wait_for_it_unless_they_are_cancelled() => Headless.Run(game =>
+    {
+        TestContent.Add("Coin.yaml", "Pooled:");
+        using var cancellation = new CancellationTokenSource();
+        GameTask<Pooled?>? patient = null, cancelled = null;
+        var duringLoad = new OnProgress(() =>
+        {
+            patient ??= Request(null, default);
+            cancelled ??= Request(null, cancellation.Token);
+        });
+
+        var first = Request(duringLoad, default);
+        Assert.Equal((true, false), (first.IsCompleted, patient!.IsCompleted));
+        cancellation.Cancel();
+
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Await(cancelled!));
+        Assert.NotSame(first.Result, Assert.IsType<Pooled>(game.Await(patient)));
+    });
+
+    [Fact]
+    public void A_load_that_was_cancelled_does_not_hold_up_the_next() => Headless.Run(game =>
+    {
+        TestContent.Add("Coin.yaml", "Pooled:");
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Await(Request(null, new CancellationToken(true))));
+        Assert.True(Request(null, default).IsCompleted);
+    });
+
+    private static GameTask<Pooled?> Request(IProgress<float>? progress, CancellationToken token) =>
+        Recycler.GetAsync<Pooled>("Coin", default, Quaternion.Identity, null, progress, token);
+
     private static Pooled Get(HeadlessGame game)
     {
         if (!ContentLibrary.Exists("Coin"))
             TestContent.Add("Coin.yaml", "Pooled:");
         return game.Await(Recycler.GetAsync<Pooled>("Coin"))!;
+    }
+
+    private sealed class OnProgress(Action action) : IProgress<float>
+    {
+        public void Report(float value) => action();
     }
 }

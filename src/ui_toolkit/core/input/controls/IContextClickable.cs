@@ -1,6 +1,8 @@
 namespace Quillmar.UI;
 
-/// <summary>A control with a secondary action. The input manager reads only the primary button and never calls it.</summary>
+/// <summary>
+/// A control with a secondary action. The input manager reads only the primary button and never calls it.
+/// </summary>
 public interface IContextClickable : IControl
 {
     void OnContextClick();

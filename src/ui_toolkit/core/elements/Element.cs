@@ -101,6 +101,9 @@ public class Element : Component
     /// <summary>The camera that draws the element's layer.</summary>
     protected Camera? Camera => _camera.IsAlive() ? _camera : _camera = CameraManager.GetCamera(SceneObject);
 
+    /// <summary>The collider of a control that cannot do without one.</summary>
+    private protected BoxCollider2D Box => BoxCollider ?? RequireComponent<BoxCollider2D>();
+
     private bool HasResizer => _horizontalResizer is not null || _verticalResizer is not null;
 
     /// <summary>Measures the position and every renderer at or below it, active or not, apart from particles.</summary>
@@ -129,6 +132,10 @@ public class Element : Component
         _verticalResizer?.UpdateSize(this);
         OnRefreshSize();
     }
+
+    /// <summary>The pointer as the element's own camera sees it, whichever camera it has wandered over.</summary>
+    protected Vector3 ToWorld(InputPoint point) =>
+        Camera?.ScreenToWorldPoint(point.Position.WithZ(0)) ?? point.WorldPosition;
 
     protected virtual void OnRefreshSize()
     {

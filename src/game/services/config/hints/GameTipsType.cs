@@ -1,0 +1,9 @@
+namespace Vesk.Config;
+
+public enum GameTipsType
+{
+    Gameplay,
+    Tasks,
+    PiggyBank,
+    Collections,
+}

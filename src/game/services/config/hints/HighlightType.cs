@@ -1,0 +1,8 @@
+namespace Vesk.Config;
+
+public enum HighlightType
+{
+    ItemHighlight,
+    InteractiveHighlight,
+    BoosterHighlight,
+}

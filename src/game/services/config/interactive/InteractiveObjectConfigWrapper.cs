@@ -1,0 +1,8 @@
+using Quillmar.Engine;
+
+namespace Vesk.Config;
+
+public sealed class InteractiveObjectConfigWrapper
+{
+    [Authored] public BaseInteractiveObjectConfig Value { get; } = null!;
+}

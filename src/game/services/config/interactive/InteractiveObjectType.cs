@@ -1,0 +1,6 @@
+namespace Vesk.Config;
+
+public enum InteractiveObjectType
+{
+    ItemSpawner,
+}

@@ -1,0 +1,14 @@
+using Quillmar.Engine;
+
+namespace Vesk.Config;
+
+/// <summary>An object that hands out items when it is tapped.</summary>
+[Authored]
+public sealed class ItemSpawnInteractiveConfig : BaseInteractiveObjectConfig
+{
+    public string ItemId { get; } = null!;
+
+    public int MaxInteractions { get; }
+
+    public TransformConfigWithZone[] SpawnPoints { get; } = [];
+}

@@ -1,0 +1,12 @@
+using Quillmar.Engine;
+
+namespace Vesk.Core;
+
+/// <summary>How many of an item a level asks for.</summary>
+[Authored]
+public sealed class TargetConfig
+{
+    public string ItemID { get; } = null!;
+
+    public int Amount { get; }
+}

@@ -1,0 +1,8 @@
+using Quillmar.Engine;
+
+namespace Vesk.Config;
+
+public sealed class TransformConfigWithZone : TransformConfig
+{
+    [Authored] public int ZoneID { get; }
+}

@@ -1,0 +1,11 @@
+using Quillmar.Engine;
+
+namespace Vesk.Config;
+
+[Authored]
+public sealed class InterstitialsConfig : Record
+{
+    public int GameplayTimeDelaySeconds { get; }
+
+    public ResourceAdjustment FocusLostReward { get; } = new();
+}

@@ -1,0 +1,11 @@
+using Quillmar;
+using Quillmar.Engine;
+
+namespace Vesk.Config;
+
+public sealed class ItemSpawnersConfig : Record
+{
+    [Authored] private SerializedDictionary<string, ItemSpawnerConfig> _spawners = [];
+
+    public ItemSpawnerConfig? GetItemSpawner(string? key) => _spawners.Find(key);
+}

@@ -1,0 +1,11 @@
+namespace Vesk.Config;
+
+public enum SpawnerTriggerType
+{
+    ItemsCollected,
+    ItemsCollectedPercent,
+    TimeElapsed,
+    AllItemsCollected,
+    EmptyZone,
+    InitialLevel,
+}

@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Quillmar.AssetManagement;
+using Quillmar.Engine;
+
+namespace Vesk;
+
+/// <summary>Keeps assets loaded for as long as anyone has asked for them and not given them back.</summary>
+public sealed class LoadService : Service
+{
+    private readonly Dictionary<string, LoadedObjectData> _loadedObjects = [];
+    private bool _isBusy;
+
+    /// <summary>Takes one request on each reference. After a failure, those before it stay taken.</summary>
+    public async GameTask Preload(params IEnumerable<AssetReference> references)
+    {
+        while (_isBusy)
+            await GameTask.NextFrame();
+        _isBusy = true;
+        try
+        {
+            foreach (var reference in references)
+            {
+                if (_loadedObjects.TryGetValue(reference.RuntimeKey, out var loaded))
+                    loaded.RequestsAmount++;
+                else
+                    _loadedObjects.Add(reference.RuntimeKey, new LoadedObjectData(await LoadAsset(reference)));
+            }
+        }
+        finally
+        {
+            _isBusy = false;
+        }
+    }
+
+    /// <summary>Gives back one request on each reference, and releases what nobody needs any more.</summary>
+    public void Unload(params IEnumerable<AssetReference> references)
+    {
+        foreach (var reference in references)
+        {
+            if (!_loadedObjects.TryGetValue(reference.RuntimeKey, out var loaded) || --loaded.RequestsAmount > 0)
+                continue;
+            _loadedObjects.Remove(reference.RuntimeKey);
+            Assets.Unload<EngineObject>(reference);
+        }
+    }
+
+    /// <summary>Null unless it is loaded. A template comes as its root.</summary>
+    public EngineObject? Get(AssetReference reference) => _loadedObjects.GetValueOrDefault(reference.RuntimeKey)?.Object;
+
+    /// <inheritdoc cref="Get(AssetReference)"/>
+    public T? Get<T>(AssetReference reference)
+        where T : EngineObject => (T?)Get(reference);
+
+    /// <summary>Takes a request only if the asset is not loaded yet.</summary>
+    public GameTask<EngineObject> GetAsync(AssetReference reference) => GetAsync<EngineObject>(reference);
+
+    /// <inheritdoc cref="GetAsync(AssetReference)"/>
+    public async GameTask<T> GetAsync<T>(AssetReference reference)
+        where T : EngineObject
+    {
+        if (!_loadedObjects.ContainsKey(reference.RuntimeKey))
+            await Preload(reference);
+        return Get<T>(reference)!;
+    }
+
+    /// <summary>A clone of a loaded template, which belongs to the caller; null unless it is loaded.</summary>
+    public SceneObject? Instantiate(AssetReference reference) => Instantiate(reference, Vector3.Zero, Quaternion.Identity);
+
+    /// <inheritdoc cref="Instantiate(AssetReference)"/>
+    public SceneObject? Instantiate(AssetReference reference, Vector3 position, Quaternion rotation) =>
+        Get<SceneObject>(reference) is { } template ? SceneObject.Instantiate(template, position, rotation) : null;
+
+    /// <inheritdoc cref="Instantiate(AssetReference)"/>
+    public T? Instantiate<T>(AssetReference reference)
+        where T : class => Instantiate(reference)?.GetComponent<T>();
+
+    /// <inheritdoc cref="Instantiate(AssetReference)"/>
+    public T? Instantiate<T>(AssetReference reference, Vector3 position, Quaternion rotation)
+        where T : class => Instantiate(reference, position, rotation)?.GetComponent<T>();
+
+    private static async GameTask<EngineObject> LoadAsset(AssetReference reference) =>
+        await Assets.LoadAsync<EngineObject>(reference)
+        ?? throw new InvalidOperationException($"[LoadService] There is no asset '{reference}'.");
+
+    private sealed class LoadedObjectData(EngineObject asset)
+    {
+        public readonly EngineObject Object = asset;
+        public int RequestsAmount = 1;
+    }
+}

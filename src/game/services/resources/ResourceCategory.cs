@@ -1,0 +1,7 @@
+namespace Vesk;
+
+public enum ResourceCategory
+{
+    Currency,
+    Booster,
+}

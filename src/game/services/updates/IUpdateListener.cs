@@ -1,0 +1,6 @@
+namespace Vesk;
+
+public interface IUpdateListener
+{
+    void OnUpdated();
+}

@@ -1,0 +1,7 @@
+namespace Vesk.Config;
+
+public enum StoreTabType
+{
+    GameShop,
+    BucksMarket,
+}

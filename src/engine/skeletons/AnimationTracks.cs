@@ -122,8 +122,11 @@ internal sealed class AnimationTracks(Action<string> onEvent)
 
     private void End(TrackEntry? entry)
     {
-        if (entry is not null)
-            Post(new TrackNotice(entry, TrackNoticeKind.Ended));
+        if (entry is null)
+            return;
+
+        entry.HasEnded = true;
+        Post(new TrackNotice(entry, TrackNoticeKind.Ended));
     }
 
     private sealed class Track

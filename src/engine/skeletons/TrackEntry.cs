@@ -70,6 +70,9 @@ public sealed class TrackEntry
     /// <summary>Whether it has played through at least once.</summary>
     public bool IsComplete => _hasAdvanced && _time >= Animation.Duration;
 
+    /// <summary>Whether it has been replaced or cleared.</summary>
+    public bool HasEnded { get; internal set; }
+
     private bool Repeats => Loop && Animation.Duration > 0;
 
     /// <summary>One that never got to play hands on what it was itself replacing.</summary>

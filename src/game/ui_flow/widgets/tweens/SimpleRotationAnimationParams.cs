@@ -1,0 +1,7 @@
+using Quillmar.Engine;
+
+namespace Vesk.Utility;
+
+[Authored]
+public readonly record struct SimpleRotationAnimationParams(
+    Angles StartRotation, Angles FinishRotation, float Delay, float Duration, RotateMode Mode, Ease Ease);

@@ -118,7 +118,7 @@ public partial class Text
         }
     }
 
-    /// <summary>Whether <see cref="GradientData"/> colours what has no colour tag, from the next colouring on.</summary>
+    /// <summary>Whether <see cref="GradientData"/> colours untagged text, from the next colouring on.</summary>
     public bool IsGradient
     {
         get => _isGradientColor;

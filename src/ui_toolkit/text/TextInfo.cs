@@ -57,7 +57,8 @@ public struct TextInfo
 
         var (advance, width) = (CharacterInfo.Advance, CharacterInfo.GlyphWidth);
         var tight = width + (advance - width) / 2;
-        return (isLast ? tight + characterSpacing : beginningOfLine ? tight : advance + characterSpacing) * UnitsPerPixel;
+        var pixels = isLast ? tight + characterSpacing : beginningOfLine ? tight : advance + characterSpacing;
+        return pixels * UnitsPerPixel;
     }
 
     private readonly Vector3 RelativePosition(int x, int y) => Position + new Vector3(x, y, 0) * UnitsPerPixel;

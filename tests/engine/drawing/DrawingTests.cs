@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Numerics;
+using Quillmar.Testing;
 using Xunit;
 using static Quillmar.Testing.Stage;
 

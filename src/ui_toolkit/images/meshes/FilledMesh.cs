@@ -22,7 +22,8 @@ internal static class FilledMesh
                 break;
             case Image.FillMethod.BothAxis:
                 canvas.AddQuad(
-                    Centered(x, image.FillAmount, image.FillOffsetX), Centered(y, image.FillAmountY, image.FillOffsetY));
+                    Centered(x, image.FillAmount, image.FillOffsetX),
+                    Centered(y, image.FillAmountY, image.FillOffsetY));
                 break;
             case var _ when image.FillAmount >= 1:
                 canvas.AddQuad(x, y);

@@ -12,8 +12,9 @@ internal static class RadialFill
 {
     public static void Generate(in ImageCanvas canvas, Strip x, Strip y)
     {
-        var (amount, origin, clockwise) = (canvas.Image.FillAmount, canvas.Image.FillOrigin, canvas.Image.FillClockwise);
-        switch (canvas.Image.Method)
+        var image = canvas.Image;
+        var (amount, origin, clockwise) = (image.FillAmount, image.FillOrigin, image.FillClockwise);
+        switch (image.Method)
         {
             case Image.FillMethod.Radial90:
                 AddQuarter(canvas, x, y, amount, origin);
@@ -23,7 +24,8 @@ internal static class RadialFill
                 {
                     var isFirst = side == origin / 2;
                     var (across, down) = origin % 2 == 0 ? (x.Cut(0.5f, !isFirst), y) : (x, y.Cut(0.5f, isFirst));
-                    AddQuarter(canvas, across, down, 2 * amount - (clockwise ? side : 1 - side), (side + origin + 3) % 4);
+                    var fill = 2 * amount - (clockwise ? side : 1 - side);
+                    AddQuarter(canvas, across, down, fill, (side + origin + 3) % 4);
                 }
 
                 break;

@@ -66,18 +66,20 @@ internal readonly struct SpriteAxis
     private static (float, float) SidesOf(Insets insets, int axis) =>
         axis == 0 ? (insets.Left, insets.Right) : (insets.Bottom, insets.Top);
 
-    private static (float, float) Mirror((float Low, float High) pair, bool flip) => flip ? (pair.High, pair.Low) : pair;
+    private static (float, float) Mirror((float Low, float High) pair, bool flip) =>
+        flip ? (pair.High, pair.Low) : pair;
 
     /// <summary>Leaves out the trimmed margin, where the atlas holds other pictures.</summary>
     private Strip Lay(float from, float to, float firstPixel, float lastPixel)
     {
         var (storedFrom, storedTo) = (_padding.Low, _pixels - _padding.High);
         var uvPerPixel = (_uv.High - _uv.Low) / (storedTo - storedFrom);
-        var strip = new Strip(
-            from, to, _uv.Low + (firstPixel - storedFrom) * uvPerPixel, _uv.Low + (lastPixel - storedFrom) * uvPerPixel);
+        var uvAtEdge = _uv.Low - storedFrom * uvPerPixel;
+        var strip = new Strip(from, to, uvAtEdge + firstPixel * uvPerPixel, uvAtEdge + lastPixel * uvPerPixel);
         return lastPixel > firstPixel
             ? strip.Part(
-                Maths.InverseLerp(firstPixel, lastPixel, storedFrom), Maths.InverseLerp(firstPixel, lastPixel, storedTo))
+                Maths.InverseLerp(firstPixel, lastPixel, storedFrom),
+                Maths.InverseLerp(firstPixel, lastPixel, storedTo))
             : strip;
     }
 }

@@ -25,17 +25,18 @@ public static class EmojiHelper
     /// <summary>The emoji at an index, with its skin tone, its flag letters and all that joiners tie to it.</summary>
     public static string GetFirstEmoji(string text, int index)
     {
-        var (end, needsJoiner) = (index, false);
+        var (end, needsJoiner, isAfterFlag) = (index, false, false);
         while (end < text.Length)
         {
-            var isJoiner = RuneAt(text, end).Value is Zwj or KeyCap;
-            if (needsJoiner && !isJoiner)
+            var first = RuneAt(text, end).Value;
+            var isJoiner = first is Zwj or KeyCap;
+            if (!isJoiner && (needsJoiner || (isAfterFlag && !IsFlag(first))))
                 break;
 
             end = EndOfElement(text, end);
             var next = RuneAt(text, end).Value;
-            needsJoiner = IsSkinTone(next) || next == Vs16;
-            if (needsJoiner || next == Zwj || IsFlag(next))
+            (needsJoiner, isAfterFlag) = (IsSkinTone(next) || next == Vs16, IsFlag(next));
+            if (needsJoiner || isAfterFlag || next == Zwj)
                 end = EndOfElement(text, end);
             else if (!isJoiner)
                 break;

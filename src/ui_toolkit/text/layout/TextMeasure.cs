@@ -30,7 +30,7 @@ internal readonly struct TextMeasure(Text text)
         return (top - bottom) * factor;
     }
 
-    /// <summary>Before shrinking. A line that is empty or mostly pictures reaches only as far as its pictures.</summary>
+    /// <summary>Before shrinking. In a line of mostly pictures only those count.</summary>
     public (float Top, float Bottom) GetExtent(ReadOnlySpan<TextInfo> info)
     {
         var (top, textBottom, imageBottom) = (0f, 0f, float.MaxValue);

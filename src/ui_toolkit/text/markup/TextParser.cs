@@ -113,7 +113,8 @@ internal sealed class TextParser(Text text)
                 _state.Color = _state.GradientData is null ? GetColor(argument) : null;
                 break;
             case "size" or "s":
-                if (float.TryParse(argument, NumberStyles.Any, CultureInfo.InvariantCulture, out var size) && float.IsFinite(size))
+                if (float.TryParse(argument, NumberStyles.Any, CultureInfo.InvariantCulture, out var size)
+                    && float.IsFinite(size))
                     _state.FontSize = text.FontScale * size;
                 break;
             case "preset" or "p":
@@ -122,7 +123,8 @@ internal sealed class TextParser(Text text)
                 break;
             case "quad" or "q":
                 var picture = Named(data.Quads, argument, static quad => quad.Name);
-                if (picture is not null || TextData.RuntimeQuads.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(argument, out picture))
+                var added = TextData.RuntimeQuads.GetAlternateLookup<ReadOnlySpan<char>>();
+                if (picture is not null || added.TryGetValue(argument, out picture))
                     AddPicture(picture);
                 break;
             default:
@@ -153,7 +155,8 @@ internal sealed class TextParser(Text text)
             _state.OutlineData = preset.Outline;
     }
 
-    private void SetStyle(FontStyle style) => _state.Style = text.Font is { IsDynamic: true } ? style : FontStyle.Normal;
+    private void SetStyle(FontStyle style) =>
+        _state.Style = text.Font is { IsDynamic: true } ? style : FontStyle.Normal;
 
     private void AddPicture(QuadData picture) => _info.Add(_state with { Character = Placeholder, QuadData = picture });
 }

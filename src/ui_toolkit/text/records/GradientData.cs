@@ -18,8 +18,8 @@ public sealed class GradientData
 
     public GradientData(GradientData other)
     {
-        (Name, Gradient, Direction, SmoothGradient) = (other.Name, other.Gradient, other.Direction, other.SmoothGradient);
-        (GradientSpread, ScrollSpeed) = (other.GradientSpread, other.ScrollSpeed);
+        (Name, Gradient, Direction) = (other.Name, other.Gradient, other.Direction);
+        (SmoothGradient, GradientSpread, ScrollSpeed) = (other.SmoothGradient, other.GradientSpread, other.ScrollSpeed);
         (Animated, AnimationSpeed) = (other.Animated, other.AnimationSpeed);
     }
 

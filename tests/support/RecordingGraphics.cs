@@ -2,12 +2,12 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Quillmar.Testing;
+using Quillmar.Engine;
 
-namespace Quillmar.Engine.Tests;
+namespace Quillmar.Testing;
 
 /// <summary>Keeps what the last frame asked of the graphics card.</summary>
-internal sealed class RecordingGraphics : IGraphics
+public sealed class RecordingGraphics : IGraphics
 {
     private int _lastHandle;
 

@@ -1,0 +1,114 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Xunit;
+
+namespace Quillmar.UI.Tests;
+
+public class ImageTests
+{
+    [Fact]
+    public void One_line_of_content_gives_a_sorted_image_of_its_sprites_size() => Stage.Run(stage =>
+    {
+        var image = stage.AddImage("sortingOrder: 3, sortingLayer: Overlay");
+        Assert.Equal((3, SortingLayer.Overlay), (image.MeshRenderer.SortingOrder, image.MeshRenderer.SortingLayer));
+        Assert.Equal(new Vector3(2, 2, 0), image.RenderBounds.Size);
+
+        (image.SortingOrder, image.Size) = (5, Vector2.Zero);
+        var clone = SceneObject.Instantiate(image);
+        Assert.Equal((5, Vector2.Zero), (clone.SortingOrder, clone.Size));
+        Assert.NotSame(image.MeshRenderer.Mesh, clone.MeshRenderer.Mesh);
+
+        var own = image.RenderMaterial;
+        image.Enabled = false;
+        Assert.False(image.MeshRenderer.Enabled);
+        image.Enabled = true;
+        Assert.True(image.MeshRenderer.Enabled);
+        Assert.Same(own, image.MeshRenderer.SharedMaterial);
+    });
+
+    [Fact]
+    public void Images_batch_with_sprites_and_ties_go_by_the_tree() => RecordingGraphics.Run((game, graphics) =>
+    {
+        var root = new Stage(game).Add("""
+            Image: {size: 1}
+            children:
+              Sprite: {position: [1, 0], SpriteRenderer: {}}
+              Last: {position: [3, 0], Image: {size: 1, sortingOrder: 1}}
+              Plain: {position: [2, 0], Image: {size: 1}}
+            """);
+        root.GetComponentInChildren<SpriteRenderer>()!.Sprite = Pictures.Packed();
+        game.Step();
+
+        Assert.Equal([0, 1, 2, 3], graphics.Quads);
+        Assert.Single(graphics.Batches);
+    });
+
+    [Fact]
+    public void Rebuilding_allocates_nothing() => Stage.Run(stage =>
+    {
+        var image = stage.AddImage("size: 6, fillMethod: Radial360, fillAmount: 0.7", Pictures.Packed(new(9, 9, 9, 9)));
+        Change();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Change();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Change()
+        {
+            for (var type = Image.Type.Simple; type <= Image.Type.Filled; type++)
+                (image.ImageType, image.FillAmount) = (type, 0.1f * (int)type);
+        }
+    });
+
+    [Fact]
+    public void Screen_filling_images_follow_the_window_also_after_being_off() => Stage.Run(stage =>
+    {
+        var image = stage.AddImage("resizeType: [Width, Height], offset: [1, 0]");
+        var square = stage.AddImage("resizeType: [Width, Height], keepAspect: true, contentSizeFit: true");
+        Near.Equal(new Vector2(22.6f, 38.4f), image.Size);
+        Near.Equal(new Vector2(21.6f), square.Size);
+
+        var sizes = new List<Vector2>();
+        image.FillToScreen += sizes.Add;
+        square.SceneObject.SetActive(false);
+        stage.Game.Resize(1600, 900);
+        square.SceneObject.SetActive(true);
+
+        var screen = stage.Camera.ScreenExtents.Size;
+        Assert.Equal(16 / 9f, screen.X / screen.Y, 0.001f);
+        Near.Equal(screen + Vector2.UnitX, Assert.Single(sizes));
+        Near.Equal(new Vector2(screen.Y), square.Size);
+    });
+
+    [Theory]
+    [InlineData("FitInParent", 2, 21.6f, 10.8f)]
+    [InlineData("EnvelopeParent", 2, 76.8f, 38.4f)]
+    [InlineData("FitInParent", -1, 3, 3)]
+    [InlineData("Width", 2, 3, 3)]
+    public void Aspect_modes_fit_or_cover(string mode, int ratio, float width, float height) => Stage.Run(stage =>
+    {
+        var image = stage.AddImage($"size: 3, flipX: true, aspectMode: {mode}, aspectRatio: {ratio}");
+        stage.Game.Step();
+        Near.Equal(new Vector2(width, height), image.Size);
+    });
+
+    [Fact]
+    public void A_mask_lies_in_front_with_a_collider_to_match() => Stage.Run(stage =>
+    {
+        var mask = stage.Add<Mask>("Mask: {meshSize: [4, 2], anchor: LowerLeft}");
+        Assert.Equal(Shader.DepthMask, mask.MeshRenderer.SharedMaterial.Shader);
+        Assert.Equal(
+            [new(0, 0, -1), new(4, 0, -1), new(0, 2, -1), new(4, 2, -1)], mask.Vertices().Select(v => v.Position));
+
+        mask.ReshapeBounds(new Vector3(-1, 0, 0), new Vector3(1, 1, 0));
+        var collider = Assert.Single(SceneObject.Instantiate(mask).GetComponentsInChildren<BoxCollider2D>());
+        Assert.Equal(Bounds.FromMinMax(new(-1, 0, -1), new(5, 3, -1)), collider.Bounds);
+        Assert.Equal(Stage.DefaultLayer, collider.SceneObject.Layer);
+
+        var bare = stage.Add<Mask>("Mask: {useBoxCollider: false}\nchildren: {Collider: {BoxCollider2D: {}}}");
+        Assert.Equal(0, bare.Transform.ChildCount);
+    });
+}

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Quillmar.Engine;
 
@@ -8,6 +7,8 @@ namespace Quillmar.UI;
 public sealed class Mask : Element
 {
     private const string MaterialPath = "Materials/DepthMask";
+
+    private static readonly int[] Indices = [0, 3, 1, 2, 3, 0];
 
     [Authored] private readonly bool _useBoxCollider = true;
     [Authored] private Vector2 _meshSize = Vector2.One;
@@ -37,8 +38,6 @@ public sealed class Mask : Element
     public BoxCollider2D? BlockingCollider => _blockingCollider.IsAlive()
         ? _blockingCollider
         : _blockingCollider = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<BoxCollider2D>() : null;
-
-    private static ReadOnlySpan<int> Indices => [0, 3, 1, 2, 3, 0];
 
     private static Material? DepthMask => field ??= ContentLibrary.FindResource<Material>(MaterialPath);
 

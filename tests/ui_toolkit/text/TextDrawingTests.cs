@@ -80,6 +80,7 @@ public class TextDrawingTests
         var text = stage.AddText(
             "<c=red>Some</c> <p=big>big</p> <c=f80>words <q=icon> to <s=2>wrap", "size: 3, lineBreaking: true");
         text.Rebuild();
+        text.Color = Color.Clear;
         var before = GC.GetAllocatedBytesForCurrentThread();
         text.Rebuild();
         text.Color = Color.Black;

@@ -18,8 +18,13 @@ public sealed class VertexHelper : IDisposable
 
     public void AddVert(Vector3 position, Color32 color, Vector2 uv0) => AddVert(new Vertex(position, color, uv0));
 
-    public void AddTriangle(int idx0, int idx1, int idx2) =>
-        (_indices ??= ListPool<int>.Get()).AddRange([idx0, idx1, idx2]);
+    public void AddTriangle(int idx0, int idx1, int idx2)
+    {
+        _indices ??= ListPool<int>.Get();
+        _indices.Add(idx0);
+        _indices.Add(idx1);
+        _indices.Add(idx2);
+    }
 
     /// <summary>Adds the corners lower left, upper left, upper right, lower right.</summary>
     public void AddQuad(Vector2 posMin, Vector2 posMax, Color32 color, Vector2 uvMin, Vector2 uvMax) => AddQuad(

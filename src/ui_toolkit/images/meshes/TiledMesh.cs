@@ -35,7 +35,7 @@ internal static class TiledMesh
 
     private static void AddBorder(in ImageCanvas canvas, in Tiling columns, in Tiling rows)
     {
-        foreach (var side in (ReadOnlySpan<int>)[0, 2])
+        for (var side = 0; side <= 2; side += 2)
         {
             var (x, y) = (canvas.X.Slice(side), canvas.Y.Slice(side));
             for (var row = 0; row < rows.Count; row++)

@@ -9,7 +9,7 @@ namespace Quillmar.UI;
 /// </summary>
 internal static class TextMesh
 {
-    public static ReadOnlySpan<int> Triangles => [0, 1, 2, 0, 2, 3];
+    public static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
 
     public static void RegenerateMesh(Mesh mesh, ReadOnlySpan<TextInfo> characters, Vector3 origin)
     {

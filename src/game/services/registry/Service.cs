@@ -8,6 +8,8 @@ public abstract class Service
 {
     public static ConfigsService Configs => Services.Get<ConfigsService>();
 
+    public static DataService Data => Services.Get<DataService>();
+
     public static LoadService Load => Services.Get<LoadService>();
 
     /// <summary>Starts the service. All are registered by now, but only those listed earlier have started.</summary>

@@ -1,0 +1,53 @@
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Data;
+
+namespace Vesk;
+
+/// <summary>Owns the managers of the player's data. They exist once it has started.</summary>
+public sealed class DataService : Service
+{
+    public Common Common { get; private set; } = null!;
+
+    public Data.Game Game { get; private set; } = null!;
+
+    public Resources Resources { get; private set; } = null!;
+
+    public Settings Settings { get; private set; } = null!;
+
+    public Data.Tutorial Tutorial { get; private set; } = null!;
+
+    public Locations Locations { get; private set; } = null!;
+
+    public DailyRewards DailyRewards { get; private set; } = null!;
+
+    public WelcomeBack WelcomeBack { get; private set; } = null!;
+
+    public WheelOfFortune WheelOfFortune { get; private set; } = null!;
+
+    public PiggyBank PiggyBank { get; private set; } = null!;
+
+    public Collections Collections { get; private set; } = null!;
+
+    public FeatureUnlock FeatureUnlock { get; private set; } = null!;
+
+    // The order matters: a manager's constructor may use those above it.
+    public override GameTask OnRegistered(Progresses progresses)
+    {
+        Common = new();
+        Common.OnCreated();
+        Game = new();
+        Resources = new();
+        Settings = new();
+        Tutorial = new();
+        Locations = new();
+        DailyRewards = new();
+        WelcomeBack = new();
+        WheelOfFortune = new();
+        WheelOfFortune.OnCreated();
+        PiggyBank = new();
+        Collections = new();
+        FeatureUnlock = new();
+        return GameTask.Completed;
+    }
+}

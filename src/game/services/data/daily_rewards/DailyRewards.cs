@@ -1,0 +1,103 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Vesk.Config;
+
+namespace Vesk.Data;
+
+/// <summary>One claim each calendar day, along a week and the longer trophy road. Days count from 1.</summary>
+public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
+{
+    private const int DaysOfWeek = 7;
+
+    private readonly Alarm _newDay = new();
+
+    internal DailyRewards() =>
+        Services.Get<FeatureUnlockService>().StartWhenUnlocked(FeatureType.DailyRewards, OnUnlocked);
+
+    public event Action? NewDayStarted;
+
+    public event Action? DailyRewardClaimed;
+
+    /// <summary>Counts down to midnight. Null until the feature is unlocked, and another after each claim.</summary>
+    public Timer? NewDayTimer => _newDay.Timer;
+
+    /// <summary>Null until the feature is unlocked.</summary>
+    public DailyRewardsSet? CurrentSet => Config.GetSet(Data.SelectedSetId);
+
+    public IReadOnlyDictionary<int, TrophyRoadReward> TrophyRoadRewards => Config.TrophyRoadRewardsMap;
+
+    public int TrophyRoadTotalDays => TrophyRoadRewards.Keys.Last();
+
+    public int ClaimedDaysOfTrophyRoad => Data.ClaimedDaysOfTrophyRoad;
+
+    private static DailyRewardsConfig Config => Service.Configs.Get<DailyRewardsConfig>();
+
+    private static DateTime Today => Now.Date;
+
+    private bool IsLastClaimPast => Data.LastClaimDate < Today;
+
+    // A finished week or road stays on show for the rest of the day.
+    private bool IsWeekSetOutdated => CurrentSet is null || (Data.ClaimedDaysOfWeek >= DaysOfWeek && IsLastClaimPast);
+
+    private bool IsTrophyRoadOutdated => ClaimedDaysOfTrophyRoad >= TrophyRoadTotalDays && IsLastClaimPast;
+
+    public bool IsAvailable(int day) => day == Data.ClaimedDaysOfWeek + 1 && IsLastClaimPast;
+
+    public bool IsClaimed(int day) => Data.ClaimedDaysOfWeek >= day;
+
+    public bool IsAnyAvailable() => IsLastClaimPast && Data.ClaimedDaysOfWeek < CurrentSet?.DayRewards.Length;
+
+    /// <summary>Only records the claim: the caller asks <see cref="IsAvailable"/> and gives the reward.</summary>
+    public void ClaimDailyReward()
+    {
+        Data.LastClaimDate = Today;
+        Data.ClaimedDaysOfWeek++;
+        Data.ClaimedDaysOfTrophyRoad++;
+        Save();
+        StartNewDayTimer();
+        DailyRewardClaimed?.Invoke();
+    }
+
+    /// <summary>Only records the claim: the caller gives the reward.</summary>
+    public void ClaimTrophyRoadReward(int day) => Change(data => data.CollectedTrophyRoadRewards.Add(day));
+
+    public bool IsTrophyRoadRewardClaimed(int day) => Data.CollectedTrophyRoadRewards.Contains(day);
+
+    private void OnUnlocked()
+    {
+        Services.Get<TimeService>().OffsetChanged += CheckDay;
+        CheckDay();
+    }
+
+    private void CheckDay()
+    {
+        if (IsWeekSetOutdated)
+            CreateNewWeekSet();
+        if (IsTrophyRoadOutdated)
+            CreateNewTrophyRoad();
+        StartNewDayTimer();
+    }
+
+    private void CreateNewWeekSet()
+    {
+        Data.SelectedSetId = Config.GetRandomSet();
+        Data.ClaimedDaysOfWeek = 0;
+        Save();
+    }
+
+    private void CreateNewTrophyRoad()
+    {
+        Data.ClaimedDaysOfTrophyRoad = 0;
+        Data.CollectedTrophyRoadRewards.Clear();
+        Save();
+    }
+
+    private void StartNewDayTimer() => _newDay.Set(Today.AddDays(1), OnNewDayStarted);
+
+    private void OnNewDayStarted()
+    {
+        CheckDay();
+        NewDayStarted?.Invoke();
+    }
+}

@@ -1,0 +1,104 @@
+using System;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.Data;
+
+/// <summary>A timed event: play fills the bank, and after its end or its purchase a cool-down leads to the next.</summary>
+public sealed class PiggyBank : BaseDataManager<PiggyBankData>
+{
+    private readonly TimeSpan _completionCooldown = TimeSpan.FromHours(Config.CompletionCooldownHours);
+    private readonly TimeSpan _purchaseCooldown = TimeSpan.FromHours(Config.PurchaseCooldownHours);
+    private readonly Alarm _nextEvent = new();
+
+    internal PiggyBank()
+    {
+        FeatureUnlockService.Initialized += OnFeatureUnlockServiceInitialized;
+        Services.Get<TimeService>().OffsetChanged += UpdateEventStatus;
+    }
+
+    public event Action? ProgressUpdated;
+
+    public event Action? Purchased;
+
+    public event Action? PopupSeen;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => Data.Progress;
+
+    public bool IsPurchased => Data.IsPurchased;
+
+    public bool IsPopupSeen => Data.PopupSeen;
+
+    public DateTime StartTime => Data.StartTime;
+
+    public TimeSpan Duration { get; } = TimeSpan.FromHours(Config.DurationHours);
+
+    /// <summary>Whether the event is running.</summary>
+    public bool IsAvailable => !IsPurchased && Now - StartTime < Duration;
+
+    public bool CanPurchase => !IsPurchased && Maths.Approximately(Progress, 1);
+
+    private static PiggyBankConfig Config => Service.Configs.Get<PiggyBankConfig>();
+
+    private static FeatureUnlockService FeatureUnlockService => Services.Get<FeatureUnlockService>();
+
+    public void OnPopupSeen()
+    {
+        if (IsPopupSeen)
+            return;
+
+        Change(data => data.PopupSeen = true);
+        PopupSeen?.Invoke();
+    }
+
+    /// <summary>Only records the purchase: the caller gives the rewards.</summary>
+    public void OnPurchased()
+    {
+        Data.IsPurchased = true;
+        Data.PurchaseTime = Now;
+        Save();
+        UpdateEventStatus();
+        Purchased?.Invoke();
+    }
+
+    internal void OnItemCollected() => Charge(Config.ItemChargePercent);
+
+    internal void OnBoosterUsed() => Charge(Config.BoosterChargePercent);
+
+    private void Charge(float percent)
+    {
+        // Fifty times 2% falls just short of 1.
+        var progress = Maths.Clamp01(Progress + percent / 100);
+        Data.Progress = Maths.Approximately(progress, 1) ? 1 : progress;
+        Save();
+        ProgressUpdated?.Invoke();
+    }
+
+    private void OnFeatureUnlockServiceInitialized()
+    {
+        FeatureUnlockService.Initialized -= OnFeatureUnlockServiceInitialized;
+        if (FeatureUnlockService.IsUnlocked(FeatureType.PiggyBank))
+            UpdateEventStatus();
+        else
+            FeatureUnlockService.AddListener(FeatureType.PiggyBank, OnUnlocked);
+    }
+
+    private void OnUnlocked()
+    {
+        FeatureUnlockService.RemoveListener(FeatureType.PiggyBank, OnUnlocked);
+        StartNewEvent();
+    }
+
+    private void StartNewEvent()
+    {
+        Data = new PiggyBankData { StartTime = Now };
+        Save();
+        UpdateEventStatus();
+    }
+
+    // The phase follows from the record and the clock, so only the start of the next event needs a countdown.
+    private void UpdateEventStatus() => _nextEvent.Set(
+        IsPurchased ? Data.PurchaseTime + _purchaseCooldown : StartTime + Duration + _completionCooldown,
+        StartNewEvent);
+}

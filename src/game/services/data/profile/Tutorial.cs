@@ -1,0 +1,22 @@
+namespace Vesk.Data;
+
+/// <summary>Hard tutorials are played in order, so a count is enough for them; soft ones come in any order.</summary>
+public sealed class Tutorial : BaseDataManager<TutorialData>
+{
+    public int CompletedHardTutorials => Data.CurrentHardTutorialIndex;
+
+    /// <param name="hardTutorialCount">How many there are, which the count never passes.</param>
+    public void CompleteHardTutorial(int hardTutorialCount)
+    {
+        if (CompletedHardTutorials < hardTutorialCount)
+            Change(data => data.CurrentHardTutorialIndex++);
+    }
+
+    public bool IsSoftTutorialCompleted(int id) => Data.CompletedSoftTutorialIds.Contains(id);
+
+    public void CompleteSoftTutorial(int id)
+    {
+        if (!IsSoftTutorialCompleted(id))
+            Change(data => data.CompletedSoftTutorialIds.Add(id));
+    }
+}

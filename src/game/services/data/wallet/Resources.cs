@@ -1,0 +1,87 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Source = Vesk.Analytics.Resources.Source;
+
+namespace Vesk.Data;
+
+public delegate void ResourceChangedDelegate(ResourceType type, int before, int after);
+
+/// <summary>The wallet. It sets no bounds: ask <see cref="IsEnough(ResourceType, int)"/> before spending.</summary>
+public sealed class Resources : BaseDataManager<ResourcesData>
+{
+    private const int InitialBoosterAmount = 3;
+
+    private static readonly ResourceType[] InitialBoosters =
+        [ResourceType.HintBooster, ResourceType.PointerBooster, ResourceType.MagnetBooster, ResourceType.WandBooster];
+
+    private readonly Dictionary<ResourceType, ResourceHandler> _resourceHandlers;
+    private readonly Dictionary<ResourceType, ResourceChangedDelegate?> _changedActions = [];
+
+    internal Resources()
+    {
+        _resourceHandlers = Data.Resources.ToDictionary(
+            entry => entry.Key, entry => new ResourceHandler(entry.Key, entry.Value));
+        if (!Data.InitialResourcesAdded)
+            AddInitialResources().Forget();
+    }
+
+    public event ResourceChangedDelegate? Changed;
+
+    /// <summary>Left out for a change that a counter should not show yet, as while a reward flies to it.</summary>
+    public event ResourceChangedDelegate? ChangedAnimated;
+
+    public int GetAmount(ResourceType type) => _resourceHandlers.GetValueOrDefault(type)?.Data.Amount ?? 0;
+
+    /// <summary>A resource that the player never had is not even enough for a price of 0.</summary>
+    public bool IsEnough(ResourceType type, int amount) =>
+        _resourceHandlers.TryGetValue(type, out var handler) && handler.IsEnough(amount);
+
+    public bool IsEnough(ResourceAdjustment adjustment) => IsEnough(adjustment.Resource, adjustment.Amount);
+
+    /// <summary>Listeners see the new amount before it is saved.</summary>
+    public void Adjust(ResourceType type, int amount, Source source, bool withAnimateEvent = true)
+    {
+        if (!_resourceHandlers.TryGetValue(type, out var handler))
+            _resourceHandlers[type] = handler = new ResourceHandler(type, Data.Resources[type] = new ResourceData());
+
+        var before = handler.Data.Amount;
+        handler.Adjust(amount);
+        var after = handler.Data.Amount;
+
+        _changedActions.GetValueOrDefault(type)?.Invoke(type, before, after);
+        Changed?.Invoke(type, before, after);
+        if (withAnimateEvent)
+            ChangedAnimated?.Invoke(type, before, after);
+        Save();
+    }
+
+    public void Adjust(ResourceAdjustment adjustment, Source source, bool withAnimateEvent = true) =>
+        Adjust(adjustment.Resource, adjustment.Amount, source, withAnimateEvent);
+
+    public void Adjust(IEnumerable<ResourceAdjustment> adjustments, Source source, bool withAnimateEvent = true)
+    {
+        foreach (var adjustment in adjustments)
+            Adjust(adjustment, source, withAnimateEvent);
+    }
+
+    public void Spend(ResourceType type, int amount, Source source) => Adjust(type, -amount, source);
+
+    public void Spend(ResourceAdjustment adjustment, Source source) =>
+        Spend(adjustment.Resource, adjustment.Amount, source);
+
+    public void SubscribeOnChange(ResourceType type, ResourceChangedDelegate onChanged) =>
+        _changedActions[type] = _changedActions.GetValueOrDefault(type) + onChanged;
+
+    public void UnsubscribeOnChange(ResourceType type, ResourceChangedDelegate onChanged) =>
+        _changedActions[type] = _changedActions.GetValueOrDefault(type) - onChanged;
+
+    private async GameTask AddInitialResources()
+    {
+        // Movements are reported to a service that starts later than this one.
+        await GameTask.WaitUntil(() => Services.Initialized);
+        Data.InitialResourcesAdded = true;
+        foreach (var booster in InitialBoosters)
+            Adjust(booster, InitialBoosterAmount, Source.InitialResource);
+    }
+}

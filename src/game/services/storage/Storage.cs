@@ -1,0 +1,102 @@
+using System;
+using System.IO;
+using System.Runtime.Serialization;
+using Quillmar.Engine;
+using Vesk.Data.Format;
+
+namespace Vesk.Data;
+
+/// <summary>The player's files, one record in each. docs/formats/saves.md says what a record may hold.</summary>
+public static class Storage
+{
+    public static bool IsSaveDisabled { get; set; }
+
+    public static string DataPath => Application.PersistentDataPath;
+
+    internal static SaveDisk Disk { get; set; } = new();
+
+    /// <summary>Replaces the file in one step, so that a failure or a kill leaves the old record or the new.</summary>
+    /// <param name="flushToDisk">Makes the same hold for a power cut, at the price of waiting for the disk.</param>
+    public static void Save<T>(T? data, string relativeFilePath, bool flushToDisk = false)
+        where T : class
+    {
+        if (data is null || IsSaveDisabled)
+            return;
+
+        var bytes = GraphWriter.Write(data);
+        var path = GetFullDataPath(relativeFilePath);
+        var draft = path + ".tmp";
+        using (var file = Disk.Create(draft))
+        {
+            Disk.Write(file, bytes);
+            if (flushToDisk)
+                Disk.Flush(file);
+        }
+
+        Disk.Replace(draft, path);
+    }
+
+    /// <returns>Null if there is no such file.</returns>
+    /// <exception cref="SerializationException">The file is damaged.</exception>
+    /// <exception cref="InvalidCastException">The file holds another kind of record.</exception>
+    public static T? Load<T>(string relativeFilePath)
+        where T : class
+    {
+        try
+        {
+            return GraphReader.Read<T>(File.ReadAllBytes(GetFullDataPath(relativeFilePath)));
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Load{T}"/>, but a file that does not hold the record is renamed and counts as missing.
+    /// One that cannot be opened may be sound, so it stays where it is and the error goes to the caller.
+    /// </summary>
+    public static T? LoadOrSetAside<T>(string relativeFilePath)
+        where T : class
+    {
+        try
+        {
+            return Load<T>(relativeFilePath);
+        }
+        catch (Exception exception) when (exception is SerializationException or InvalidCastException)
+        {
+            var keptAs = SetAside(GetFullDataPath(relativeFilePath));
+            Log.Error($"[Storage] {typeof(T).Name} starts afresh; its file is kept as {keptAs}. {exception.Message}");
+            return null;
+        }
+    }
+
+    public static void Delete(string relativeFilePath)
+    {
+        if (HasData(relativeFilePath))
+            File.Delete(GetFullDataPath(relativeFilePath));
+    }
+
+    public static bool HasData(string relativeFilePath) => File.Exists(GetFullDataPath(relativeFilePath));
+
+    /// <summary>Empties the folder of saves, whatever is in it.</summary>
+    public static void Clear()
+    {
+        foreach (var folder in Directory.GetDirectories(DataPath))
+            Directory.Delete(folder, recursive: true);
+        foreach (var file in Directory.GetFiles(DataPath))
+            File.Delete(file);
+    }
+
+    private static string GetFullDataPath(string relativeFilePath) => Path.Join(DataPath, relativeFilePath);
+
+    private static string SetAside(string path)
+    {
+        var target = $"{path}.damaged";
+        for (var number = 2; Path.Exists(target); number++)
+            target = $"{path}.damaged-{number}";
+
+        File.Move(path, target);
+        return target;
+    }
+}

@@ -1,0 +1,96 @@
+using System;
+using System.Collections.Generic;
+
+namespace Vesk.Data.Format;
+
+// What stands before the values of a class or an array, and says how to read them.
+internal sealed partial class GraphWriter
+{
+    private readonly Dictionary<(string Name, int MemberCount), int> _described = [];
+    private readonly Dictionary<string, int> _libraries = [];
+
+    private static TypeTag TagOf(Type type) => type switch
+    {
+        _ when Primitive.Of(type) is not null => TypeTag.Primitive,
+        _ when type == typeof(string) => TypeTag.String,
+        _ when type == typeof(string[]) => TypeTag.StringArray,
+        { IsArray: true } when Primitive.Of(type.GetElementType()!) is not null => TypeTag.PrimitiveArray,
+        _ => TypeNames.IsSystem(type) ? TypeTag.SystemClass : TypeTag.Class,
+    };
+
+    /// <param name="origin">A type of the class's library.</param>
+    private void DescribeClass(int id, string name, Type origin, Member[] members)
+    {
+        if (!_described.TryAdd((name, members.Length), id))
+        {
+            Begin(RecordTag.ClassWithId, id, _described[(name, members.Length)]);
+            return;
+        }
+
+        IntroduceLibrary(origin);
+        foreach (var member in members)
+            IntroduceLibrary(member.Type);
+
+        var isSystem = TypeNames.IsSystem(origin);
+        Begin(isSystem ? RecordTag.SystemClass : RecordTag.Class, id);
+        output.Write(name);
+        output.Write(members.Length);
+        foreach (var member in members)
+            output.Write(member.Name);
+        foreach (var member in members)
+            output.Write((byte)TagOf(member.Type));
+        foreach (var member in members)
+            WriteTypeDetails(member.Type);
+        if (!isSystem)
+            output.Write(_libraries[TypeNames.LibraryOf(origin)]);
+    }
+
+    private void DescribeArray(int id, Type element, int length)
+    {
+        var tag = TagOf(element);
+        if (tag is TypeTag.Primitive or TypeTag.String)
+        {
+            Begin(tag == TypeTag.String ? RecordTag.StringArray : RecordTag.PrimitiveArray, id, length);
+        }
+        else
+        {
+            const byte zeroBased = 0;
+            const int rank = 1;
+            IntroduceLibrary(element);
+            Begin(RecordTag.Array, id);
+            output.Write(zeroBased);
+            output.Write(rank);
+            output.Write(length);
+            output.Write((byte)tag);
+        }
+
+        WriteTypeDetails(element);
+    }
+
+    private void WriteTypeDetails(Type type)
+    {
+        switch (TagOf(type))
+        {
+            case TypeTag.Primitive or TypeTag.PrimitiveArray:
+                output.Write(Primitive.Of(type.GetElementType() ?? type)!.Code);
+                break;
+            case TypeTag.SystemClass:
+                output.Write(TypeNames.Of(type));
+                break;
+            case TypeTag.Class:
+                output.Write(TypeNames.Of(type));
+                output.Write(_libraries[TypeNames.LibraryOf(type)]);
+                break;
+        }
+    }
+
+    private void IntroduceLibrary(Type type)
+    {
+        var name = TypeNames.LibraryOf(type);
+        if (TypeNames.IsSystem(type) || _libraries.ContainsKey(name))
+            return;
+
+        Begin(RecordTag.Library, _libraries[name] = ++_lastId);
+        output.Write(name);
+    }
+}

@@ -1,0 +1,67 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vesk.Data.Format;
+
+/// <summary>One of the game's own classes or structs, saved field by field.</summary>
+internal sealed class ObjectShape : Shape
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Type _type;
+    private readonly FieldInfo[] _fields;
+    private readonly ConstructorInfo? _constructor;
+
+    public ObjectShape(Type type)
+    {
+        if (!IsSavable(type))
+            throw new NotSupportedException($"{type} cannot be saved: it is not a [Serializable] type of the game.");
+
+        _type = type;
+        _fields = [.. FieldsOf(type)];
+        _constructor = type.GetConstructor(Instance, Type.EmptyTypes);
+
+        var nullability = new NullabilityInfoContext();
+        Members =
+        [
+            .. _fields.Select(saved => new Member(NameOf(saved), saved.FieldType)
+            {
+                IsNullable = saved.FieldType == typeof(string)
+                    || nullability.Create(saved).ReadState != NullabilityState.NotNull,
+            }),
+        ];
+    }
+
+    public override IReadOnlyList<Member> Members { get; }
+
+    public static bool IsSavable(Type type) =>
+        !type.IsAbstract && !TypeNames.IsSystem(type) && type.IsDefined(typeof(SerializableAttribute), inherit: false);
+
+    public override object?[] Split(object value) => Array.ConvertAll(_fields, saved => saved.GetValue(value));
+
+    /// <summary>A field that the file lacks keeps its initial value, so a new field costs no player a save.</summary>
+    public override object Join(IReadOnlyDictionary<string, object?> values)
+    {
+        var instance = _constructor?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(_type);
+        foreach (var (saved, member) in _fields.Zip(Members))
+        {
+            if (values.TryGetValue(member.Name, out var value))
+                saved.SetValue(instance, value);
+        }
+
+        return instance;
+    }
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null
+        ? []
+        : type.GetFields(Instance | BindingFlags.DeclaredOnly)
+            .Where(saved => !saved.IsDefined(typeof(NonSerializedAttribute)))
+            .OrderBy(saved => saved.MetadataToken)
+            .Concat(FieldsOf(type.BaseType));
+
+    private string NameOf(FieldInfo saved) =>
+        saved.IsPrivate && saved.DeclaringType != _type ? $"{saved.DeclaringType!.Name}+{saved.Name}" : saved.Name;
+}

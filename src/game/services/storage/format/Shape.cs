@@ -1,0 +1,46 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.Serialization;
+
+namespace Vesk.Data.Format;
+
+/// <summary>How values of one type are taken apart into the members of a class record, and put together again.</summary>
+internal abstract class Shape
+{
+    private static readonly Dictionary<Type, Shape> Known = [];
+
+    /// <summary>Every member that a record of this type can have, in the order of the file.</summary>
+    public abstract IReadOnlyList<Member> Members { get; }
+
+    /// <exception cref="NotSupportedException">Values of the type cannot be saved.</exception>
+    public static Shape Of(Type type)
+    {
+        if (!Known.TryGetValue(type, out var shape))
+            Known[type] = shape = Describe(type);
+        return shape;
+    }
+
+    /// <summary>The values of the members. Leaving out the last ones leaves them out of the record.</summary>
+    public abstract object?[] Split(object value);
+
+    /// <param name="values">By name, those members that the file has, each already of the member's type.</param>
+    public abstract object Join(IReadOnlyDictionary<string, object?> values);
+
+    protected static object Required(IReadOnlyDictionary<string, object?> values, string name) =>
+        values.GetValueOrDefault(name) ?? throw new SerializationException($"'{name}' is missing.");
+
+    private static Shape Describe(Type type)
+    {
+        if (type.IsEnum)
+            return new EnumShape(type);
+
+        var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        var generic = definition == typeof(List<>) ? typeof(ListShape<>)
+            : definition == typeof(Dictionary<,>) ? typeof(DictionaryShape<,>)
+            : definition == typeof(KeyValuePair<,>) ? typeof(PairShape<,>)
+            : null;
+        return generic is null
+            ? new ObjectShape(type)
+            : (Shape)Activator.CreateInstance(generic.MakeGenericType(type.GenericTypeArguments))!;
+    }
+}

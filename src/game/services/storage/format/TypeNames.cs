@@ -1,0 +1,25 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace Vesk.Data.Format;
+
+/// <summary>Types as a file names them, which must not change with the version of the game or of the runtime.</summary>
+internal static class TypeNames
+{
+    private const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+
+    public static bool IsSystem(Type type) => type.Namespace?.Split('.')[0] == nameof(System);
+
+    public static string LibraryOf(Type type) => IsSystem(type) ? SystemLibrary : type.Assembly.GetName().Name!;
+
+    public static string Of(Type type) => type switch
+    {
+        { IsArray: true } => $"{Of(type.GetElementType()!)}[]",
+        { IsGenericType: true } => Generic(type.GetGenericTypeDefinition().FullName!, type.GenericTypeArguments),
+        _ => type.FullName!,
+    };
+
+    public static string Generic(string definition, IEnumerable<Type> arguments) =>
+        $"{definition}[{string.Join(',', arguments.Select(argument => $"[{Of(argument)}, {LibraryOf(argument)}]"))}]";
+}

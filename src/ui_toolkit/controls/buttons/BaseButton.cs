@@ -2,7 +2,9 @@ using System;
 
 namespace Quillmar.UI;
 
-/// <summary>Tells of its clicks in this order: <see cref="ClickOnce"/>, <see cref="Click"/>, <see cref="StaticClick"/>.</summary>
+/// <summary>
+/// Tells of its clicks in this order: <see cref="ClickOnce"/>, <see cref="Click"/>, <see cref="StaticClick"/>.
+/// </summary>
 public class BaseButton : Element, IClickable
 {
     /// <summary>Any button was clicked.</summary>

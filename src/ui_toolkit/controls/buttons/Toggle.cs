@@ -3,7 +3,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI;
 
-/// <summary>A switch as wide as its collider. A tap flips it; a drag leaves it on the side where the knob is let go.</summary>
+/// <summary>
+/// A switch as wide as its collider. A tap flips it; a drag leaves it on the side where the knob is let go.
+/// </summary>
 public class Toggle : Element, IHoldable, ICancelable
 {
     private const float DragDistance = 0.5f;

@@ -4,7 +4,9 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI;
 
-/// <summary>Follows the pointer while it is held, and stays where it is let go unless a subclass puts it back.</summary>
+/// <summary>
+/// Follows the pointer while it is held, and stays where it is let go unless a subclass puts it back.
+/// </summary>
 public abstract class DragElement : Element, IHoldable, ICancelable
 {
     private IDragItemHoverable? _container;

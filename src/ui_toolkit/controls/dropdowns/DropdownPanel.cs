@@ -1,6 +1,8 @@
 namespace Quillmar.UI;
 
-/// <summary>Takes all input while it is open, and closes at a press beside it, or when it is disabled or destroyed.</summary>
+/// <summary>
+/// Takes all input while it is open, and closes at a press beside it, or when it is disabled or destroyed.
+/// </summary>
 public abstract class DropdownPanel : Element, IControl
 {
     private protected DropdownPanel() => Blocker.MisClicked += Hide;

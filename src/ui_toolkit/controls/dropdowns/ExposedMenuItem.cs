@@ -1,4 +1,6 @@
 namespace Quillmar.UI;
 
-/// <summary>Shows the current value of an <see cref="ExposedDropdownMenu{T}"/>. It needs no collider of its own.</summary>
+/// <summary>
+/// Shows the current value of an <see cref="ExposedDropdownMenu{T}"/>. It needs no collider of its own.
+/// </summary>
 public abstract class ExposedMenuItem<T> : MenuItem<T>;

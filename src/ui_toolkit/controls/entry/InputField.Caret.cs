@@ -12,7 +12,9 @@ public partial class InputField
 
     private double _caretChangedAt;
 
-    /// <summary>Placed in the space of <see cref="Text"/>: its child, or a sibling when the text is at their origin.</summary>
+    /// <summary>
+    /// Placed in the space of <see cref="Text"/>: its child, or a sibling when the text is at their origin.
+    /// </summary>
     [Authored]
     public Transform? Caret { get; private set; }
 

@@ -113,7 +113,9 @@ public partial class InputField : Element, IClickable
 
     protected override void OnDestroyed() => InputManager.BeforeProcessingEvents.Detected -= InputManagerOnDown;
 
-    /// <summary>Cuts between characters as the player sees them, so never through an emoji or an accented letter.</summary>
+    /// <summary>
+    /// Cuts between characters as the player sees them, so never through an emoji or an accented letter.
+    /// </summary>
     private static string Shorten(string text, int maxLength)
     {
         var length = 0;
@@ -133,7 +135,9 @@ public partial class InputField : Element, IClickable
 
     private void ShowValue()
     {
-        Text.Value = string.IsNullOrEmpty(TextMask) ? _value : string.Format(CultureInfo.CurrentCulture, TextMask, _value);
+        Text.Value = string.IsNullOrEmpty(TextMask)
+            ? _value
+            : string.Format(CultureInfo.CurrentCulture, TextMask, _value);
         Placeholder.Enabled = _value.Length == 0;
         if (IsActive)
             IsCaretVisible = true;

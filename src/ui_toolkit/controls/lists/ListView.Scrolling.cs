@@ -27,7 +27,9 @@ public abstract partial class ListView : IHoldable, IHoverable, ICancelable, ICh
 
     public bool IsPressed { get; protected set; }
 
-    /// <summary>In units a second, towards <see cref="DeltaTouchPosition"/>. Limited, and 0 when it is next to none.</summary>
+    /// <summary>
+    /// In units a second, towards <see cref="DeltaTouchPosition"/>. Limited, and 0 when it is next to none.
+    /// </summary>
     public float Velocity
     {
         get;

@@ -88,7 +88,9 @@ public abstract partial class ListView : Element
     /// <summary>The nearest that any element has come, from the container's z.</summary>
     protected float MinZ { get; set; } = int.MaxValue;
 
-    /// <summary>Scrolls to the start, and makes the container's children the items, placed anew in their order.</summary>
+    /// <summary>
+    /// Scrolls to the start, and makes the container's children the items, placed anew in their order.
+    /// </summary>
     public void Initialize()
     {
         Items.Clear();
@@ -106,7 +108,9 @@ public abstract partial class ListView : Element
         Float(element);
     }
 
-    /// <exception cref="IndexOutOfRangeException">The index is beyond <see cref="Count"/>. The element is released.</exception>
+    /// <exception cref="IndexOutOfRangeException">
+    /// The index is beyond <see cref="Count"/>. The element is released.
+    /// </exception>
     public abstract void Insert(int index, ListElement? element);
 
     /// <summary>The element floats only if no other does.</summary>
@@ -160,7 +164,9 @@ public abstract partial class ListView : Element
         Initialize();
     }
 
-    /// <summary>Takes an element under the container, upright and at its own scale, and measures it for placing.</summary>
+    /// <summary>
+    /// Takes an element under the container, upright and at its own scale, and measures it for placing.
+    /// </summary>
     protected void SetupElement(ListElement element)
     {
         element.Transform.SetParent(Container, keepWorldPose: false);
@@ -176,7 +182,7 @@ public abstract partial class ListView : Element
 
     protected abstract void UpdateFloatingElementPosition();
 
-    // Rows that come with the list wake after it, and those of a closed list not at all: they have no meshes to measure.
+    // Rows that come with the list wake after it, and those of a closed list not at all: they have no meshes yet.
     private static void BuildSleepingGraphics(ListElement element)
     {
         using var graphics = RaycastResult.ListPoolScope<GraphicsObject>.Scope;

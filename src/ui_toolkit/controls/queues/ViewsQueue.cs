@@ -5,7 +5,9 @@ using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using System.Threading;
 
-/// <summary>A first-in-first-out queue in a ring buffer, which can also be read at its newest end and in between.</summary>
+/// <summary>
+/// A first-in-first-out queue in a ring buffer, which can also be read at its newest end and in between.
+/// </summary>
 [SuppressMessage("Design", "CA1050", Justification = "A plain collection, at hand in every namespace.")]
 public sealed partial class ViewsQueue<T> : IReadOnlyCollection<T>, ICollection
 {

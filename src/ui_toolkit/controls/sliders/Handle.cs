@@ -15,7 +15,9 @@ public class Handle : Element, IHoldable
     [Authored]
     public bool AdaptiveSize { get; set; } = true;
 
-    /// <summary>Where it was grabbed, from its centre and in world units, so that it does not jump to the pointer.</summary>
+    /// <summary>
+    /// Where it was grabbed, from its centre and in world units, so that it does not jump to the pointer.
+    /// </summary>
     public Vector2 TouchOffset { get; private set; }
 
     public override Vector2 Size => Box.Size;
@@ -28,7 +30,9 @@ public class Handle : Element, IHoldable
 
     public virtual void OnRelease(InputPoint point) => TouchOffset = Vector2.Zero;
 
-    /// <summary>Sets the length of the image on the same object and of the collider. Nothing without an image.</summary>
+    /// <summary>
+    /// Sets the length of the image on the same object and of the collider. Nothing without an image.
+    /// </summary>
     public void UpdateSize(float size, BaseSlider.Direction orientation)
     {
         _image ??= GetComponent<Image>();

@@ -2,7 +2,9 @@ using System;
 
 namespace Quillmar.UI;
 
-/// <summary>The panel of a <see cref="Tab"/>. It appears and disappears at once, unless a subclass animates that.</summary>
+/// <summary>
+/// The panel of a <see cref="Tab"/>. It appears and disappears at once, unless a subclass animates that.
+/// </summary>
 public class TabContent : Element
 {
     /// <summary>Changes when an opening or a closing ends.</summary>
@@ -49,7 +51,9 @@ public class TabContent : Element
         OnCloseComplete();
     }
 
-    /// <summary>An override calls <paramref name="onComplete"/> when its animation ends; the view waits for that.</summary>
+    /// <summary>
+    /// An override calls <paramref name="onComplete"/> when its animation ends; the view waits for that.
+    /// </summary>
     protected virtual void PlayAnimationOpen(Tab? prevTab, Action onComplete)
     {
         SceneObject.SetActive(true);

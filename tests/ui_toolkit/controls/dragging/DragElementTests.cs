@@ -63,8 +63,9 @@ public sealed class DragElementTests
         stage.Down(1.2f, 0);
         Assert.Equal((true, false, false, false), Flags());
 
-        (bool, bool, bool, bool) Flags() =>
-            (piece.IsHorizontalMoved, piece.IsHorizontalTouchDragged, piece.IsVerticalMoved, piece.IsVerticalTouchDragged);
+        (bool, bool, bool, bool) Flags() => (
+            piece.IsHorizontalMoved, piece.IsHorizontalTouchDragged,
+            piece.IsVerticalMoved, piece.IsVerticalTouchDragged);
     });
 
     private static Piece Grab(Stage stage)

@@ -63,7 +63,8 @@ public sealed class ListScrollingTests
     public void The_wheel_moves_a_row_along_itself_and_stops_at_the_ends() => Stage.Run(stage =>
     {
         var list = stage.AddList<HorizontalListView>(10);
-        foreach (var (x, notches, offset) in new[] { (0, -1, -3), (4, -1, -3), (0, -1, -5), (0, 0.5f, -3.5f), (0, 9, 0) })
+        foreach (var (x, notches, offset) in
+            new[] { (0, -1, -3), (4, -1, -3), (0, -1, -5), (0, 0.5f, -3.5f), (0, 9, 0) })
         {
             stage.TurnWheel(x, 0, notches);
             Near.Equal(new Vector2(offset, 0), list.Offset());

@@ -1,0 +1,15 @@
+using System.Linq;
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk;
+
+public sealed class DependenciesPreloadService : Service
+{
+    public override async GameTask OnRegistered(Progresses progresses)
+    {
+        await GameTask.WhenAll(Configs.Get<DependenciesConfig>().Providers.Select(provider => provider.Preload()));
+        ReportStarted(progresses);
+    }
+}

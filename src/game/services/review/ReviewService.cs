@@ -1,0 +1,21 @@
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Review;
+
+namespace Vesk;
+
+public sealed class ReviewService : Service
+{
+    [Authored] private string? _storePageAddress;
+
+    private BaseReviewHandler? _handler;
+
+    public override GameTask OnRegistered(Progresses progresses)
+    {
+        _handler = new AndroidReviewHandler { StorePageAddress = _storePageAddress };
+        return GameTask.Completed;
+    }
+
+    /// <summary>Does nothing before the service has started.</summary>
+    public GameTask RequestReview() => _handler?.Handle() ?? GameTask.Completed;
+}

@@ -1,0 +1,29 @@
+using Quillmar.AssetManagement;
+using Quillmar.Engine;
+using Vesk;
+
+namespace Quillmar.UI;
+
+/// <summary>Holds the logo for a moment, then brings in the main scene and leaves.</summary>
+public sealed class SplashScreen : Component
+{
+    private const int FrameRate = 120;
+    private const float LeastSeconds = 2;
+    private const float FadeSeconds = 1;
+
+    [Authored] private SpriteRenderer _logo = null!;
+
+    protected override void OnStart() => Run().Forget();
+
+    private async GameTask Run()
+    {
+        Application.TargetFrameRate = FrameRate;
+        RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+        if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
+            await GameTask.Delay(remaining);
+
+        Scenes.Active = Scenes.Load("Main");
+        await _logo.TweenFade(0, FadeSeconds);
+        Scenes.Unload(SceneObject.Scene!);
+    }
+}

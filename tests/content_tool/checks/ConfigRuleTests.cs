@@ -1,0 +1,99 @@
+using System;
+using System.Linq;
+using System.Text;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Xunit;
+
+namespace Vesk.ContentTool.Tests;
+
+/// <summary>Each case makes one slip in the shipped content.</summary>
+public sealed class ConfigRuleTests
+{
+    private const string ServicesFile = "resources/Config/ServicesConfig.yaml";
+
+    [Theory]
+    [InlineData(typeof(ServicesRule), ServicesFile, "  - TimeService\n", "", "in this order")]
+    [InlineData(typeof(ServicesRule), ServicesFile, "TimeService\n  - VerboseModeService", "VerboseModeService\n  - TimeService", "in this order")]
+    [InlineData(typeof(ServicesRule), ServicesFile, "        - config/PraiseConfig\n", "", "No PraiseConfig")]
+    [InlineData(typeof(EpisodesRule), "config/EpisodesConfig.yaml", "locationID: Beach", "locationID: Moon", "id of its location")]
+    [InlineData(typeof(UnlockConditionsRule), "config/FeatureUnlockConfig.yaml", "  Banner:", "  # Banner:", "Banner has no")]
+    [InlineData(typeof(DailyRewardsRule), "config/DailyRewardsConfig.yaml", "      - resourceAdjustments: [Gems: 5]\n", "", "exactly 7")]
+    [InlineData(typeof(DailyRewardsRule), "config/DailyRewardsConfig.yaml", "RewardsMap:\n", "RewardsMap:\n  99: {}\n", "ascend")]
+    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "0 0,12 * * *", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "0 0 * * 1-6", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "daily", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "sectionsAmount: ", "sectionsAmount: 9", "cannot fill")]
+    public void A_slip_is_one_fault_in_its_file(Type rule, string file, string right, string wrong, string message) =>
+        Headless.Run(game =>
+        {
+            var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile(file)!.ReadBytes());
+            TestContent.Add(file, shipped.Replace(right, wrong));
+
+            var fault = Assert.Single(((ContentRule)Activator.CreateInstance(rule)!).Check());
+
+            Assert.Equal(file, fault.File);
+            Assert.Contains(message, fault.Message);
+        });
+
+    [Fact]
+    public void Locations_begin_with_the_beach_and_unlock_by_what_exists_when_they_are_read() => Headless.Run(game =>
+    {
+        TestContent.Add("config/LocationsConfig.yaml", """
+            type: LocationsConfig
+            configsMap:
+              Farm: {unlockCondition: [LevelComplete Beach 3]}
+              Beach: {unlockCondition: [UnlockLocation Farm]}
+              Pond: {unlockCondition: [FeatureUnlockItemCollected Journey Map]}
+            """);
+
+        Assert.Equal([3, 4, 5], new LocationsRule().Check().Select(fault => fault.Line));
+    });
+
+    [Theory]
+    [InlineData("PlayerLevel >= 3")]
+    [InlineData("Session => 3")]
+    [InlineData("CompletedLevelsCount >= many")]
+    [InlineData("LevelComplete Moon 3")]
+    [InlineData("UnlockLocation Moon")]
+    [InlineData("FeatureUnlockItemCollected Jorney Map")]
+    public void A_trigger_that_could_never_complete_is_a_fault(string trigger) => Headless.Run(game =>
+    {
+        TestContent.Add("config/CollectionsConfig.yaml", $$"""
+            type: CollectionsConfig
+            collections:
+              Sound: {episodeID: Beach, unlockCondition: [Session >= 3, LevelComplete Beach 3, UnlockLocation Beach]}
+              Broken: {episodeID: Beach, unlockCondition: [{{trigger}}]}
+            """);
+
+        Assert.Equal(4, Assert.Single(new UnlockConditionsRule().Check()).Line);
+    });
+
+    [Fact]
+    public void Every_resource_needs_an_entry_and_its_icons_preloaded() => Headless.Run(game =>
+    {
+        const string Sound = "{spriteReference: plain, outlinedSpriteReference: plain}";
+        TestContent.Add("config/DependenciesConfig.yaml", "type: DependenciesConfig\nproviders: [{references: [plain]}]");
+        TestContent.Add("config/ResourcesConfig.yaml", $$"""
+            type: ResourcesConfig
+            configsMap:
+              Bucks: {spriteReference: plain, outlinedSpriteReference: outlined}
+            {{string.Join('\n', Enum.GetNames<ResourceType>()[2..].Select(name => $"  {name}: {Sound}"))}}
+            """);
+
+        Assert.Equal(
+            ["Bucks has the icon 'outlined', which DependenciesConfig does not preload.", "Gems has no entry."],
+            new ResourcesRule().Check().Select(fault => fault.Message));
+    });
+
+    [Fact]
+    public void A_collection_cannot_name_an_item_that_a_level_hides() => Headless.Run(game =>
+    {
+        TestContent.Add("levels/Test.yaml", "type: LevelConfig\nlocationID: Beach\nitems: [{id: Sock}]");
+        TestContent.Add(
+            "config/CollectionsConfig.yaml",
+            "type: CollectionsConfig\ncollections: {Laundry: {episodeID: Beach, targetItems: [GoldenSock, Sock]}}");
+
+        Assert.StartsWith("'Sock'", Assert.Single(new CollectionsRule().Check()).Message);
+    });
+}

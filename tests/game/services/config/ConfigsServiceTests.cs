@@ -1,0 +1,63 @@
+using System;
+using System.Collections.Generic;
+using Quillmar;
+using Quillmar.Testing;
+using Vesk.Config;
+using Xunit;
+
+namespace Vesk.Tests;
+
+public sealed class ConfigsServiceTests
+{
+    [Fact]
+    public void Only_the_immediate_records_are_there_until_another_is_asked_for() => Headless.Run(game =>
+    {
+        Boot.Replace<ServicesConfig>("""
+            services:
+              - ConfigsService:
+                  configReferences: [config/PraiseConfig]
+                  loadImmediatelyReferences: [config/LevelsConfig, config/LevelsConfig]
+            """);
+        game.StartServices();
+        var configs = Service.Configs;
+
+        Assert.NotNull(configs.Get<LevelsConfig>());
+        Assert.Null(configs.Get<PraiseConfig>());
+        Assert.Same(game.Await(configs.GetAsync<PraiseConfig>()), configs.Get<PraiseConfig>());
+        configs.Unload<PraiseConfig>();
+        Assert.Null(configs.Get<PraiseConfig>());
+        game.Await(configs.LoadAsync<PraiseConfig>());
+        Assert.NotNull(configs.Get<PraiseConfig>());
+        Assert.Throws<KeyNotFoundException>(() => game.Await(configs.GetAsync<ItemsConfig>()));
+    });
+
+    [Theory]
+    [InlineData("config/PraiseConfig")]
+    [InlineData("nowhere/PraiseConfig")]
+    [InlineData("{path: config/LevelsConfig, configType: PraiseConfig}")]
+    public void A_record_that_is_broken_unknown_or_of_another_class_fails_the_start_by_name(string reference) =>
+        Headless.Run(game =>
+        {
+            Boot.Replace<PraiseConfig>("misspelt: 1");
+            LoadOnly(reference);
+
+            Assert.Contains("Cannot load PraiseConfig", Assert.Throws<InvalidOperationException>(game.StartServices).Message);
+        });
+
+    [Fact]
+    public void A_load_that_fails_at_first_is_tried_again() => Headless.Run(game =>
+    {
+        Boot.Replace<PraiseConfig>("misspelt: 1");
+        LoadOnly("config/PraiseConfig");
+        var start = Services.Initialize(new Progresses());
+        game.Step();
+
+        Boot.Replace<PraiseConfig>("comboLevelConfigs: [{targetItems: 3}]");
+        game.Await(start);
+
+        Assert.Equal(3, Service.Configs.Get<PraiseConfig>().GetComboLevelConfig(1).TargetItems);
+    });
+
+    private static void LoadOnly(string reference) =>
+        Boot.Replace<ServicesConfig>($"services: [ConfigsService: {{loadImmediatelyReferences: [{reference}]}}]");
+}

@@ -73,6 +73,10 @@ public static class ContentLibrary
     public static T Borrow<T>(string path)
         where T : class => (T)Borrow(path, typeof(T));
 
+    /// <summary>The class of a kind that content means by a name; null if none has that name, or several.</summary>
+    public static Type? FindClass<TKind>(string name) =>
+        TypeRegistry.Matching(name, typeof(TKind)) is [var only] ? only : null;
+
     /// <summary>Stops keeping an asset. Whatever still uses it goes on doing so; then it can be collected.</summary>
     public static void Release(string path) => FindEntry(path)?.Pinned = null;
 

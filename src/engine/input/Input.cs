@@ -14,6 +14,7 @@ public static class Input
     private static int _keysHeld;
     private static int _keysPressed;
     private static int _keysRepeated;
+    private static int _keysReleased;
 
     /// <summary>
     /// The press was taken away from the game. Raised before the frame's update, which sees the button
@@ -47,12 +48,15 @@ public static class Input
     public static bool WasPressed(Key key, bool includeRepeats = false) =>
         ((includeRepeats ? _keysRepeated : _keysPressed) & 1 << (int)key) != 0;
 
+    /// <summary>True in the frame in which the key came up.</summary>
+    public static bool WasReleased(Key key) => (_keysReleased & 1 << (int)key) != 0;
+
     public static bool IsHeld(Key key) => (_keysHeld & 1 << (int)key) != 0;
 
     /// <summary>Takes events until one would hide another, as a second click would the first; the rest wait.</summary>
     internal static void Latch()
     {
-        (Wheel, Text, _keysPressed, _keysRepeated) = (default, "", 0, 0);
+        (Wheel, Text, _keysPressed, _keysRepeated, _keysReleased) = (default, "", 0, 0, 0);
         Tracker.BeginFrame();
         while (InputFeed.Events.TryPeek(out var next) && TryApply(next))
             InputFeed.Events.Dequeue();
@@ -80,6 +84,7 @@ public static class Input
             case InputEventKind.Text or InputEventKind.KeyDown:
                 return false;
             case InputEventKind.KeyUp:
+                _keysReleased |= keyBit & _keysHeld;
                 _keysHeld &= ~keyBit;
                 return true;
             default:

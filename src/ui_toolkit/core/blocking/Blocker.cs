@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Quillmar.Engine;
 
 namespace Quillmar.UI;
@@ -7,6 +8,11 @@ namespace Quillmar.UI;
 /// </summary>
 public sealed class Blocker : Element, IRecyclable
 {
+    private static readonly List<Blocker> Shown = [];
+
+    /// <summary>Whether one is shown on the layer or on a higher one.</summary>
+    public static bool IsBlocking(int layer) => Shown.Exists(blocker => blocker.SceneObject.Layer >= layer);
+
     public void Show(int layer)
     {
         SceneObject.Layer = layer;
@@ -32,5 +38,17 @@ public sealed class Blocker : Element, IRecyclable
         template.AddComponent<Blocker>();
         template.AddComponent<BoxCollider2DScaler>();
         return template;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Shown.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Shown.Remove(this);
+        base.OnDisabled();
     }
 }

@@ -37,6 +37,8 @@ public sealed partial class InputManager : Component
         }
     }
 
+    public static bool HasFilter => AvailableControls.Count > 0;
+
     /// <summary>While the filter holds anything, only what it holds can be hit. Entries are not counted.</summary>
     public static void SetFilter(params IEnumerable<IControl> controls) => AvailableControls.UnionWith(controls);
 

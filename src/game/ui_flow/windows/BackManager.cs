@@ -1,0 +1,38 @@
+using System;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Quillmar.UI.Flow;
+
+namespace Vesk.UI;
+
+/// <summary>Closes the frontmost window when Escape is released, but only where a click could have closed it.</summary>
+public sealed class BackManager : Component
+{
+    public static bool ActiveInput { get; set; } = true;
+
+    private static bool IsBusy =>
+        InputManager.HasFilter
+        || LoadingTransition.Scope.HasCurrentTransition
+        || PageManager.IsInTransition
+        || PopupManager.IsInTransition
+        || MessageManager.IsInTransition;
+
+    protected override void OnUpdate()
+    {
+        if (!ActiveInput || !Input.WasReleased(Key.Escape) || IsBusy)
+            return;
+
+        if (MessageManager.TopContext is { } message)
+            CloseUnlessBlocked(message, MessageManager.CloseLast);
+        else if (PopupManager.TopContext is { } popup)
+            CloseUnlessBlocked(popup, PopupManager.CloseLast);
+        else if (PageManager.TopContext is { } page)
+            CloseUnlessBlocked(page, PageManager.CloseLast);
+    }
+
+    private static void CloseUnlessBlocked(IContext window, Action close)
+    {
+        if (!Blocker.IsBlocking(LayerManager.GetLayer(window.ViewType)))
+            close();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vesk.UI;
+
+/// <summary>Marks a page that the back key does not close.</summary>
+public interface IMainPage;

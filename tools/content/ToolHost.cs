@@ -33,7 +33,7 @@ internal sealed class ToolHost : IDisposable
             ScreenHeight = screen?.Height ?? 1920,
             Seed = 1,
             Clock = _clock,
-            Assemblies = GameLayers.Assemblies,
+            Assemblies = [.. GameLayers.Assemblies, typeof(ToolHost).Assembly],
             RunStartupHooks = startGame,
             Facilities = [.. new object?[] { content, new SkiaGlyphSource(), graphics }.OfType<object>()],
         });

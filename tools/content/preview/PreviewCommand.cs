@@ -14,7 +14,7 @@ internal sealed class PreviewCommand : Command
 
     private readonly Argument<string> _subject = new("subject")
     {
-        Description = "A template, scene, skeleton, art folder or drawing: its asset path or its file.",
+        Description = "A template, scene, skeleton, places, art folder or drawing: its asset path or its file.",
     };
 
     private readonly Option<string> _out = new("--out", "-o")

@@ -31,6 +31,8 @@ internal static class Previewer
             Scenes.Load(path[ScenesFolder.Length..]);
         else if (type == typeof(Template))
             stage = new TemplateStage(ContentLibrary.Load<Template>(path), options);
+        else if (type == typeof(HidingPlaces))
+            stage = StageOf(ContentLibrary.Load<HidingPlaces>(path), options);
         else if (type == typeof(SkeletonData))
             stage = new TemplateStage(TemplateOfSkeleton(path, options.Skin), options);
         else
@@ -53,6 +55,13 @@ internal static class Previewer
         Screenshot.SideBySide(pictures).SavePng(options.Out);
         Console.WriteLine(Path.GetFullPath(options.Out));
         return !host.HasLoggedErrors;
+    }
+
+    private static TemplateStage StageOf(HidingPlaces places, PreviewOptions options)
+    {
+        var stage = new TemplateStage(places.Location, options);
+        places.Fill(stage.Subject);
+        return stage;
     }
 
     private static Template TemplateOfSkeleton(string path, string? skin)

@@ -30,6 +30,8 @@ internal sealed class TemplateStage
         Application.BeforeRender += BeforeRender;
     }
 
+    public Transform Subject => _subject.Transform;
+
     /// <summary>Other frames are played but not drawn, which would take most of the time.</summary>
     public void ShowNextFrame() => _frameToShow = Time.Frame + 1;
 

@@ -14,12 +14,20 @@ public sealed class InterfaceRuleTests
             ("MessageBox.yaml", "{layer: 9, MessageBox: }"),
             ("Curtain.yaml", "LoadingScreenTransition:"),
             ("Small.yaml", "{extends: Curtain, scale: 0.5}"),
+            ("Loading.yaml", """
+                LoadingTransition: {fadeGroup: ., progressbar: ., progressText: Label}
+                FadeGroup:
+                Image:
+                ProgressBar: {progressSprite: .}
+                children: {Label: {SdfText: }}
+                """),
             ("resources/UI/Recycler.yaml", """
                 type: Recycler
                 recyclelables:
                   - {template: Curtain}
                   - {template: Small}
                   - {template: Message}
+                  - {template: Loading}
                 """),
             ("scenes/Main.yaml", """
                 children:
@@ -39,8 +47,9 @@ public sealed class InterfaceRuleTests
 
         Assert.Collection(
             faults.Split('\n', StringSplitOptions.RemoveEmptyEntries),
-            fault => Assert.StartsWith("resources/UI/Recycler.yaml(4) A pooled template must", fault),
-            fault => Assert.StartsWith("resources/UI/Recycler.yaml(5) A pooled template must", fault),
+            fault => Assert.StartsWith("resources/UI/Recycler.yaml(4) A pooled template must be", fault),
+            fault => Assert.StartsWith("resources/UI/Recycler.yaml(5) A pooled template must have", fault),
+            fault => Assert.StartsWith("resources/UI/Recycler.yaml(6) The loading overlay needs", fault),
             fault => Assert.Equal("scenes/Main.yaml(7) Message is listed twice.", fault),
             fault => Assert.StartsWith("scenes/Main.yaml(8) 'Curtain' names no window class.", fault),
             fault => Assert.EndsWith("(9) The root of 'MessageBox' must be active and on layer 10.", fault),

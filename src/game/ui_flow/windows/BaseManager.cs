@@ -7,7 +7,7 @@ using Quillmar.UI.Flow;
 
 namespace Vesk.UI;
 
-/// <summary>The one manager of a family of windows. It loads them from its holder's templates and shows them there.</summary>
+/// <summary>The one manager of a family of windows, which loads and shows them in the family's holder.</summary>
 public abstract class BaseManager<TStrategy, TTarget, TInstance>() : Manager(new TStrategy())
     where TStrategy : BaseStrategy, new()
     where TTarget : View
@@ -47,7 +47,8 @@ public abstract class BaseManager<TStrategy, TTarget, TInstance>() : Manager(new
 
     /// <summary>The first template for a class is the one that counts.</summary>
     public static void RegisterWindow(WindowAssetReference reference) => RegisterWindow(
-        reference.GetActualType() ?? throw new ArgumentException($"'{reference}' names no window class.", nameof(reference)),
+        reference.GetActualType()
+            ?? throw new ArgumentException($"'{reference}' names no window class.", nameof(reference)),
         reference);
 
     /// <inheritdoc cref="RegisterWindow(WindowAssetReference)"/>

@@ -10,7 +10,7 @@ public abstract class FamilyManager<TTarget, TInstance> : BaseManager<SingleStra
     where TTarget : View
     where TInstance : FamilyManager<TTarget, TInstance>, new()
 {
-    /// <summary>Oldest first. A class that is open twice has two instances, so that closing one spares the other.</summary>
+    /// <summary>Oldest first. A class that is open twice has two, so that closing one spares the other.</summary>
     private readonly List<View> _views = [];
 
     private readonly Dictionary<Type, GameTask> _loads = [];

@@ -6,7 +6,7 @@ using Quillmar.UI.Flow;
 
 namespace Vesk.UI;
 
-/// <summary>A notice over all else. An override of a show or hide step calls this class's, which raises the event.</summary>
+/// <summary>A notice over all else. An override of a show or hide step must call this one, for its event.</summary>
 public class Message : BaseMessageBox
 {
     [Authored] private readonly StateHandler? _openedState;

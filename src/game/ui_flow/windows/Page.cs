@@ -5,7 +5,7 @@ using Quillmar.UI.Flow;
 
 namespace Vesk.UI;
 
-/// <summary>A full screen. An override of a show or hide step calls this class's, which raises the event.</summary>
+/// <summary>A full screen. An override of a show or hide step must call this one, for its event.</summary>
 public class Page : BasePage
 {
     /// <summary>At each show, also that of an uncovered one.</summary>

@@ -6,7 +6,7 @@ using Quillmar.UI.Flow;
 
 namespace Vesk.UI;
 
-/// <summary>A dialog over a page. An override of a show or hide step calls this class's, which raises the event.</summary>
+/// <summary>A dialog over a page. An override of a show or hide step must call this one, for its event.</summary>
 public class Popup : BasePopup
 {
     [Authored] private readonly StateHandler? _openedState;

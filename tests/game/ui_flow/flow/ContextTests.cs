@@ -20,7 +20,9 @@ public sealed class ContextTests
         var joined = Journal.Hold("joinedShow");
 
         loading.TrySetResult();
-        Assert.Equal("get(Q) Q.data=21 Q.preload activate <0> Q.open onShow(Q) <1> Q.showStart Q.show joinedShow", Journal.Take());
+        Assert.Equal(
+            "get(Q) Q.data=21 Q.preload activate <0> Q.open onShow(Q) <1> Q.showStart Q.show joinedShow",
+            Journal.Take());
         joined.TrySetResult();
         Assert.Equal("Q.showComplete <2>", Journal.Take());
 
@@ -149,6 +151,7 @@ public sealed class ContextTests
     private static GameTask[] WaitsOf(IContext<int> context) =>
     [
         context.WaitForOpenStart(), context.WaitForShowStart(), context.WaitForShowComplete(),
-        context.WaitForHideStart(), context.WaitForHideComplete(), context.WaitForCloseComplete(), context.WaitForResult(),
+        context.WaitForHideStart(), context.WaitForHideComplete(), context.WaitForCloseComplete(),
+        context.WaitForResult(),
     ];
 }

@@ -71,7 +71,8 @@ public sealed class StrategyTests
     [InlineData(OpenType.Parallel, true,
         "[A>B] get(B) B.preload A.hide B.open onShow(B) B.show",
         "onHide(A) A.close release(A)")]
-    public void The_mixed_strategy_replaces_the_window(OpenType openType, bool isDestroyable, string first, string then) =>
+    public void The_mixed_strategy_replaces_the_window(
+        OpenType openType, bool isDestroyable, string first, string then) =>
         Headless.Run(game =>
         {
             var strategy = new MixedStrategy();
@@ -118,7 +119,8 @@ public sealed class StrategyTests
         manager.ReleaseViews(typeof(A), typeof(C));
 
         Assert.Equal("release(B)", Journal.Take());
-        Assert.Equal([windows[3], windows[1], windows[0]], [manager.CloseLast(), manager.CloseLast(), manager.CloseLast()]);
+        Assert.Equal(
+            [windows[3], windows[1], windows[0]], [manager.CloseLast(), manager.CloseLast(), manager.CloseLast()]);
     });
 
     private static void NoteChange(IContext? left, IContext? reached) => Journal.Note($"[{left}>{reached}]");

@@ -52,7 +52,8 @@ public sealed class UtilityTests
         Assert.Equal(9, await new TaskCompletionSource<int>().Task.WithFastCancellationSafe(canceled, 9));
         await Task.FromCanceled(canceled).SkipCancelException();
         await Assert.ThrowsAsync<FormatException>(
-            () => Task.FromException<int>(new FormatException()).WithFastCancellationSafe(canceled).SkipCancelException());
+            () => Task.FromException<int>(new FormatException())
+                .WithFastCancellationSafe(canceled).SkipCancelException());
     }
 
     [Fact]

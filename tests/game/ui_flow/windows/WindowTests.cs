@@ -24,7 +24,9 @@ public sealed class WindowTests
         Desk.ButtonOf(PageManager.GetPage<HomePage>()).Click += () => PageManager.Open<PlainPage>();
         NoteEvents();
 
-        Assert.Equal("open(PlainPage) created HomePage.hiding HomePage.hidden PlainPage.showing PlainPage.shown", Click(Desk.PageButton));
+        Assert.Equal(
+            "open(PlainPage) created HomePage.hiding HomePage.hidden PlainPage.showing PlainPage.shown",
+            Click(Desk.PageButton));
         var pageButton = Desk.ButtonOf(PageManager.GetPage<PlainPage>());
         pageButton.ClickOnce += () => PopupManager.Open<PlainPopup>();
         Assert.Equal("open(PlainPopup) PlainPopup.showing PlainPopup.shown", Click(Desk.PageButton));
@@ -185,7 +187,8 @@ public sealed class WindowTests
         PageManager.RegisterWindow<RemotePage>(new AssetReference("desk/RemotePage"));
         var shown = PageManager.Open<RemotePage>().WaitForShowComplete();
         desk.Game.StepSeconds(0.25f);
-        Assert.Equal(3, desk.Game.Logged.Count(entry => entry.Message.StartsWith("Load exception ", StringComparison.Ordinal)));
+        Assert.Equal(
+            3, desk.Game.Logged.Count(entry => entry.Message.StartsWith("Load exception ", StringComparison.Ordinal)));
 
         if (arrives)
             Desk.Template<RemotePage>();
@@ -259,7 +262,8 @@ public sealed class WindowTests
         PopupManager.OpenStarted += NoteRequest;
         MessageManager.OpenStarted += NoteRequest;
 
-        Action<View> showing = Noting("showing"), shown = Noting("shown"), hiding = Noting("hiding"), hidden = Noting("hidden");
+        Action<View> showing = Noting("showing"), shown = Noting("shown");
+        Action<View> hiding = Noting("hiding"), hidden = Noting("hidden");
         Page.OpenStarted += showing;
         Page.OpenCompleted += shown;
         Page.CloseStarted += hiding;

@@ -5,7 +5,7 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI.Flow;
 
-/// <summary>Holds a manager's open windows, and orders the stages of a transition. It runs under the manager's lock.</summary>
+/// <summary>Holds a manager's open windows, and orders the stages of a transition under its lock.</summary>
 public abstract class BaseStrategy
 {
     internal Manager Manager { get; set; } = null!;

@@ -3,7 +3,7 @@ using Quillmar.Engine;
 
 namespace Quillmar.UI.Flow;
 
-/// <summary>Replaces the open window with the new one, in the way that the new one's <see cref="OpenType"/> asks.</summary>
+/// <summary>Replaces the open window with the new one, as the new one's <see cref="OpenType"/> asks.</summary>
 public sealed class MixedStrategy : BaseStrategy
 {
     /// <summary>Gives the window that is left and the one that is entered.</summary>

@@ -54,7 +54,7 @@ public abstract class View : Component
 
     protected virtual GameTask OnShowComplete() => GameTask.Completed;
 
-    /// <summary>False keeps the window open. The manager's own ways of closing, and so the back key, do not ask.</summary>
+    /// <summary>False keeps the window open. The manager, and so the back key, closes it without asking.</summary>
     protected virtual GameTask<bool> OnCloseRequested() => GameTask.FromResult(true);
 
     protected virtual GameTask OnHideStart() => GameTask.Completed;

@@ -24,6 +24,8 @@ public abstract class FeedbackButton : BaseButton
 
     public override void OnClick()
     {
+        if (Services.Get<DataService>() is { Settings.VibrationEnabled: true })
+            Vibrator.Haptic(HapticType.MediumImpact);
         PlayClickAnimation();
         if (!_disableTapSound)
             SoundManager.PlayRemoteSound(_tapSound is { IsValid: true } ? _tapSound : DefaultTapSound);

@@ -1,6 +1,7 @@
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Data;
+using Vesk.Data.DailyTasks;
 
 namespace Vesk;
 
@@ -17,7 +18,11 @@ public sealed class DataService : Service
 
     public Data.Tutorial Tutorial { get; private set; } = null!;
 
+    public Store Store { get; private set; } = null!;
+
     public Locations Locations { get; private set; } = null!;
+
+    public Tasks Tasks { get; private set; } = null!;
 
     public DailyRewards DailyRewards { get; private set; } = null!;
 
@@ -40,7 +45,9 @@ public sealed class DataService : Service
         Resources = new();
         Settings = new();
         Tutorial = new();
+        Store = new();
         Locations = new();
+        Tasks = new();
         DailyRewards = new();
         WelcomeBack = new();
         WheelOfFortune = new();

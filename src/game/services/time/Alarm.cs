@@ -1,4 +1,5 @@
 using System;
+using Quillmar.Engine;
 
 namespace Vesk;
 
@@ -14,15 +15,29 @@ internal sealed class Alarm
     public void Set(DateTime time, Action callback)
     {
         Timer?.Stop();
-        Timer = new Timer(time - Now);
+        Timer = new Timer(RealTimeFor(time - Now));
         Timer.Elapsed += () =>
         {
-            // The countdown runs out an hour early on the night when the clocks go back.
+            // The countdown runs out early if the time zone has changed in the meantime.
             if (Now < time)
                 Set(time, callback);
             else
                 callback();
         };
         Timer.Start();
+    }
+
+    // The wall clock takes an hour more or less to get as far when the clocks change on the way.
+    private static TimeSpan RealTimeFor(TimeSpan onWallClock)
+    {
+        if (onWallClock <= TimeSpan.Zero || onWallClock.Days > 366)
+            return onWallClock;
+
+        var (zone, now) = (Time.Clock.LocalTimeZone, Time.Clock.GetUtcNow());
+        var offsetThen = zone.GetUtcOffset(now + onWallClock);
+        var real = onWallClock - (offsetThen - zone.GetUtcOffset(now));
+
+        // A reading that the change skips never comes, so there is nothing to correct towards.
+        return zone.GetUtcOffset(now + real) == offsetThen ? real : onWallClock;
     }
 }

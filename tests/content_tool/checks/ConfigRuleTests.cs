@@ -11,6 +11,8 @@ namespace Vesk.ContentTool.Tests;
 public sealed class ConfigRuleTests
 {
     private const string ServicesFile = "resources/Config/ServicesConfig.yaml";
+    private const string StoreFile = "config/StoreConfig.yaml";
+    private const string TasksFile = "config/TasksConfig.yaml";
 
     [Theory]
     [InlineData(typeof(ServicesRule), ServicesFile, "  - TimeService\n", "", "in this order")]
@@ -24,6 +26,22 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "0 0 * * 1-6", "once a day")]
     [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "daily", "once a day")]
     [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "sectionsAmount: ", "sectionsAmount: 9", "cannot fill")]
+    [InlineData(typeof(TasksRule), TasksFile, "* * MON", "30 2 *", "names no time")]
+    [InlineData(typeof(TasksRule), TasksFile, "WatchAds\n      type: WatchAd", "WatchAds\n      type: UseHints", "no task of WatchAd")]
+    [InlineData(typeof(TasksRule), TasksFile, "id: PlayLong", "id: PlayShort", "used twice")]
+    [InlineData(typeof(TasksRule), TasksFile, "param1: 400", "param1: 4.5", "whole number")]
+    [InlineData(typeof(TasksRule), TasksFile, "7\n      redirectType: Tasks", "7\n      redirectType: Location", "cannot lead")]
+    [InlineData(typeof(TasksRule), TasksFile, "points: 60", "points: 20", "ascend")]
+    [InlineData(typeof(TasksRule), TasksFile, "- {points: 200", "# {points: 200", "same number")]
+    [InlineData(typeof(StoreRule), StoreFile, "00:00", "05:00", "must reset")]
+    [InlineData(typeof(StoreRule), StoreFile, "Gems, Stars]", "Gems]", "two tabs")]
+    [InlineData(typeof(StoreRule), StoreFile, "{WheelOfFortuneCoin:", "{Gems:", "wheel coins")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "itemID: Magnet\n", "itemID: Hint\n", "used twice")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "itemID: BeachBag", "itemID: Bag", "grants nothing")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAvailable: true", "freeClaimAvailable: false", "switched off")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAmount: 1", "freeClaimAmount: 0", "in any way")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAmount: 1", "isRefreshable: true", "not be refreshable")]
+    [InlineData(typeof(StoreSlotsRule), StoreFile, "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
     public void A_slip_is_one_fault_in_its_file(Type rule, string file, string right, string wrong, string message) =>
         Headless.Run(game =>
         {

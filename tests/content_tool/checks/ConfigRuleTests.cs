@@ -10,41 +10,38 @@ namespace Vesk.ContentTool.Tests;
 /// <summary>Each case makes one slip in the shipped content.</summary>
 public sealed class ConfigRuleTests
 {
-    private const string ServicesFile = "resources/Config/ServicesConfig.yaml";
-    private const string StoreFile = "config/StoreConfig.yaml";
-    private const string TasksFile = "config/TasksConfig.yaml";
-
     [Theory]
-    [InlineData(typeof(ServicesRule), ServicesFile, "  - TimeService\n", "", "in this order")]
-    [InlineData(typeof(ServicesRule), ServicesFile, "TimeService\n  - VerboseModeService", "VerboseModeService\n  - TimeService", "in this order")]
-    [InlineData(typeof(ServicesRule), ServicesFile, "        - config/PraiseConfig\n", "", "No PraiseConfig")]
-    [InlineData(typeof(EpisodesRule), "config/EpisodesConfig.yaml", "locationID: Beach", "locationID: Moon", "id of its location")]
-    [InlineData(typeof(UnlockConditionsRule), "config/FeatureUnlockConfig.yaml", "  Banner:", "  # Banner:", "Banner has no")]
-    [InlineData(typeof(DailyRewardsRule), "config/DailyRewardsConfig.yaml", "      - resourceAdjustments: [Gems: 5]\n", "", "exactly 7")]
-    [InlineData(typeof(DailyRewardsRule), "config/DailyRewardsConfig.yaml", "RewardsMap:\n", "RewardsMap:\n  99: {}\n", "ascend")]
-    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "0 0,12 * * *", "once a day")]
-    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "0 0 * * 1-6", "once a day")]
-    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "0 0 * * *", "daily", "once a day")]
-    [InlineData(typeof(WheelOfFortuneRule), "config/WheelOfFortuneConfig.yaml", "sectionsAmount: ", "sectionsAmount: 9", "cannot fill")]
-    [InlineData(typeof(TasksRule), TasksFile, "* * MON", "30 2 *", "names no time")]
-    [InlineData(typeof(TasksRule), TasksFile, "WatchAds\n      type: WatchAd", "WatchAds\n      type: UseHints", "no task of WatchAd")]
-    [InlineData(typeof(TasksRule), TasksFile, "id: PlayLong", "id: PlayShort", "used twice")]
-    [InlineData(typeof(TasksRule), TasksFile, "param1: 400", "param1: 4.5", "whole number")]
-    [InlineData(typeof(TasksRule), TasksFile, "7\n      redirectType: Tasks", "7\n      redirectType: Location", "cannot lead")]
-    [InlineData(typeof(TasksRule), TasksFile, "points: 60", "points: 20", "ascend")]
-    [InlineData(typeof(TasksRule), TasksFile, "- {points: 200", "# {points: 200", "same number")]
-    [InlineData(typeof(StoreRule), StoreFile, "00:00", "05:00", "must reset")]
-    [InlineData(typeof(StoreRule), StoreFile, "Gems, Stars]", "Gems]", "two tabs")]
-    [InlineData(typeof(StoreRule), StoreFile, "{WheelOfFortuneCoin:", "{Gems:", "wheel coins")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "itemID: Magnet\n", "itemID: Hint\n", "used twice")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "itemID: BeachBag", "itemID: Bag", "grants nothing")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAvailable: true", "freeClaimAvailable: false", "switched off")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAmount: 1", "freeClaimAmount: 0", "in any way")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "freeClaimAmount: 1", "isRefreshable: true", "not be refreshable")]
-    [InlineData(typeof(StoreSlotsRule), StoreFile, "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
-    public void A_slip_is_one_fault_in_its_file(Type rule, string file, string right, string wrong, string message) =>
+    [InlineData(typeof(ServicesRule), "Services", "  - TimeService\n", "", "in this order")]
+    [InlineData(typeof(ServicesRule), "Services", "UpdatableService\n  - Time", "TimeService\n  - Updatable", "in this order")]
+    [InlineData(typeof(ServicesRule), "Services", "        - config/PraiseConfig\n", "", "No PraiseConfig")]
+    [InlineData(typeof(EpisodesRule), "Episodes", "locationID: Beach", "locationID: Moon", "id of its location")]
+    [InlineData(typeof(UnlockConditionsRule), "FeatureUnlock", "  Banner:", "  # Banner:", "Banner has no")]
+    [InlineData(typeof(DailyRewardsRule), "DailyRewards", "      - resourceAdjustments: [Gems: 5]\n", "", "exactly 7")]
+    [InlineData(typeof(DailyRewardsRule), "DailyRewards", "RewardsMap:\n", "RewardsMap:\n  99: {}\n", "ascend")]
+    [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "0 0,12 * * *", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "0 0 * * 1-6", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "daily", "once a day")]
+    [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "sectionsAmount: ", "sectionsAmount: 9", "cannot fill")]
+    [InlineData(typeof(TasksRule), "Tasks", "* * MON", "30 2 *", "names no time")]
+    [InlineData(typeof(TasksRule), "Tasks", "WatchAds\n      type: WatchAd", "WatchAds\n      type: UseHints", "no task of WatchAd")]
+    [InlineData(typeof(TasksRule), "Tasks", "id: PlayLong", "id: PlayShort", "used twice")]
+    [InlineData(typeof(TasksRule), "Tasks", "param1: 400", "param1: 4.5", "whole number")]
+    [InlineData(typeof(TasksRule), "Tasks", "7\n      redirectType: Tasks", "7\n      redirectType: Location", "cannot lead")]
+    [InlineData(typeof(TasksRule), "Tasks", "points: 60", "points: 20", "ascend")]
+    [InlineData(typeof(TasksRule), "Tasks", "- {points: 200", "# {points: 200", "same number")]
+    [InlineData(typeof(StoreRule), "Store", "00:00", "05:00", "must reset")]
+    [InlineData(typeof(StoreRule), "Store", "Gems, Stars]", "Gems]", "two tabs")]
+    [InlineData(typeof(StoreRule), "Store", "{WheelOfFortuneCoin:", "{Gems:", "wheel coins")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "itemID: Magnet\n", "itemID: Hint\n", "used twice")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "itemID: BeachBag", "itemID: Bag", "grants nothing")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAvailable: true", "freeClaimAvailable: false", "switched off")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAmount: 1", "freeClaimAmount: 0", "in any way")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAmount: 1", "isRefreshable: true", "not be refreshable")]
+    [InlineData(typeof(StoreSlotsRule), "Store", "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
+    public void A_slip_is_one_fault_in_its_file(Type rule, string record, string right, string wrong, string message) =>
         Headless.Run(game =>
         {
+            var file = $"{(record == "Services" ? "resources/Config" : "config")}/{record}Config.yaml";
             var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile(file)!.ReadBytes());
             TestContent.Add(file, shipped.Replace(right, wrong));
 

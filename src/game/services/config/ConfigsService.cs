@@ -67,7 +67,10 @@ public sealed class ConfigsService : Service
             catch (Exception cause) when (cause is not OperationCanceledException)
             {
                 if (attempt == LoadAttempts)
-                    throw new InvalidOperationException($"[ConfigsService] Cannot load {type.Name}: {cause.Message}", cause);
+                {
+                    throw new InvalidOperationException(
+                        $"[ConfigsService] Cannot load {type.Name}: {cause.Message}", cause);
+                }
             }
 
             await GameTask.NextFrame();

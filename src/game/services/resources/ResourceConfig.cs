@@ -5,9 +5,9 @@ namespace Vesk;
 [Authored]
 public sealed class ResourceConfig
 {
-    public AssetReference SpriteReference { get; } = new("");
+    public AssetReference SpriteReference { get; } = null!;
 
-    public AssetReference OutlinedSpriteReference { get; } = new("");
+    public AssetReference OutlinedSpriteReference { get; } = null!;
 
     public ResourceCategory Category { get; }
 }

@@ -62,7 +62,8 @@ public sealed class RecordTests
             Assert.Equal([">=", "3", ""], trigger.Params);
             Assert.Equal((TriggerType.Session, ResourceType.Gems, 5), (trigger.TriggerType, reward.Resource, reward.Amount));
         });
-        Assert.Equal([UnlockType.AllTriggers, UnlockType.OneOf], config.Collections.Values.Select(c => c.UnlockCondition.UnlockType));
+        Assert.Equal(
+            [UnlockType.AllTriggers, UnlockType.OneOf], config.Collections.Values.Select(c => c.UnlockCondition.UnlockType));
         Assert.Equal("Short", config.GetCollectionIdByEpisodeId("Farm"));
     });
 

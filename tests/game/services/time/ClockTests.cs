@@ -52,7 +52,7 @@ public sealed class ClockTests
     [Theory]
     [InlineData("")]
     [InlineData("tr-TR")]
-    public void Durations_show_their_two_largest_units(string culture) => Headless.Run(new GameOptions { Culture = culture }, game =>
+    public void Durations_show_their_two_largest_units(string culture) => Headless.Run(new() { Culture = culture }, game =>
     {
         Assert.Equal("01:01:01", DateTimeConverter.ToStringTimeFormat(90_061, includeHours: true));
         Assert.Equal("02:05", DateTimeConverter.ToStringTimeFormat(3725.9f, includeHours: false));

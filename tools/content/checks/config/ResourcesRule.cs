@@ -25,6 +25,6 @@ internal sealed class ResourcesRule : ContentRule
     private static IEnumerable<string> Problems(ResourceConfig? config, HashSet<string> preloaded) => config is null
         ? ["has no entry"]
         : from icon in new[] { config.SpriteReference, config.OutlinedSpriteReference }
-          where icon.IsValid && !preloaded.Contains(icon.RuntimeKey)
+          where !preloaded.Contains(icon.RuntimeKey)
           select $"has the icon '{icon}', which {nameof(DependenciesConfig)} does not preload";
 }

@@ -20,8 +20,8 @@ internal sealed class ServicesRule : ContentRule
     private static readonly string[] LoadedOtherwise =
         [nameof(ServicesConfig), nameof(RemoteContentUrl), nameof(LevelConfig), "MaskPositionsConfig"];
 
-    private static IEnumerable<Type> GameClasses =>
-        typeof(Service).Assembly.GetTypes().Where(type => !type.IsAbstract && type.Namespace?.Split('.')[0] == nameof(Vesk));
+    private static IEnumerable<Type> GameClasses => typeof(Service).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.Namespace?.Split('.')[0] == nameof(Vesk));
 
     public override IEnumerable<Fault> Check() =>
         All<ServicesConfig>().SelectMany(record => CheckOrder(record.Path).Concat(CheckRecords(record.Path)));
@@ -39,7 +39,6 @@ internal sealed class ServicesRule : ContentRule
         return
             from type in GameClasses
             where type.IsSubclassOf(typeof(Record)) && !LoadedOtherwise.Contains(type.Name)
-            where ContentLibrary.Paths.Any(asset => ContentLibrary.TypeOf(asset) == type)
             where !loaded.Any(one => one.GetActualType() == type && ContentLibrary.TypeOf(one.RuntimeKey) == type)
             select FaultIn(path, $"No {type.Name} is among the records that are loaded immediately.", "services");
     }

@@ -52,5 +52,6 @@ internal sealed class UnlockConditionsRule : ContentRule
         };
     }
 
-    private static bool IsLocation(string id) => All<LocationsConfig>().Any(record => record.Asset.GetConfig(id) is not null);
+    private static bool IsLocation(string id) =>
+        All<LocationsConfig>().Any(record => record.Asset.GetConfig(id) is not null);
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Quillmar.Engine;
+using Vesk.UI;
 using Vesk.Config;
 
 namespace Vesk;
@@ -8,12 +9,15 @@ namespace Vesk;
 /// <summary>Plays toasts one at a time. Those that match are merged while they wait.</summary>
 public sealed class NotificationsService : Service
 {
+    private const int ToastLayer = 10;
+
     private readonly List<BaseNotificationData> _queuedNotifications = [];
     private readonly Dictionary<NotificationDeferType, List<BaseNotificationData>> _deferredNotifications = [];
     private bool _isPlaying;
 
     /// <summary>Shows one toast, and ends when it has gone.</summary>
-    internal Func<BaseNotificationData, GameTask>? Show { get; set; }
+    internal Func<BaseNotificationData, GameTask> Show { get; set; } =
+        static data => HoverNotificationView.PlayAsync(data, ToastLayer);
 
     public void Notify(BaseNotificationData data)
     {
@@ -59,8 +63,7 @@ public sealed class NotificationsService : Service
             _queuedNotifications.RemoveAt(0);
             try
             {
-                if (Show is not null)
-                    await Show(next).SuppressCancellation();
+                await Show(next).SuppressCancellation();
             }
             catch (Exception exception)
             {

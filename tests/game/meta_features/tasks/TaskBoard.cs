@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Data.DailyTasks;
@@ -37,6 +38,9 @@ internal static class TaskBoard
               Weekly: [{{weekly.ReplaceLineEndings(" ")}}]
             """);
         game.StartServices();
+
+        // There is no screen to show a toast on.
+        Services.Get<NotificationsService>().Show = _ => GameTask.Completed;
         game.Await(Service.Load.Preload(Service.Configs.Get<LevelsConfig>().ConfigReferencesMap.Values));
         game.Step();
         Board.TaskCompleted += task => Events.Add(task.Config.ID);

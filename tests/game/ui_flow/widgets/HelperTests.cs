@@ -106,7 +106,8 @@ public sealed class HelperTests
                 - {position: [4, 4]}
             """);
 
-        Vector2[] expected = [new(0, 0), new(3, 0), new(3.75f, 0.25f), new(4, 1), new(4, 2), new(4, 3.5f), new(4), new(4)];
+        Vector2[] expected =
+            [new(0, 0), new(3, 0), new(3.75f, 0.25f), new(4, 1), new(4, 2), new(4, 3.5f), new(4), new(4)];
         Assert.Equal(expected, Enumerable.Reverse(config.GetPoints("corner")).Select(point => point.XY()));
         Assert.Empty(config.GetPoints("unknown"));
     });

@@ -38,7 +38,8 @@ public sealed class LoadingTransitionTests
         overlay.Report(0.7f);
         second.Dispose();
         stage.Game.StepSeconds(0.4f);
-        Assert.Equal(("100%", false, false), (label.Text, stage.IsLazyCameraOn, LoadingTransition.Scope.HasCurrentTransition));
+        Assert.Equal("100%", label.Text);
+        Assert.False(stage.IsLazyCameraOn || LoadingTransition.Scope.HasCurrentTransition);
         Assert.Empty(WidgetStage.Showing<LoadingTransition>());
 
         static async GameTask Wait(LoadingTransition.Scope scope) => await scope;

@@ -221,7 +221,8 @@ public sealed class ScrollViewNewTests
         return view;
     }
 
-    private static BaseButton AddThing() => WidgetStage.Add<BaseButton>("BaseButton:\nBoxCollider2D: {size: 3}", layer: 7);
+    private static BaseButton AddThing() =>
+        WidgetStage.Add<BaseButton>("BaseButton:\nBoxCollider2D: {size: 3}", layer: 7);
 
     private static float Zoom(WidgetStage stage) => stage.Camera(7).ZoomFactor;
 

@@ -92,7 +92,8 @@ public sealed class StateHandlerTests
     [Fact]
     public void A_rotation_turns_further_each_time_and_ends_with_its_object() => WidgetStage.Run(stage =>
     {
-        var state = WidgetStage.Add<StateHandler>("StateHandler: {actions: [SetLocalRotationAction: {target: ., to: 40}]}");
+        var state = WidgetStage.Add<StateHandler>(
+            "StateHandler: {actions: [SetLocalRotationAction: {target: ., to: 40}]}");
         stage.Game.Await(state.PlayApplyAnimation().ToTask());
         stage.Game.Await(state.PlayApplyAnimation().ToTask());
         Near.Equal(new Vector3(0, 0, 80), state.Transform.LocalEulerAngles);

@@ -7,7 +7,7 @@ using Quillmar.UI;
 
 namespace Vesk.Tests.Widgets;
 
-/// <summary>Cameras for layers 7 to 10 in a 16:9 window, of which 9 is lazy, and a pool with only what a test adds.</summary>
+/// <summary>Cameras for layers 7 to 10 in a 16:9 window, of which 9 is lazy, and an empty pool.</summary>
 public sealed class WidgetStage
 {
     private readonly Dictionary<int, SceneCamera> _cameras = [];

@@ -17,7 +17,8 @@ public sealed class MaskPositionsConfig : Record
     public Vector3[] GetPoints(string key)
     {
         var points = _points.GetValueOrDefault(key) ?? [];
-        var outline = CornerBevel.ApplyBevelToPoints(points, _pointDefaultBevelRadius, _subdivisionLevel, _pointBevelCurve);
+        var outline =
+            CornerBevel.ApplyBevelToPoints(points, _pointDefaultBevelRadius, _subdivisionLevel, _pointBevelCurve);
         if (points is [{ ReverseOrder: true }, ..])
             Array.Reverse(outline);
         return outline;

@@ -54,7 +54,7 @@ public sealed partial class ScrollViewNew : Component
         SetZoom(_defaultZoom);
     }
 
-    /// <summary>Measures the visible area anew, after the interface has moved. The screen's size it follows itself.</summary>
+    /// <summary>For when the interface has moved. The view follows the screen's size by itself.</summary>
     public void RefreshSize()
     {
         var view = _movableCamera.Bounds;

@@ -7,7 +7,7 @@ using Vesk.Utility;
 
 namespace Vesk.UI;
 
-/// <summary>Darkens the view but for holes, which close in on their points and then pulse. There is one at a time.</summary>
+/// <summary>Darkens the view but for holes, which close in on their points and pulse. One shows at a time.</summary>
 public sealed partial class SimpleMaskView : Element, IRecyclable, IReleasable
 {
     private static SimpleMaskView? _instance;

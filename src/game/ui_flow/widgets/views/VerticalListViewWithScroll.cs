@@ -10,7 +10,7 @@ public class VerticalListViewWithScroll : VerticalListView
     /// <summary>The share of the whole way that it scrolls in a second.</summary>
     [Authored] private readonly float _animatedScrollSpeed = 0.3f;
 
-    /// <summary>Brings the element as near to the middle as the list can. An index outside the list does nothing.</summary>
+    /// <summary>Brings the element as near to the middle as it can. An index outside the list does nothing.</summary>
     public async GameTask ShowAsync(int index)
     {
         if (index < 0 || index >= Count)

@@ -1,0 +1,127 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Runtime.Serialization;
+using Quillmar.Testing;
+using Vesk.Data;
+using Xunit;
+
+namespace Vesk.Tests;
+
+public sealed class StorageTests
+{
+    private const string SettingsFile = "e2a90a47b08aebd9346198e87cc4635e";
+
+    private static string SettingsPath => Path.Combine(Storage.DataPath, SettingsFile);
+
+    [Theory]
+    [InlineData("create", "en")]
+    [InlineData("write", "en")]
+    [InlineData("flush", "en")]
+    [InlineData("replace", "en")]
+    [InlineData("after replace", "de")]
+    public void A_save_that_fails_at_any_step_leaves_the_old_record_or_the_new(string step, string left) => Headless.Run(_ =>
+    {
+        var settings = new Settings { SelectedLocaleID = "en" };
+
+        Storage.Disk = new FailingDisk(step);
+        Assert.Throws<IOException>(() => settings.SelectedLocaleID = "de");
+        Assert.Equal(left, new Settings().SelectedLocaleID);
+
+        Storage.Disk = new SaveDisk();
+        settings.SelectedLocaleID = "es";
+        Assert.Equal("es", new Settings().SelectedLocaleID);
+        Assert.Equal([SettingsPath], Directory.GetFiles(Storage.DataPath));
+    });
+
+    [Fact]
+    public void A_damaged_or_foreign_file_fails_to_load_and_its_manager_keeps_it_aside() => Headless.Run(game =>
+    {
+        File.WriteAllBytes(SettingsPath, []);
+        Assert.Throws<SerializationException>(() => Storage.Load<SettingsData>(SettingsFile));
+        Assert.True(new Settings().SoundEnabled);
+
+        Storage.Save(new TutorialData { CurrentHardTutorialIndex = 4 }, SettingsFile);
+        Assert.Throws<InvalidCastException>(() => Storage.Load<SettingsData>(SettingsFile));
+        new Settings().SoundEnabled = false;
+
+        Assert.Equal(2, game.TakeErrors().Length);
+        Assert.False(new Settings().SoundEnabled);
+        Assert.Empty(File.ReadAllBytes($"{SettingsPath}.damaged"));
+        Assert.Equal(4, Storage.Load<TutorialData>($"{SettingsFile}.damaged-2")!.CurrentHardTutorialIndex);
+    });
+
+    [Fact]
+    public void The_game_starts_with_every_file_damaged() => Headless.Run(game =>
+    {
+        Type[] records = [.. Specimens.ManagedRecords];
+        foreach (var record in records)
+            File.WriteAllText(Path.Combine(Storage.DataPath, EncryptionUtilities.GetMD5Hash(record.Name)), "rubbish");
+
+        game.StartServices();
+
+        Assert.Equal(1, Service.Data.Common.SessionsCount);
+        Assert.Equal(Directory.GetFiles(Storage.DataPath, "*.damaged").Length, game.TakeErrors().Length);
+    });
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_neither_set_aside_nor_overwritten() => Headless.Run(_ =>
+    {
+        new Settings().SelectedLocaleID = "de";
+        var settings = new Settings();
+
+        using (File.Open(SettingsPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Throws<IOException>(() => settings.MusicEnabled = false);
+
+        Assert.Equal(("de", true), (settings.SelectedLocaleID, settings.MusicEnabled));
+    });
+
+    [Fact]
+    public void With_saving_off_changes_stay_in_memory_while_deleting_still_acts() => Headless.Run(_ =>
+    {
+        Storage.Save(new GameData(), "one");
+        Storage.Save(new GameData(), "two");
+        Storage.Save<GameData>(null, "none");
+        Directory.CreateDirectory(Path.Combine(Storage.DataPath, "a", "b"));
+        Storage.IsSaveDisabled = true;
+
+        Assert.False(new Settings { SoundEnabled = false }.SoundEnabled);
+        Storage.Delete("one");
+        Storage.Delete("none");
+        Assert.Equal(["two"], Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName));
+
+        Storage.Clear();
+        Assert.Empty(Directory.GetFileSystemEntries(Storage.DataPath));
+    });
+
+    private sealed class FailingDisk(string failingStep) : SaveDisk
+    {
+        public override FileStream Create(string path)
+        {
+            Reach("create");
+            return base.Create(path);
+        }
+
+        public override void Write(FileStream file, byte[] bytes)
+        {
+            base.Write(file, bytes[..40]);
+            Reach("write");
+            base.Write(file, bytes[40..]);
+        }
+
+        public override void Flush(FileStream file) => Reach("flush");
+
+        public override void Replace(string draft, string path)
+        {
+            Reach("replace");
+            base.Replace(draft, path);
+            Reach("after replace");
+        }
+
+        private void Reach(string step)
+        {
+            if (step == failingStep)
+                throw new IOException(step);
+        }
+    }
+}

@@ -41,8 +41,9 @@ public sealed class CollectionsTests
         var collections = Start(game, "[Initial]");
         List<string> opened = [];
         collections.CollectionUnlocked += opened.Add;
-        (string?, int) Hidden(string location) =>
-            (collections.GetCurrentCollectionItemIDForLevel(location), collections.GetCollectionItemSpawnPointIndex(location));
+        (string?, int) Hidden(string location) => (
+            collections.GetCurrentCollectionItemIDForLevel(location),
+            collections.GetCollectionItemSpawnPointIndex(location));
         Assert.Equal(("Conch", -1), Hidden("Beach"));
         Assert.Equal((null, -1), Hidden("Market"));
 
@@ -64,7 +65,11 @@ public sealed class CollectionsTests
             collections:
               Shells: {id: Shells, episodeID: Beach, locationID: Beach, targetItems: [Conch, Pearl]}
               Jewels:
-                {id: Jewels, episodeID: Market, locationID: Market, targetItems: [Pearl], unlockCondition: [UnlockLocation Market]}
+                id: Jewels
+                episodeID: Market
+                locationID: Market
+                targetItems: [Pearl]
+                unlockCondition: [UnlockLocation Market]
             """);
         return game.Start($"Collections: {featureCondition}").Collections;
     }

@@ -48,7 +48,7 @@ public sealed class DailyRewardsTests
         Assert.Equal((8, true), (daily.ClaimedDaysOfTrophyRoad, daily.IsTrophyRoadRewardClaimed(8)));
 
         game.Skip(TimeSpan.FromDays(1));
-        Assert.Equal((0, false), (OnDisk<DailyRewardsData>().ClaimedDaysOfTrophyRoad, daily.IsTrophyRoadRewardClaimed(8)));
+        Assert.Equal((0, false), (daily.ClaimedDaysOfTrophyRoad, daily.IsTrophyRoadRewardClaimed(8)));
         Assert.Equal([2], Available(daily));
     });
 

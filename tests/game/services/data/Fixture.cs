@@ -58,10 +58,10 @@ internal static class Fixture
         where T : class => Storage.Save(record, EncryptionUtilities.GetMD5Hash(typeof(T).Name));
 
     /// <summary>A game that starts at a reading of the wall clock in a time zone.</summary>
-    public static GameOptions At(string localTime, string zone = "UTC", string culture = "")
+    public static GameOptions At(string localTime, string zone)
     {
         var timeZone = TimeZoneInfo.FindSystemTimeZoneById(zone);
         var time = DateTime.Parse(localTime, CultureInfo.InvariantCulture);
-        return new() { StartTime = TimeZoneInfo.ConvertTimeToUtc(time, timeZone), TimeZone = timeZone, Culture = culture };
+        return new() { StartTime = TimeZoneInfo.ConvertTimeToUtc(time, timeZone), TimeZone = timeZone };
     }
 }

@@ -19,8 +19,8 @@ public sealed class ProgressTests
         CompleteLevel("Pond", "Pond1");
         Assert.Equal(("Pond", GameMode.Puzzle), (progress.SelectedLocationId, progress.SelectedGameMode));
         List<(int Live, int Saved)> seen = [];
-        void Look(string level) =>
-            seen.Add((progress.TotalCompletedLevels, OnDisk<GameData>().LastCompletedLevelDataByEpisode["Beach"].LevelIndex));
+        void Look(string level) => seen.Add(
+            (progress.TotalCompletedLevels, OnDisk<GameData>().LastCompletedLevelDataByEpisode["Beach"].LevelIndex));
         progress.LevelCompleted += Look;
         progress.GameControllerCompleted += Look;
 

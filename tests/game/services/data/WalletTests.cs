@@ -47,7 +47,8 @@ public sealed class WalletTests
             ["bucks, 0 saved", "Bucks 0>30", "Gems 0>2", "bucks, 30 saved", "Bucks 30>-20", "animated", "Bucks -20>-19"],
             heard);
         Assert.Equal(-19, SavedBucks());
-        Assert.Equal([true, false, false], [wallet.IsEnough(Gems, 2), wallet.IsEnough(Gems, 3), wallet.IsEnough(Stars, 0)]);
+        Assert.True(wallet.IsEnough(Gems, 2));
+        Assert.False(wallet.IsEnough(Gems, 3) || wallet.IsEnough(Stars, 0));
     });
 
     [Theory]

@@ -78,6 +78,6 @@ internal static class Specimens
         DateTime time => $"{time.Ticks} {time.Kind}",
         IConvertible or TimeSpan => FormattableString.Invariant($"{value}"),
         IEnumerable items => $"[{string.Join(", ", items.Cast<object>().Select(Spell))}]",
-        _ => $"{value.GetType().Name}({string.Join(", ", FieldsOf(value.GetType()).Select(f => Spell(f.GetValue(value))))})",
+        _ => value.GetType().Name + Spell(FieldsOf(value.GetType()).Select(saved => saved.GetValue(value))),
     };
 }

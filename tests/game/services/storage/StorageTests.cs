@@ -20,7 +20,7 @@ public sealed class StorageTests
     [InlineData("flush", "en")]
     [InlineData("replace", "en")]
     [InlineData("after replace", "de")]
-    public void A_save_that_fails_at_any_step_leaves_the_old_record_or_the_new(string step, string left) => Headless.Run(_ =>
+    public void A_failure_at_any_step_leaves_the_old_record_or_the_new(string step, string left) => Headless.Run(_ =>
     {
         var settings = new Settings { SelectedLocaleID = "en" };
 

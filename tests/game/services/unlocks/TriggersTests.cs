@@ -81,7 +81,8 @@ public sealed class TriggersTests
     private static Triggers Build(HeadlessGame game, string condition)
     {
         game.Start("Banner: [Initial]");
-        var record = TestContent.Load<FeatureUnlockConfig>($"type: FeatureUnlockConfig\nunlockConditions: {{Tasks: {condition}}}");
+        var record = TestContent.Load<FeatureUnlockConfig>(
+            $"type: FeatureUnlockConfig\nunlockConditions: {{Tasks: {condition}}}");
         return new Triggers(record.UnlockConditions[FeatureType.Tasks]);
     }
 }

@@ -4,7 +4,7 @@ using Vesk.Config;
 
 namespace Vesk.Data;
 
-/// <summary>A timed event: play fills the bank, and after its end or its purchase a cool-down leads to the next.</summary>
+/// <summary>A timed event in which play fills the bank. Its end, or a purchase, starts a cool-down.</summary>
 public sealed class PiggyBank : BaseDataManager<PiggyBankData>
 {
     private readonly TimeSpan _completionCooldown = TimeSpan.FromHours(Config.CompletionCooldownHours);

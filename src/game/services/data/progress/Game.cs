@@ -6,7 +6,7 @@ using Vesk.Config;
 
 namespace Vesk.Data;
 
-/// <summary>The player's way through the levels. It also holds the selected level, and tells what happens in it.</summary>
+/// <summary>The player's way through the levels, the selected level, and what happens in it.</summary>
 public sealed class Game : BaseDataManager<GameData>
 {
     /// <summary>Gives the item's id.</summary>

@@ -63,6 +63,8 @@ internal sealed class GraphReader(int fileLength)
         return Array.Find(kinds, record.TypeNameMatches);
     }
 
+    private static bool IsClass(Type type) => !type.IsArray && type != typeof(string) && Primitive.Of(type) is null;
+
     private static SerializationException Expected(Type type) => new($"Something else stands where {type} belongs.");
 
     private object ReadValue(object? raw, Type declared, int depth)
@@ -77,8 +79,7 @@ internal sealed class GraphReader(int fileLength)
             _built[record] = value = (record, KindOf(record, declared)) switch
             {
                 (ArrayRecord array, { IsSZArray: true } type) => ReadArray(array, type, depth + 1),
-                (ClassRecord members, { IsArray: false } type) when type != typeof(string) && Primitive.Of(type) is null =>
-                    ReadObject(members, Shape.Of(type), depth + 1),
+                (ClassRecord members, { } type) when IsClass(type) => ReadObject(members, Shape.Of(type), depth + 1),
                 _ => throw Expected(declared),
             };
         }

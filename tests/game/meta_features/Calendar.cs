@@ -11,7 +11,7 @@ internal sealed class Calendar(string zoneId) : IDisposable
     private readonly TempFolder _folder = new();
     private readonly TimeZoneInfo _zone = TimeZoneInfo.FindSystemTimeZoneById(zoneId);
 
-    /// <summary>Far from each other, so that their days turn at other moments than each other's and than UTC's.</summary>
+    /// <summary>Their days turn many hours before and after UTC's.</summary>
     public static TheoryData<string> Zones => ["America/Los_Angeles", "Asia/Kathmandu", "Pacific/Auckland"];
 
     public void Run(string wallClock, Action<HeadlessGame> test) => Headless.Run(

@@ -11,7 +11,7 @@ public sealed partial class Store
 
     private readonly Alarm _reset = new();
 
-    /// <summary>Counts down to the daily reset. Each reset, and each change of the clock's offset, replaces it.</summary>
+    /// <summary>Counts down to the daily reset. A reset or a change of the clock's offset replaces it.</summary>
     public Timer RefreshTimer => _reset.Timer!;
 
     private void InitializeTimers()

@@ -25,7 +25,7 @@ public abstract class BaseTask
 
     public event Action<BaseTask>? Completed;
 
-    /// <summary>The progress, then whatever else a kind has to remember. The saved record holds this very list.</summary>
+    /// <summary>The progress, then whatever else a kind remembers. The saved record holds this very list.</summary>
     public List<int> CurrentProgresses { get; private set; } = [0];
 
     public int TargetProgress { get; }

@@ -87,7 +87,8 @@ public sealed class TasksListHandler
     // A category that has nothing both new and unlocked to offer still gives a task.
     private TaskConfig Pick(TaskConfig[] group)
     {
-        var fresh = Array.FindAll(group, config => IsTaskValid(config) && !_savedData.LastUsedTaskIds.Contains(config.ID));
+        var lastUsed = _savedData.LastUsedTaskIds;
+        var fresh = Array.FindAll(group, config => IsTaskValid(config) && !lastUsed.Contains(config.ID));
         var candidates = fresh.Length > 0 ? fresh : group;
         return candidates[Chance.Range(0, candidates.Length)];
     }

@@ -7,7 +7,7 @@ using Vesk.Data.DailyTasks;
 
 namespace Vesk.Tests;
 
-/// <summary>A game with the tasks that a test writes, and a classic level on the beach and a puzzle on the pond.</summary>
+/// <summary>A game with the tasks that a test writes. The beach is classic and the pond a puzzle.</summary>
 internal static class TaskBoard
 {
     /// <summary>The ids of the tasks that completed and the schedules that were refreshed, in turn.</summary>
@@ -16,7 +16,8 @@ internal static class TaskBoard
     public static Tasks Board => Service.Data.Tasks;
 
     /// <summary>The pools are the entries of a YAML list on one line.</summary>
-    public static void Start(HeadlessGame game, string daily, string weekly = "", int available = 9, string unlock = "Initial")
+    public static void Start(
+        HeadlessGame game, string daily, string weekly = "", int available = 9, string unlock = "Initial")
     {
         Boot.Replace<FeatureUnlockConfig>($"unlockConditions: {{Tasks: [{unlock}], DailyRewards: [Initial]}}");
         Boot.Replace<LocationsConfig>("""

@@ -26,7 +26,7 @@ public sealed class TaskKindTests
     [InlineData("GetDailyStoreGift", "", "buy:Gems buy:DailyGift buy:DailyGift", "0 1 2")]
     [InlineData("GetDailyReward", "", "claim claim", "1 2")]
     [InlineData("WatchAd", "", "watch watch", "1 2")]
-    public void A_kind_counts_its_own_events_and_completes_once(string type, string param, string steps, string counts) =>
+    public void A_kind_counts_its_events_and_completes_once(string type, string param, string steps, string counts) =>
         Headless.Run(game =>
         {
             Start(game, $"{{id: It, type: {type}, param1: 2, param2: '{param}'}}");
@@ -64,7 +64,8 @@ public sealed class TaskKindTests
     [Fact]
     public void Play_time_counts_the_minutes_of_one_run_and_stays_once_it_is_reached()
     {
-        const string Pool = "{id: Long, type: PlayTime, param1: 3}, {id: Short, type: PlayTime, category: Time, param1: 1}";
+        const string Pool =
+            "{id: Long, type: PlayTime, param1: 3}, {id: Short, type: PlayTime, category: Time, param1: 1}";
         using var calendar = new Calendar("UTC");
         calendar.Run("2030-01-09 12:00", game =>
         {
@@ -137,7 +138,8 @@ public sealed class TaskKindTests
         Action action = step.Split(':') switch
         {
             ["find"] => () => Find(1),
-            ["play", var level] => () => data.Game.OnGameControllerStarted(ContentLibrary.Load<LevelConfig>($"test/{level}")),
+            ["play", var level] => () =>
+                data.Game.OnGameControllerStarted(ContentLibrary.Load<LevelConfig>($"test/{level}")),
             ["win", var level] => () => data.Game.OnGameControllerCompleted(level),
             ["leave"] => data.Game.OnGameLeft,
             ["use", var type] => () => data.Resources.Spend(Enum.Parse<ResourceType>(type), 1, Source.BoosterUse),

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -138,7 +137,7 @@ public sealed class TasksTests
     }
 
     [Fact]
-    public void Moving_the_clock_back_keeps_the_lists_and_moving_it_past_a_reset_renews_that_one() => Headless.Run(game =>
+    public void Moving_the_clock_renews_only_a_list_whose_reset_it_passes() => Headless.Run(game =>
     {
         Start(game, Day, Week);
         Find(2);
@@ -174,9 +173,10 @@ public sealed class TasksTests
                 lists.Add(DailyIds());
             }
 
-            Assert.All(lists, list => Assert.Equal((length, length), (list.Length, list.DistinctBy(id => id[0]).Count())));
+            Assert.All(lists, list => Assert.Equal(length, list.Length));
+            Assert.All(lists, list => Assert.Distinct(list.Select(id => id[0])));
             Assert.All(lists.Zip(lists.Skip(1)), days => Assert.Empty(days.First.Intersect(days.Second).Except(["C1"])));
-            Assert.Equal(["A1", "A2", "B1", "B2", "C1"], lists.SelectMany(list => list).ToHashSet().Order(StringComparer.Ordinal));
+            Assert.Equal(["A1", "A2", "B1", "B2", "C1"], lists.SelectMany(list => list).ToHashSet());
         });
 
     [Fact]

@@ -24,8 +24,9 @@ internal sealed class StoreRule : ContentRule
 
             var expected = Enum.GetValues<StoreCategory>().Except(BoosterOffers).ToArray();
             var tabs = Array.ConvertAll(Enum.GetValues<StoreTabType>(), tab => store.GetCategoriesOrder(tab) ?? []);
+            var names = string.Join(", ", expected);
             if (tabs.Any(tab => tab.Length == 0) || !tabs.SelectMany(tab => tab).Order().SequenceEqual(expected))
-                yield return FaultIn(path, $"The two tabs must share {string.Join(", ", expected)}.", "storeCategoriesOrder");
+                yield return FaultIn(path, $"The two tabs must share {names}.", "storeCategoriesOrder");
 
             foreach (var category in Enum.GetValues<StoreCategory>())
             {
@@ -36,11 +37,11 @@ internal sealed class StoreRule : ContentRule
             }
 
             if (BoosterOffers.DistinctBy(offer => SlotsOf(store, offer).Count).Count() > 1)
-                yield return FaultIn(path, "The booster offers must have the same number of slots.", "categoryConfigsMap");
+                yield return FaultIn(path, "The booster offers need the same number of slots.", "categoryConfigsMap");
 
-            var mixed = SlotsOf(store, StoreCategory.MixedBoosters).Select(slot => store.GetCurrencyConfig(slot.ItemID));
-            if (!mixed.Any(grant => grant?.Resource == ResourceType.WheelOfFortuneCoin))
-                yield return FaultIn(path, "MixedBoosters must offer wheel coins.", "categoryConfigsMap", "MixedBoosters");
+            var mixed = SlotsOf(store, StoreCategory.MixedBoosters);
+            if (!mixed.Any(slot => store.GetCurrencyConfig(slot.ItemID)?.Resource == ResourceType.WheelOfFortuneCoin))
+                yield return FaultIn(path, "No wheel coins are on offer.", "categoryConfigsMap", "MixedBoosters");
         }
     }
 

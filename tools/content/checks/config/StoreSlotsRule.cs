@@ -20,19 +20,22 @@ internal sealed class StoreSlotsRule : ContentRule
                     var problem = ids.Add(slot.ItemID)
                         ? GrantProblem(store, category, slot) ?? ClaimProblem(slot, isRefreshable)
                         : "is used twice";
+                    object[] place = ["categoryConfigsMap", $"{category}", "slots", index];
                     if (problem is not null)
-                        yield return FaultIn(path, $"'{slot.ItemID}' {problem}.", "categoryConfigsMap", $"{category}", "slots", index);
+                        yield return FaultIn(path, $"'{slot.ItemID}' {problem}.", place);
                 }
             }
         }
     }
 
-    private static string? GrantProblem(StoreConfig store, StoreCategory category, StoreSlotConfig slot) => category switch
+    private static string? GrantProblem(StoreConfig store, StoreCategory kind, StoreSlotConfig slot) => kind switch
     {
         StoreCategory.NoAds => slot.CanBePurchasedByInGameCurrency ? null : "needs an in-game price",
         StoreCategory.DailyGift when slot.IsRefreshable => "must not be refreshable",
-        StoreCategory.DailyGift => LootProblem([.. store.DailyGiftConfig.ResourceConfigs.Select(part => part.ResourceType)]),
-        StoreCategory.Bundles => LootProblem([.. store.GetBundleConfig(slot.ItemID)?.Loot.Select(part => part.Resource) ?? []]),
+        StoreCategory.DailyGift =>
+            LootProblem([.. store.DailyGiftConfig.ResourceConfigs.Select(part => part.ResourceType)]),
+        StoreCategory.Bundles =>
+            LootProblem([.. store.GetBundleConfig(slot.ItemID)?.Loot.Select(part => part.Resource) ?? []]),
         _ => store.GetCurrencyConfig(slot.ItemID) is { Amount: > 0 } ? null : "grants nothing",
     };
 

@@ -30,7 +30,7 @@ internal sealed class TasksRule : ContentRule
     {
         var pool = config.Tasks.GetValueOrDefault(schedule) ?? [];
         if (Enum.GetValues<TaskType>().Except(pool.Select(task => task.Type)).ToArray() is [_, ..] missing)
-            yield return FaultIn(path, $"{schedule} has no task of {string.Join(", ", missing)}.", "tasks", $"{schedule}");
+            yield return FaultIn(path, $"There is no task of {string.Join(", ", missing)}.", "tasks", $"{schedule}");
 
         foreach (var (index, task) in pool.Index())
         {

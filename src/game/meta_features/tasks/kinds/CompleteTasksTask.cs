@@ -3,7 +3,7 @@ using Vesk.Config;
 
 namespace Vesk.Data.DailyTasks;
 
-/// <summary>Counts other tasks as they complete: those of the schedule that the second parameter names, or else all.</summary>
+/// <summary>Counts completed tasks: those of the schedule that the second parameter names, or else all.</summary>
 public class CompleteTasksTask : BaseTask
 {
     private readonly TaskScheduleType _targetType;

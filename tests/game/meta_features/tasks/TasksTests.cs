@@ -193,12 +193,12 @@ public sealed class TasksTests
     }
 
     [Fact]
-    public void Steps_show_a_toast_as_the_task_asks_and_a_completion_always_does() => Headless.Run(game =>
+    public void Each_schedules_task_has_its_own_toasts_and_a_completion_always_shows() => Headless.Run(game =>
     {
         const string Deferred = "showProgressNotification: true, notificationDeferType: OnMainPage";
         Start(
             game,
-            $"{{id: Soon, type: FindObjects, param1: 2, {Deferred}}}",
+            $"{{id: Soon, type: FindObjects, param1: 3, {Deferred}}}",
             $$"""
             {id: Late, type: FindObjects, param1: 120, {{Deferred}}},
             {id: Quiet, type: GetDailyReward, category: Reward, param1: 2}
@@ -212,12 +212,17 @@ public sealed class TasksTests
             return GameTask.Completed;
         };
 
+        Find(1);
+        toasts.PlayDeferred(NotificationDeferType.OnMainPage);
+        Assert.Equal(["FindObjects 1/3", "FindObjects 1/120"], shown);
+
+        shown.Clear();
         Find(3);
         Service.Data.DailyRewards.ClaimDailyReward();
         Service.Data.DailyRewards.ClaimDailyReward();
         toasts.PlayDeferred(NotificationDeferType.OnMainPage);
 
-        Assert.Equal(["FindObjects 2/2", "GetDailyReward 2/2", "FindObjects 3/120"], shown);
+        Assert.Equal(["FindObjects 3/3", "GetDailyReward 2/2", "FindObjects 4/120"], shown);
     });
 
     private static string[] DailyIds() => [.. Board.GetTasks(Daily)!.Select(task => task.Config.ID)];

@@ -14,6 +14,8 @@ public sealed class DataService : Service
 
     public Resources Resources { get; private set; } = null!;
 
+    public LevelRewards LevelRewards { get; private set; } = null!;
+
     public Settings Settings { get; private set; } = null!;
 
     public Data.Tutorial Tutorial { get; private set; } = null!;
@@ -43,6 +45,7 @@ public sealed class DataService : Service
         Common.OnCreated();
         Game = new();
         Resources = new();
+        LevelRewards = new(Game, Resources);
         Settings = new();
         Tutorial = new();
         Store = new();

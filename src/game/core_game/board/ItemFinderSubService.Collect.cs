@@ -1,0 +1,133 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.Utility;
+
+namespace Vesk.Core;
+
+public delegate GameTask AsyncItemViewHandler(ItemView view);
+
+// An item counts when its collect starts, and the level reacts when it arrives.
+public sealed partial class ItemFinderSubService
+{
+    private readonly HashSet<ItemView> _flying = [];
+
+    /// <summary>As <see cref="ItemCollectStarted"/>, for listeners that outlive levels.</summary>
+    public static event Action<ItemView>? ItemCollectStartedStatic;
+
+    /// <summary>The item has been taken off its target, but is still among the items on the board.</summary>
+    public event Action<ItemView>? ItemCollectStarted;
+
+    /// <summary>Not raised for an item whose level, or the game, ends during its flight.</summary>
+    public event Action<ItemView>? ItemFoundFlyCompleted;
+
+    /// <summary>Asks the targets strip to bring the item's cell into view.</summary>
+    public event AsyncItemViewHandler? TargetsScrollRequestAsync;
+
+    public event Action? TargetsSortRequest;
+
+    private static CoreViews Views => Services.Get<CoreGameService>().CoreViews;
+
+    /// <summary>Counts the item within this call and ends when it has arrived. A second call does nothing.</summary>
+    public async GameTask CollectItem(ItemView view, bool invokeScrollRequest, bool invokeSortRequest, bool showTooltip)
+    {
+        if (!view.IsAlive() || !_flying.Add(view))
+            return;
+
+        _itemFoundCallbacks.GetValueOrDefault(view.ID)?.Invoke();
+        ItemCollectStarted?.Invoke(view);
+        ItemCollectStartedStatic?.Invoke(view);
+        view.OnCollectStarted();
+        Service.Data.Game.OnObjectFound(view.ID);
+
+        var goesToStrip = view is not CollectionItemView;
+        var target = ChooseTarget(view);
+        if (showTooltip && goesToStrip)
+            ShowItemTooltip(view);
+        PrepareItem(view);
+        RemoveItem(view);
+
+        using var blocker = new BlockerConditionalScope(LevelLayers.Interface, !IsAnyItemLeft);
+        var landing = target?.Transform ?? Views.BottomViewPoint;
+        view.PlayFoundAnimation(landing);
+        if (invokeScrollRequest && goesToStrip)
+            await InvokeScrollRequest(view);
+        if (!_flying.Contains(view) || !view.IsAlive())
+            return;
+
+        var flight = view.PlayCollectAnimationWithTargetTracking(landing, target, IsFooterVisible());
+        await flight;
+        if (_flying.Contains(view) && flight.IsComplete)
+            OnItemFlyCompleted(view, invokeSortRequest && goesToStrip);
+    }
+
+    /// <summary>Lets the items fly together, without tooltips, and sorts the strip once all have arrived.</summary>
+    public async GameTask Collect(params ItemView[] items)
+    {
+        await GameTask.WhenAll(items.Select(item => CollectItem(item, false, false, false)));
+        TargetsSortRequest?.Invoke();
+    }
+
+    public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
+
+    /// <summary>Shows the name and the count of the item's target, where the item lies. Without a target, nothing.</summary>
+    public void ShowItemTooltip(ItemView view)
+    {
+        if (GameController.GetSubService<LevelTargetsSubService>().GetTarget(view.ID) is not { } target
+            || Service.Configs.Get<ItemsConfig>().GetItemViewConfig(view.ID) is not { } item)
+        {
+            return;
+        }
+
+        var location = GameController.GetSubService<LocationLoaderSubService>().LocationView;
+        ItemTooltip.Show(new ItemTooltip.Data(
+            item.DisplayName.Get(),
+            target.AmountCollected,
+            target.InitialAmount,
+            Service.Load.Get<Sprite>(item.PreviewSpriteReference),
+            view.Position,
+            view.SceneObject.Layer,
+            location.Bounds,
+            location.Transform,
+            Duration: 1));
+    }
+
+    /// <summary>Null for an item that has no cell; it flies to the foot of the screen.</summary>
+    private static ILevelTargetable? ChooseTarget(ItemView view) => null;
+
+    private static bool IsFooterVisible() => true;
+
+    /// <summary>Moves the item from the location to the interface, at the same place on the screen.</summary>
+    private static void PrepareItem(ItemView view)
+    {
+        var onScreen = CameraUtility.RequireCamera(LevelLayers.Location).WorldToScreenPoint(view.Position);
+        view.Position = CameraUtility.RequireCamera(LevelLayers.Interface).ScreenToWorldPoint(onScreen);
+        view.SceneObject.SetLayer(LevelLayers.Interface);
+    }
+
+    private void OnItemFlyCompleted(ItemView view, bool sort)
+    {
+        try
+        {
+            ItemFoundFlyCompleted?.Invoke(view);
+            if (sort)
+                TargetsSortRequest?.Invoke();
+        }
+        finally
+        {
+            _flying.Remove(view);
+            view.SceneObject.Destroy();
+        }
+    }
+
+    private void AbandonFlights()
+    {
+        ItemView[] abandoned = [.. _flying];
+        _flying.Clear();
+        foreach (var view in abandoned)
+            view.SceneObject.Destroy();
+    }
+}

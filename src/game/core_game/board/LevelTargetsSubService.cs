@@ -1,0 +1,88 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading;
+using Quillmar.Engine;
+using Vesk.UI;
+
+namespace Vesk.Core;
+
+/// <summary>Counts the level's targets down, and completes it when an item arrives and none is left.</summary>
+public sealed class LevelTargetsSubService : CoreGameSubService
+{
+    private readonly List<LevelTarget> _targets = [];
+
+    private CancellationTokenSource? _waitForShow;
+
+    public event Action<LevelTarget>? TargetCreated;
+
+    public IReadOnlyList<LevelTarget> Targets => _targets;
+
+    public bool IsLevelCompleted { get; private set; }
+
+    public int TotalTargetsAmount => _targets.Sum(target => target.InitialAmount);
+
+    public int ItemsCollected => _targets.Sum(target => target.AmountCollected);
+
+    public int ItemsLeft => _targets.Sum(target => target.AmountLeft);
+
+    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+
+    public override GameTask Preload()
+    {
+        IsLevelCompleted = false;
+        var saved = GameController.GetSubService<SaveSubService>().GetData<LevelTargetsSaveData>();
+        LevelTarget[] targets = saved is null
+            ? [.. GameController.LevelConfig.Targets.Select(target => new LevelTarget(target))]
+            : [.. saved.Targets.Select(target => new LevelTarget(target))];
+        foreach (var target in targets)
+            SetupTarget(target, Finder);
+        return GameTask.Completed;
+    }
+
+    public override void Start()
+    {
+        // The level was left while its last item flew, so no arrival is to come.
+        if (_targets.Count > 0 && ItemsLeft == 0)
+            CompleteOnceShown((_waitForShow = new()).Token).Forget();
+    }
+
+    /// <summary>Adds a target. Items of its id count for it, and no longer for an earlier one.</summary>
+    public void SetupTarget(LevelTarget target, ItemFinderSubService finderSubService)
+    {
+        _targets.Add(target);
+        finderSubService.RegisterItemFoundCallback(target.ItemID, target.OnItemFound);
+        if (_targets.Count == 1)
+            finderSubService.ItemFoundFlyCompleted += OnItemArrived;
+        TargetCreated?.Invoke(target);
+    }
+
+    public LevelTarget? GetTarget(string id) => _targets.Find(target => target.ItemID == id);
+
+    public override void Unload()
+    {
+        _waitForShow?.Cancel();
+        Finder.ItemFoundFlyCompleted -= OnItemArrived;
+        _targets.Clear();
+    }
+
+    private async GameTask CompleteOnceShown(CancellationToken unloaded)
+    {
+        do
+            await GameTask.NextFrame(unloaded);
+        while (LoadingTransition.Scope.HasCurrentTransition || PageManager.IsInTransition);
+
+        TestCompletion();
+    }
+
+    private void OnItemArrived(ItemView item) => TestCompletion();
+
+    private void TestCompletion()
+    {
+        if (IsLevelCompleted || ItemsLeft > 0)
+            return;
+
+        IsLevelCompleted = true;
+        GameController.OnLevelCompleted();
+    }
+}

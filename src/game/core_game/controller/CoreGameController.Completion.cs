@@ -1,0 +1,26 @@
+using System.Threading;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+// From the last item's arrival to the victory popup.
+public sealed partial class CoreGameController
+{
+    /// <summary>The player's progress is saved by the time this returns; the celebration follows.</summary>
+    public override void OnLevelCompleted() => CompleteLevel(_unloading.Token).Forget();
+
+    private async GameTask CompleteLevel(CancellationToken unloaded)
+    {
+        var (game, locations) = (Service.Data.Game, Service.Data.Locations);
+        base.OnLevelCompleted();
+        var starReceived = locations.IsLocationStarred(LevelConfig.LocationID);
+        game.OnLevelCompleted(LevelID);
+        locations.OnLevelCompleted(LevelConfig.LocationID);
+
+        var levelMetaConfig = Service.Configs.Get<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);
+        using var blocker = new BlockerScope(LevelLayers.Interface);
+        await GameTask.NextFrame(unloaded);
+    }
+}

@@ -1,0 +1,77 @@
+using System;
+using System.Threading;
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+/// <summary>Runs levels on the views of one page.</summary>
+public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameController
+{
+    private readonly CoreViews _coreViews = coreViews;
+
+    private AssetReference? _backgroundReference;
+    private CancellationTokenSource _unloading = new();
+
+    /// <summary>The next level has been initialised, and is about to start.</summary>
+    public static event Action? Reloaded;
+
+    // A sub-service may use those above it while it preloads, and hears of every event after them.
+    public override void RegisterSubServices()
+    {
+        Register(new SaveSubService());
+        Register(new LocationLoaderSubService(_coreViews.LocationContainer));
+        Register(new ItemFinderSubService());
+        Register(new LevelTargetsSubService());
+
+        void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);
+    }
+
+    /// <summary>Starting the new level is left to the caller.</summary>
+    public async GameTask Reload(Progresses progresses, string nextLevelID)
+    {
+        ProcessUnload();
+        await Initialize(progresses, nextLevelID);
+        Reloaded?.Invoke();
+    }
+
+    protected override async GameTask InitLevel()
+    {
+        var camera = LevelConfig.CameraConfig;
+        _coreViews.ScrollViewNew?.SetData(camera.XYPosition.WithZ(0), camera.ZoomFactor);
+        await LoadBackground();
+    }
+
+    protected override void ProcessUnload()
+    {
+        _unloading.Cancel();
+        _unloading = new();
+        UnloadBackground();
+        base.ProcessUnload();
+    }
+
+    private async GameTask LoadBackground()
+    {
+        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(LevelConfig.LocationID);
+        if (_coreViews.LocationBackground is not { } image
+            || location?.JourneyBackgroundSpriteReference is not { IsValid: true } reference)
+        {
+            return;
+        }
+
+        await Service.Load.Preload(reference);
+        _backgroundReference = reference;
+        image.Sprite = Service.Load.Get<Sprite>(reference);
+    }
+
+    private void UnloadBackground()
+    {
+        if (_backgroundReference is null)
+            return;
+
+        _coreViews.LocationBackground?.Sprite = null;
+        Service.Load.Unload(_backgroundReference);
+        _backgroundReference = null;
+    }
+}

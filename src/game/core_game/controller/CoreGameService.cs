@@ -1,0 +1,49 @@
+using System;
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Core;
+
+namespace Vesk;
+
+/// <summary>The way to the level in play. A level's page registers it for as long as it is shown.</summary>
+public sealed class CoreGameService(CoreViews coreViews) : Service
+{
+    public CoreViews CoreViews { get; } = coreViews;
+
+    public CoreGameController GameController { get; } = new(coreViews);
+
+    /// <summary>Loads and starts the selected level. If that fails, the service unloads and unregisters itself.</summary>
+    public override async GameTask OnRegistered(Progresses progresses)
+    {
+        try
+        {
+            var levelId = Data.Game.SelectedLevelID ?? throw new InvalidOperationException("No level is selected.");
+            GameController.RegisterSubServices();
+            await StartLevel("CoreGameService Load", steps => GameController.Initialize(steps, levelId));
+        }
+        catch
+        {
+            Unload();
+            if (Services.Get<CoreGameService>() == this)
+                Services.UnregisterService<CoreGameService>();
+            throw;
+        }
+    }
+
+    /// <summary>Returns at once, while the level changes behind the loading transition.</summary>
+    public void Reload(string nextLevelID) =>
+        StartLevel("CoreGameService Reload", steps => GameController.Reload(steps, nextLevelID)).Forget();
+
+    public void Unload() => GameController.Unload();
+
+    /// <inheritdoc cref="IGameController.GetSubService{T}"/>
+    public T GetSubService<T>()
+        where T : ICoreGameSubService => GameController.GetSubService<T>();
+
+    private async GameTask StartLevel(string name, Func<Progresses, GameTask> load)
+    {
+        using var scope = LoadingTransition.Show(LevelLayers.Interface);
+        await load(new Progresses(name, scope.Transition, GameController.ServicesCount));
+        GameController.Start();
+    }
+}

@@ -1,0 +1,21 @@
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+/// <summary>The level in play, as its sub-services, boosters, mini-games and tutorials see it.</summary>
+public interface IGameController
+{
+    /// <summary>Empty while no level is loaded.</summary>
+    string LevelID { get; }
+
+    /// <summary>Null while no level is loaded, which includes the sub-services' unloading.</summary>
+    LevelConfig LevelConfig { get; }
+
+    /// <summary>Null for one that is not registered, as the praise may not be.</summary>
+    T GetSubService<T>()
+        where T : ICoreGameSubService;
+
+    void OnLevelCompleted();
+
+    void SetWidgetsStates(bool state);
+}

@@ -23,6 +23,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         Register(new SaveSubService());
         Register(new LocationLoaderSubService(_coreViews.LocationContainer));
         Register(new ItemFinderSubService());
+        Register(new LevelProgressObserveSubService());
         Register(new LevelTargetsSubService());
 
         void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);

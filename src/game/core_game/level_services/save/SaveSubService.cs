@@ -22,12 +22,18 @@ public sealed class SaveSubService : CoreGameSubService
     {
         (_levelCompleted, _fault) = (false, null);
         _currentLevelKey = $"{Service.Data.Game.SelectedEpisodeID}_{GameController.LevelID}";
+        RegisterProvider(new ProgressObserveSaveDataProvider(GameController));
         RegisterProvider(new LevelTargetsSaveDataProvider(GameController));
 
-        if (_fault is not null)
+        var saved = new SavedLevel(GameController.LevelConfig, this);
+        if ((_fault ?? saved.FindFault()) is { } fault)
         {
-            Log.Error($"The level {_currentLevelKey} starts afresh. {_fault}");
+            Log.Error($"The level {_currentLevelKey} starts afresh. {fault}");
             DeleteAll();
+        }
+        else
+        {
+            saved.TakeBackUnrecordedFinds();
         }
 
         return GameTask.Completed;

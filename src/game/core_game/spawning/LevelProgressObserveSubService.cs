@@ -1,0 +1,103 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+/// <summary>Counts the items on the board and those that have been found, in all and by zone.</summary>
+public sealed class LevelProgressObserveSubService : CoreGameSubService
+{
+    /// <summary>Collection and feature items are not among them, and so leave the percentages alone.</summary>
+    private readonly HashSet<ItemView> _countedItems = [];
+
+    public event Action? ProgressChanged;
+
+    public CollectedPercentageData GlobalCollectData { get; private set; } = new();
+
+    /// <summary>A zone has an entry from its first item on.</summary>
+    public Dictionary<int, CollectedPercentageData> ZoneCollectDatas { get; private set; } = [];
+
+    /// <summary>On a resumed level it includes the items that were in flight when the level was left.</summary>
+    public int GlobalItemsCollectedAmount { get; private set; }
+
+    /// <inheritdoc cref="GlobalItemsCollectedAmount"/>
+    public Dictionary<int, int> ItemsCollectedByZoneAmount { get; private set; } = [];
+
+    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+
+    public override GameTask Preload()
+    {
+        var save = GameController.GetSubService<SaveSubService>();
+        var saved = save.GetData<ProgressObserveSaveData>() ?? new();
+
+        // Only the maxima are taken over: the items that are put back count themselves.
+        (GlobalCollectData, ZoneCollectDatas) = (saved.GlobalCollectData, saved.ZoneCollectDatas);
+        foreach (var counts in ZoneCollectDatas.Values.Append(GlobalCollectData))
+            counts.Empty();
+
+        var finds = new SavedLevel(GameController.LevelConfig, save).Finds;
+        ItemsCollectedByZoneAmount = CountByZone(finds, saved.ItemsCollectedByZone);
+        GlobalItemsCollectedAmount = finds.Count;
+
+        Finder.ItemFoundFlyCompleted += OnItemFound;
+        return GameTask.Completed;
+    }
+
+    public override void Unload()
+    {
+        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        (GlobalCollectData, ZoneCollectDatas) = (new(), []);
+        _countedItems.Clear();
+    }
+
+    /// <summary>
+    /// No record says where a handed-out item lay. It is given a zone in which more were counted than is accounted
+    /// for; failing that, as for one that never arrived, a zone in which its object hands out.
+    /// </summary>
+    private Dictionary<int, int> CountByZone(IReadOnlyList<SavedLevel.Item> finds, Dictionary<int, int> counted)
+    {
+        Dictionary<int, int> byZone = [];
+        foreach (var find in finds.OrderBy(find => find.Source is not null))
+        {
+            var zones = find.Source is null ? [find.ZoneID] : ZonesOf(find.Source);
+            var zone = zones.FirstOrDefault(id => counted.GetValueOrDefault(id) > byZone.GetValueOrDefault(id), zones[0]);
+            byZone[zone] = byZone.GetValueOrDefault(zone) + 1;
+        }
+
+        return byZone;
+    }
+
+    private int[] ZonesOf(ItemSpawnInteractiveConfig source)
+    {
+        var location = GameController.GetSubService<LocationLoaderSubService>().LocationView;
+        location.IsInsideAnyZone(
+            location.ItemsContainer.TransformPoint(source.TransformConfig.LocalPosition), out var ownZone);
+        return [.. source.SpawnPoints.Select(point => point.ZoneID), ownZone];
+    }
+
+    private CollectedPercentageData CountsOf(int zone) =>
+        ZoneCollectDatas.GetValueOrDefault(zone) ?? (ZoneCollectDatas[zone] = new());
+
+    internal void OnItemSpawned(ItemView item)
+    {
+        _countedItems.Add(item);
+        CountsOf(item.ZoneID).OnItemSpawned();
+        GlobalCollectData.OnItemSpawned();
+        ProgressChanged?.Invoke();
+    }
+
+    private void OnItemFound(ItemView item)
+    {
+        if (_countedItems.Remove(item))
+        {
+            CountsOf(item.ZoneID).OnItemFound();
+            GlobalCollectData.OnItemFound();
+        }
+
+        ItemsCollectedByZoneAmount[item.ZoneID] = ItemsCollectedByZoneAmount.GetValueOrDefault(item.ZoneID) + 1;
+        GlobalItemsCollectedAmount++;
+        ProgressChanged?.Invoke();
+    }
+}

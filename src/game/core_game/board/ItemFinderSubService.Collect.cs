@@ -4,6 +4,7 @@ using System.Linq;
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.UI;
 using Vesk.Utility;
 
 namespace Vesk.Core;
@@ -96,9 +97,16 @@ public sealed partial class ItemFinderSubService
     }
 
     /// <summary>Null for an item that has no cell; it flies to the foot of the screen.</summary>
-    private static ILevelTargetable? ChooseTarget(ItemView view) => null;
+    private static ILevelTargetable? ChooseTarget(ItemView view)
+    {
+        if (view is not CollectionItemView)
+            return Views.LevelTargetsView.GetTargetView(view.ID);
 
-    private static bool IsFooterVisible() => true;
+        Views.CollectionNotificationView?.HideTooltip();
+        return Views.CollectionNotificationView;
+    }
+
+    private static bool IsFooterVisible() => PageManager.GetPage<CoreGamePage>()?.IsFooterVisible ?? true;
 
     /// <summary>Moves the item from the location to the interface, at the same place on the screen.</summary>
     private static void PrepareItem(ItemView view)

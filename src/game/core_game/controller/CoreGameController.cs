@@ -37,11 +37,18 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         Reloaded?.Invoke();
     }
 
+    public override void SetWidgetsStates(bool state)
+    {
+        foreach (var widget in _coreViews.Widgets)
+            widget.SetEnabledState(state);
+    }
+
     protected override async GameTask InitLevel()
     {
         var camera = LevelConfig.CameraConfig;
         _coreViews.ScrollViewNew?.SetData(camera.XYPosition.WithZ(0), camera.ZoomFactor);
         await LoadBackground();
+        await _coreViews.LevelTargetsView.Init(this);
     }
 
     protected override void ProcessUnload()
@@ -50,6 +57,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         _unloading = new();
         UnloadBackground();
         base.ProcessUnload();
+        _coreViews.LevelTargetsView.Unload();
     }
 
     private async GameTask LoadBackground()

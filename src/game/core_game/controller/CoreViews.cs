@@ -17,6 +17,8 @@ public sealed class CoreViews
 
     public Transform BottomViewPoint { get; init; } = null!;
 
+    public CoreLevelTargetsView LevelTargetsView { get; init; } = null!;
+
     public ScrollViewNew? ScrollViewNew { get; init; }
 
     public SceneObject Footer { get; init; } = null!;
@@ -25,4 +27,8 @@ public sealed class CoreViews
 
     /// <summary>Shows the location's journey background behind the level.</summary>
     public Image? LocationBackground { get; init; }
+
+    public CollectionNotificationView? CollectionNotificationView { get; init; }
+
+    public BaseCoreWidget[] Widgets { get; init; } = [];
 }

@@ -1,6 +1,7 @@
 using System;
 using Quillmar.Engine;
 using Quillmar.UI;
+using Vesk.UI;
 
 namespace Vesk.Core.UI;
 
@@ -26,6 +27,8 @@ public sealed partial class AnimatedHorizontalListView
     public GameTask PlayScrollWithBounce(float interval)
     {
         var step = Count >= LongRow ? interval * LongRowIntervalFactor : interval;
+        for (var i = 0; i < Count; i++)
+            (Items[i] as LevelTargetItemView)?.PlayBounce().SetDelay(step * i);
         return ScrollTo(Count - 1, AnchorPosition.Center, step * Count);
     }
 

@@ -1,6 +1,7 @@
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Core;
 using Vesk.Utility;
 
 namespace Vesk.UI;
@@ -25,8 +26,8 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
     /// <summary>The item's preview must already be in the <see cref="LoadService"/>.</summary>
     public void Init(string itemId)
     {
-        _viewConfig = Services.Get<ConfigsService>().Get<ItemsConfig>().GetItemViewConfig(itemId)!;
-        _icon.SetNativeSprite(Services.Get<LoadService>().Get<Sprite>(_viewConfig.PreviewSpriteReference));
+        _viewConfig = Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemId)!;
+        _icon.SetNativeSprite(Service.Load.Get<Sprite>(_viewConfig.PreviewSpriteReference));
         UpdateHeader(Localization.SelectedLocale);
         _layerCamera = CameraUtility.RequireCamera(SceneObject.Layer);
         Localization.LocaleChanged += UpdateHeader;

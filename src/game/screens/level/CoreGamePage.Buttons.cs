@@ -1,0 +1,48 @@
+using Quillmar;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+using Vesk.Core;
+
+namespace Vesk.UI;
+
+public sealed partial class CoreGamePage
+{
+    [Authored] private readonly Button _hideFooterButton = null!;
+    [Authored] private readonly Button _infoButton = null!;
+
+    [Authored]
+    public Button HomeButton { get; } = null!;
+
+    [Authored]
+    public Button SettingsButton { get; } = null!;
+
+    private static void OnInfoButtonClicked() =>
+        MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new() { TipsType = GameTipsType.Gameplay });
+
+    private void BindButtons()
+    {
+        HomeButton.Click += OnHomeButtonClicked;
+        _hideFooterButton.Click += OnHideFooterButtonClicked;
+        _infoButton.Click += OnInfoButtonClicked;
+    }
+
+    private void UnbindButtons()
+    {
+        HomeButton.Click -= OnHomeButtonClicked;
+        _hideFooterButton.Click -= OnHideFooterButtonClicked;
+        _infoButton.Click -= OnInfoButtonClicked;
+    }
+
+    private void OnHomeButtonClicked() => GoHome().Forget();
+
+    private static async GameTask GoHome()
+    {
+        using var blocker = new BlockerScope(LevelLayers.Interface);
+        using var transition = LoadingTransition.Show(LevelLayers.Interface);
+        SoundManager.StopAllSounds();
+        Service.Data.Game.OnGameLeft();
+        await transition;
+        await PageManager.CloseLastAsync();
+    }
+}

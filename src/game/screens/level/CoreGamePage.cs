@@ -1,0 +1,110 @@
+using Quillmar;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+using Vesk.Core;
+using Vesk.Utility;
+
+namespace Vesk.UI;
+
+/// <summary>The page on which the selected level is played. The level lives from its preload to its hide.</summary>
+public sealed partial class CoreGamePage : Page
+{
+    private const string LevelNameKey = "UI/Page/CoreGamePage/LevelName";
+
+    [Authored] private readonly SdfText _levelNameText = null!;
+
+    [Authored]
+    public CoreViews CoreViews { get; } = null!;
+
+    private static string LocationName
+    {
+        get
+        {
+            var episode = Service.Configs.Get<EpisodesConfig>().GetEpisode(Service.Data.Game.SelectedEpisodeID);
+            return Service.Configs.Get<LocationsConfig>().GetViewConfig(episode?.LocationID)?.DisplayName ?? "";
+        }
+    }
+
+    /// <summary>Null if the level failed to load. The page is shown all the same, so that it can be left.</summary>
+    private static CoreGameService? Level => Services.Get<CoreGameService>();
+
+    private static LocationView? Location =>
+        Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
+
+    public override GameTask Preload()
+    {
+        TopBarPanel.Hide();
+        CoreViews.ScrollViewNew?.Init();
+        _layout.Init();
+        var level = new CoreGameService(CoreViews);
+        Services.RegisterService(level);
+        return level.OnRegistered(new Progresses());
+    }
+
+    protected override GameTask OnOpenStart()
+    {
+        SetLevelName();
+        foreach (var widget in CoreViews.Widgets)
+            widget.Init();
+        return GameTask.Completed;
+    }
+
+    protected override GameTask OnShowStart()
+    {
+        _layout.Refresh();
+        CoreViews.LevelTargetsView.Sort(withAnimation: false);
+        Location?.PlaySound();
+        return base.OnShowStart();
+    }
+
+    protected override async GameTask OnShowComplete()
+    {
+        _startFooterPosition = FooterContainer.PositionLocal;
+        IsFooterVisible = true;
+        BindButtons();
+        Localization.LocaleChanged += OnLocaleChanged;
+        CoreGameController.Reloaded += OnReloaded;
+        if (Level is not null)
+        {
+            await LocationIntroduction.Show(LocationName);
+            CoreViews.CollectionNotificationView?.Show();
+        }
+
+        await base.OnShowComplete();
+    }
+
+    protected override GameTask OnHideStart()
+    {
+        Location?.StopSound();
+        return base.OnHideStart();
+    }
+
+    protected override GameTask OnHideComplete()
+    {
+        foreach (var widget in CoreViews.Widgets)
+            widget.Unload();
+        CameraUtility.RequireCamera(LevelLayers.Location).RequireComponent<SceneCamera>().ZoomFactor = 1;
+        UnbindButtons();
+        Localization.LocaleChanged -= OnLocaleChanged;
+        CoreGameController.Reloaded -= OnReloaded;
+        if (Level is { } level)
+        {
+            level.Unload();
+            Services.UnregisterService<CoreGameService>();
+        }
+
+        return base.OnHideComplete();
+    }
+
+    private void OnLocaleChanged(Locale locale) => SetLevelName();
+
+    private void OnReloaded() => SetLevelName();
+
+    private void SetLevelName()
+    {
+        var game = Service.Data.Game;
+        var completed = game.GetLastCompletedDataInEpisode(game.SelectedEpisodeID ?? "")?.LevelIndex ?? 0;
+        _levelNameText.Text = Localization.Get(LevelNameKey, LocationName, completed + 1);
+    }
+}

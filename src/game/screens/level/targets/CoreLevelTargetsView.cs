@@ -1,0 +1,71 @@
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Core;
+using Vesk.Core.UI;
+
+namespace Vesk.UI;
+
+/// <summary>The targets bar of a level's page.</summary>
+public sealed class CoreLevelTargetsView : BaseLevelTargetsView
+{
+    private const float VictoryDelay = 0.3f;
+    private const float VictoryBounceInterval = 0.08f;
+    private const float VictoryPause = 0.1f;
+
+    [Authored] private readonly AnimatedHorizontalListView _listView = null!;
+    [Authored] private readonly SdfText? _progressText;
+
+    private LevelTargetsSubService _targetsSubService = null!;
+    private ItemFinderSubService? _itemFinderSubService;
+
+    public LevelTargetItemView? GetTargetView(string id) =>
+        _listView.Items.OfType<LevelTargetItemView>().FirstOrDefault(view => view.Target?.ItemID == id);
+
+    /// <summary>Puts unfinished targets before finished ones.</summary>
+    public void Sort(bool withAnimation) => _listView.UpdateElements(withAnimation).Forget();
+
+    public async GameTask PlayVictoryScroll()
+    {
+        await GameTask.Delay(VictoryDelay);
+        await _listView.PlayScrollWithBounce(VictoryBounceInterval);
+        await GameTask.Delay(VictoryPause);
+    }
+
+    protected override void OnItemViewCreated(LevelTargetItemView view) =>
+        _listView.Add(view, withAnimation: false, update: false);
+
+    protected override void OnInitialize()
+    {
+        _listView.Initialize();
+        Sort(withAnimation: false);
+        _targetsSubService = GameController!.GetSubService<LevelTargetsSubService>();
+        _itemFinderSubService = GameController.GetSubService<ItemFinderSubService>();
+        _itemFinderSubService.TargetsScrollRequestAsync += OnScrollRequest;
+        _itemFinderSubService.TargetsSortRequest += OnSortRequest;
+        _itemFinderSubService.ItemFoundFlyCompleted += OnItemFlyCompleted;
+        UpdateProgressText();
+    }
+
+    protected override void OnUnload()
+    {
+        if (_itemFinderSubService is { } finder)
+        {
+            finder.TargetsScrollRequestAsync -= OnScrollRequest;
+            finder.TargetsSortRequest -= OnSortRequest;
+            finder.ItemFoundFlyCompleted -= OnItemFlyCompleted;
+        }
+
+        _itemFinderSubService = null;
+        _listView.Items.Clear();
+    }
+
+    private GameTask OnScrollRequest(ItemView item) =>
+        GetTargetView(item.ID) is { } view ? _listView.ScrollTo(view) : GameTask.Completed;
+
+    private void OnSortRequest() => Sort(withAnimation: true);
+
+    private void OnItemFlyCompleted(ItemView item) => UpdateProgressText();
+
+    private void UpdateProgressText() =>
+        _progressText?.Text = $"{_targetsSubService.ItemsCollected}/{_targetsSubService.TotalTargetsAmount}";
+}

@@ -20,6 +20,7 @@ internal static class Sdl
         // A press counts even if it brings the window to the front, and is followed beyond the window's edge.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+        X11ClickFilter.Install();
 
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         return SDL_InitSubSystem(subsystem);

@@ -74,6 +74,10 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>Null for a plain transform, and for a rectangle of no size, which only anchors its object.</summary>
+    public static Rect? AreaOf(Transform transform) =>
+        transform is RectTransform { Rect: var rect } && rect.Size != Vector2.Zero ? rect : null;
+
     /// <summary>Fills in the lower-left, upper-left, upper-right and lower-right corner.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {

@@ -6,12 +6,24 @@ namespace Quillmar.Engine;
 /// <summary>A rectangle in its object's plane, which turns and scales with the object.</summary>
 public sealed class BoxCollider2D : Collider
 {
-    [Authored]
-    public Vector2 Size { get; set; } = Vector2.One;
+    [Authored] private Vector2? _size;
+    [Authored] private Vector2? _offset;
+
+    /// <summary>Until one is given, it covers its object's rectangle, or else one unit.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? Followed?.Size ?? Vector2.One;
+        set => _size = value;
+    }
 
     /// <summary>The rectangle's centre in the object's own space.</summary>
-    [Authored]
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset ?? Followed?.Center ?? default;
+        set => _offset = value;
+    }
+
+    private Rect? Followed => _size is null ? RectTransform.AreaOf(Transform) : null;
 
     private protected override Bounds LocalBox => new(Offset.WithZ(0), Vector2.Abs(Size / 2).WithZ(0));
 

@@ -80,6 +80,7 @@ public partial class Image
     {
         if (_aspectMode is AspectMode.FitInParent or AspectMode.EnvelopeParent)
             SetAspectRatio();
+        RebuildIf(Followed != _builtFor);
     }
 
     [StartupHook(StartupMoment.BeforeFirstScene)]

@@ -17,6 +17,8 @@ public partial class Image : GraphicsObject
     [Authored] private Type _type;
     [Authored] private readonly float _pixelsPerUnitMultiplier = 1;
 
+    private Rect? _builtFor;
+
     /// <summary>Without one the image is a rectangle of its colour.</summary>
     public Sprite? Sprite
     {
@@ -36,10 +38,10 @@ public partial class Image : GraphicsObject
         set => RebuildIf(Property.Set(ref _type, ref value));
     }
 
-    /// <summary>Until one is given, that of whichever sprite it shows.</summary>
+    /// <summary>Until one is given, that of its object's rectangle, or else of whichever sprite it shows.</summary>
     public override Vector2 Size
     {
-        get => _size ?? NativeSize;
+        get => _size ?? Followed?.Size ?? NativeSize;
         set
         {
             _size = value;
@@ -49,7 +51,7 @@ public partial class Image : GraphicsObject
 
     public override Vector2 Pivot
     {
-        get => _pivot;
+        get => Followed is null ? _pivot : ((RectTransform)Transform).Pivot;
         set
         {
             _pivot = value;
@@ -103,6 +105,8 @@ public partial class Image : GraphicsObject
 
     protected override Material DefaultMaterial => SharedDefaultMaterial;
 
+    private Rect? Followed => _size is null ? RectTransform.AreaOf(Transform) : null;
+
     public void SetNativeSize()
     {
         if (_sprite is not null)
@@ -111,6 +115,7 @@ public partial class Image : GraphicsObject
 
     public override void Rebuild()
     {
+        _builtFor = Followed;
         Scratch.Clear();
         if (_sprite is null)
             Scratch.AddQuad(Rect.Min, Rect.Max, _color, Vector2.Zero, Vector2.One);

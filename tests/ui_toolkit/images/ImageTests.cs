@@ -11,6 +11,30 @@ namespace Quillmar.UI.Tests;
 public class ImageTests
 {
     [Fact]
+    public void Images_and_colliders_follow_their_rectangle_until_they_are_given_a_size() => Stage.Run(stage =>
+    {
+        var root = (RectTransform)TestContent.Instantiate("""
+            size: [10, 6]
+            children:
+              Bar: {anchor: [0, 1, 1, 1], size: [-2, 2], RectTransform: {pivot: [0.5, 1]}, Image: , BoxCollider2D: }
+            """).Transform;
+        var (image, box) = (root.GetComponentInChildren<Image>()!, root.GetComponentInChildren<BoxCollider2D>()!);
+        AssertBothCover(new Rect(-4, 1, 8, 2));
+
+        root.Size = new Vector2(20, 8);
+        stage.Game.Step();
+        AssertBothCover(new Rect(-9, 2, 18, 2));
+
+        image.Size = box.Size = new Vector2(4);
+        root.Size = new Vector2(30, 8);
+        stage.Game.Step();
+        AssertBothCover(new Rect(-2, 2, 4, 4));
+
+        void AssertBothCover(Rect area) =>
+            Assert.Equal((Bounds.FromRect(area), Bounds.FromRect(area)), (image.RenderBounds, box.Bounds));
+    });
+
+    [Fact]
     public void One_line_of_content_gives_a_sorted_image_of_its_sprites_size() => Stage.Run(stage =>
     {
         var image = stage.AddImage("sortingOrder: 3, sortingLayer: Overlay");

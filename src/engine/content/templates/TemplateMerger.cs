@@ -123,6 +123,12 @@ internal sealed class TemplateMerger
                 case "scale":
                     draft.Scale = PlainValues.Vector(value, z: 1);
                     break;
+                case "size":
+                    RectShortForms.StateSize(draft, key, value, root);
+                    break;
+                case "anchor":
+                    RectShortForms.StateAnchor(draft, key, value, root);
+                    break;
                 case "layer":
                     draft.Layer = PlainValues.Layer(value);
                     break;

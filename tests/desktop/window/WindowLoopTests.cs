@@ -1,9 +1,6 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quillmar.Engine;
-using Quillmar.Platform;
 using Quillmar.Testing;
 using Xunit;
 
@@ -16,10 +13,10 @@ public sealed class WindowLoopTests
     private const int Red = 0xFF0000;
     private const int Blue = 0x0000FF;
 
-    private static GameWindow? _window;
+    private static readonly GameOptions Bare = new() { ScreenWidth = 400, ScreenHeight = 300, RunStartupHooks = false };
 
     [Fact]
-    public void A_dragged_sprite_follows_the_mouse_on_the_screen_before_and_after_a_resize() => Play(player =>
+    public void A_dragged_sprite_follows_the_mouse_on_the_screen_before_and_after_a_resize() => Player.Play(Bare, player =>
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Background = new Color(0, 0, 1);
@@ -50,7 +47,7 @@ public sealed class WindowLoopTests
     });
 
     [Fact]
-    public void Clicks_drags_beyond_the_edge_wheel_keys_and_text_arrive() => Play(player =>
+    public void Clicks_drags_beyond_the_edge_wheel_keys_and_text_arrive() => Player.Play(Bare, player =>
     {
         player.Do("mousemove --window %w 10 10 click 3 mousemove --window %w 30 40 click 1");
         player.Until(() => Input.MousePressed);
@@ -77,7 +74,7 @@ public sealed class WindowLoopTests
     });
 
     [Fact]
-    public void Losing_focus_only_cancels_the_press_while_minimising_and_closing_pause() => Play(player =>
+    public void Losing_focus_only_cancels_the_press_while_minimising_and_closing_pause() => Player.Play(Bare, player =>
     {
         var notices = new List<string>();
         Input.PressCanceled += () => notices.Add("cancel");
@@ -107,45 +104,4 @@ public sealed class WindowLoopTests
         notices.RemoveAll(notice => notice == "cancel");
         Assert.Equal(["blur", "pause", "resume", "focus", "pause", "quit"], notices);
     });
-
-    private static void Play(Action<Player> test)
-    {
-        using var display = VirtualDisplay.StartForThisProcess();
-        using var desk = new Desk(display);
-        var options = new GameOptions
-        {
-            RunStartupHooks = false,
-            Facilities = () =>
-            {
-                _window = new GameWindow(new WindowOptions { Width = 400, Height = 300 });
-                return [new GlGraphics(_window.Gl)];
-            },
-        };
-        Headless.Run(options, _ =>
-        {
-            using var window = _window!;
-            using var loop = new WindowLoop(window);
-            var player = new Player(desk, desk.FindWindow(), loop);
-            player.Until(() => player.HasFocus);
-            test(player);
-        });
-    }
-
-    private sealed record Player(Desk Desk, string Window, WindowLoop Loop)
-    {
-        public bool HasFocus => Desk.Do("getwindowfocus").Trim() == Window;
-
-        public void Do(string commands) => Desk.Do(commands.Replace("%w", Window));
-
-        public int PixelAt(int x, int y) => Desk.PixelAt(Window, x, y);
-
-        public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>
-            Patience.Until(() => condition() || RunFrame(), text);
-
-        private bool RunFrame()
-        {
-            Loop.RunFrame();
-            return false;
-        }
-    }
 }

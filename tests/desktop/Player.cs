@@ -1,0 +1,48 @@
+using System;
+using System.Runtime.CompilerServices;
+using Quillmar.Engine;
+using Quillmar.Platform;
+using Quillmar.Testing;
+
+namespace Vesk.Tests;
+
+/// <summary>Plays a game of this process in the real window, with real mouse and key events.</summary>
+internal sealed record Player(Desk Desk, string Window, WindowLoop Loop, HeadlessGame Game)
+{
+    public bool HasFocus => Desk.Do("getwindowfocus").Trim() == Window;
+
+    public static void Play(GameOptions options, Action<Player> test)
+    {
+        using var display = VirtualDisplay.StartForThisProcess();
+        using var desk = new Desk(display);
+        var (width, height) = (options.ScreenWidth, options.ScreenHeight);
+        Headless.Run(options with { Facilities = () => OpenWindow(width, height) }, game =>
+        {
+            using var window = Application.GetFacility<GameWindow>();
+            using var loop = new WindowLoop(window);
+            var player = new Player(desk, desk.FindWindow(), loop, game);
+            player.Until(() => player.HasFocus);
+            test(player);
+        });
+    }
+
+    /// <summary>Runs xdotool, with %w for the window.</summary>
+    public void Do(string commands) => Desk.Do(commands.Replace("%w", Window));
+
+    public int PixelAt(int x, int y) => Desk.PixelAt(Window, x, y);
+
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>
+        Patience.Until(() => condition() || RunFrame(), text);
+
+    private static object[] OpenWindow(int width, int height)
+    {
+        var window = new GameWindow(new WindowOptions { Width = width, Height = height });
+        return [window, new GlGraphics(window.Gl)];
+    }
+
+    private bool RunFrame()
+    {
+        Loop.RunFrame();
+        return false;
+    }
+}

@@ -20,6 +20,8 @@ namespace Vesk.Tests.Kit;
 [Collection(nameof(SDL))]
 public sealed class KitTests
 {
+    private const float Haste = 5;
+
     [Fact]
     public void A_page_a_popup_and_a_message_stack_and_close_by_pointer_and_escape() => Play(540, 960, player =>
     {
@@ -79,6 +81,8 @@ public sealed class KitTests
     [InlineData(1680, 720)]
     public void Pages_and_overlays_reach_the_corners_of_any_window(int width, int height) => Play(width, height, player =>
     {
+        // Every frame is really drawn, so the animations are hurried.
+        Time.Scale = Haste;
         CameraManager.GetCamera(7)!.Background = Color.Black;
         var sheet = ContentLibrary.Load<Template>("samples/Sheet").Instantiate().Transform;
         sheet.Find("Inactive")!.RequireComponent<Button>().SetState(Button.State.Inactive);
@@ -90,10 +94,10 @@ public sealed class KitTests
 
         SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(new Vector3(0, -11.8f, 0), 3), 10).Forget();
         LocationIntroduction.Show("Sunny Beach").Forget();
-        player.Game.StepSeconds(1.1f);
+        Pass(1.1f);
         AssertDarker(Corners("spotlight"));
         SimpleMaskView.Hide();
-        player.Game.StepSeconds(3);
+        Pass(3);
 
         player.Game.Await(Fade.Show(10, duration: 0.1f));
         AssertDarker(Corners("veil"));
@@ -101,7 +105,7 @@ public sealed class KitTests
 
         var icon = ContentLibrary.Load<Sprite>("art/ui/resources/WheelOfFortuneCoin");
         var unlock = Recycler.Get<FeatureUnlockView>()!.PlayUnlockAnimation(icon, () => new Vector3(5.4f, -16, 0));
-        player.Game.StepSeconds(0.5f);
+        Pass(0.5f);
         Assert.Equal(page, Corners("unlock"));
         player.Game.Await(unlock);
 
@@ -109,15 +113,17 @@ public sealed class KitTests
         MessageManager.Open<SampleMessage>();
         Settle(player);
         FloatingMessage.Show("Complete three more levels to unlock the wheel of fortune!", 10);
-        player.Game.StepSeconds(0.3f);
+        Pass(0.3f);
         TapCircleView.Show(Part<SampleMessage>("Frame"), new Vector2(0, -11), 10);
-        player.Game.StepSeconds(0.15f);
+        Pass(0.15f);
         AssertDarker(Corners("stack"));
 
         using var loading = LoadingTransition.Show(10);
         loading.Transition!.Report(0.6f);
-        player.Game.StepSeconds(3);
+        Pass(3);
         Assert.All(Corners("loading"), color => Assert.True(color.B > 200));
+
+        void Pass(float seconds) => player.Game.StepSeconds(seconds / Haste);
 
         void AssertDarker(Color32[] corners) =>
             Assert.All(corners.Zip(page), pair => Assert.True(pair.First.G < pair.Second.G));

@@ -100,7 +100,7 @@ public sealed partial class ItemFinderSubService
     private static ILevelTargetable? ChooseTarget(ItemView view)
     {
         if (view is not CollectionItemView)
-            return Views.LevelTargetsView.GetTargetView(view.ID);
+            return Views.LevelTargetsView?.GetTargetView(view.ID);
 
         Views.CollectionNotificationView?.HideTooltip();
         return Views.CollectionNotificationView;

@@ -48,7 +48,8 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         var camera = LevelConfig.CameraConfig;
         _coreViews.ScrollViewNew?.SetData(camera.XYPosition.WithZ(0), camera.ZoomFactor);
         await LoadBackground();
-        await _coreViews.LevelTargetsView.Init(this);
+        if (_coreViews.LevelTargetsView is { } targetsView)
+            await targetsView.Init(this);
     }
 
     protected override void ProcessUnload()
@@ -57,7 +58,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         _unloading = new();
         UnloadBackground();
         base.ProcessUnload();
-        _coreViews.LevelTargetsView.Unload();
+        _coreViews.LevelTargetsView?.Unload();
     }
 
     private async GameTask LoadBackground()

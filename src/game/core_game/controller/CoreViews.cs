@@ -17,6 +17,7 @@ public sealed class CoreViews
 
     public Transform BottomViewPoint { get; init; } = null!;
 
+    /// <summary>Every page has one. A level that is run without a page does without it.</summary>
     public CoreLevelTargetsView LevelTargetsView { get; init; } = null!;
 
     public ScrollViewNew? ScrollViewNew { get; init; }

@@ -21,7 +21,7 @@ public sealed class LocationView : Component
     private const float SoundFade = 1;
 
     /// <summary>Shared, since the view that stops the sound need not be the one that started it.</summary>
-    private static CancellationTokenSource? _musicPick;
+    private static CancellationTokenSource? _soundStart;
 
     [Authored] private readonly SpriteRenderer _background = null!;
     [Authored] private readonly AssetReference _ambientSound = new("");
@@ -60,17 +60,16 @@ public sealed class LocationView : Component
     /// <summary>Starts the ambient sound and one of the music tracks that are on the device.</summary>
     public void PlaySound()
     {
+        _soundStart?.Cancel();
+        _soundStart = new();
         if (_ambientSound.IsValid)
-            SoundManager.PlayRemoteAmbient(_ambientSound, true, SoundFade, SoundFade, BlendType.Crossfade);
-
-        _musicPick?.Cancel();
-        _musicPick = new();
-        PlayMusic(_musicPick.Token).Forget();
+            PlayAmbient(_ambientSound, _soundStart.Token).Forget();
+        PlayMusic(_soundStart.Token).Forget();
     }
 
     public void StopSound()
     {
-        _musicPick?.Cancel();
+        _soundStart?.Cancel();
         SoundManager.StopAmbient();
         SoundManager.StopMusic();
     }
@@ -84,8 +83,19 @@ public sealed class LocationView : Component
                 downloaded.Add(track);
         }
 
-        if (!abandoned.IsCancellationRequested && downloaded.Random() is { } picked)
-            SoundManager.PlayRemoteMusic(picked, true, SoundFade, SoundFade, BlendType.Crossfade);
+        if (downloaded.Random() is { } picked)
+            SoundManager.PlayMusic(await LoadClip(picked, abandoned), true, SoundFade, SoundFade, BlendType.Crossfade);
+    }
+
+    private static async GameTask PlayAmbient(AssetReference sound, CancellationToken abandoned) =>
+        SoundManager.PlayAmbient(await LoadClip(sound, abandoned), true, SoundFade, SoundFade, BlendType.Crossfade);
+
+    // Loaded here, since the sound manager would start a clip however late it arrived.
+    private static async GameTask<AudioClip?> LoadClip(AssetReference sound, CancellationToken abandoned)
+    {
+        var clip = await Assets.LoadAsync<AudioClip>(sound);
+        abandoned.ThrowIfCancellationRequested();
+        return clip;
     }
 
     private List<Transform> CreateSpawnPoints(string containerName, IReadOnlyList<TransformConfig> poses)

@@ -1,6 +1,7 @@
 using System;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Core;
 
 namespace Vesk.Data;
 
@@ -78,6 +79,7 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
     private void OnFeatureUnlockServiceInitialized()
     {
         FeatureUnlockService.Initialized -= OnFeatureUnlockServiceInitialized;
+        ItemFinderSubService.ItemCollectStartedStatic += _ => OnItemCollected();
         if (FeatureUnlockService.IsUnlocked(FeatureType.PiggyBank))
             UpdateEventStatus();
         else

@@ -8,7 +8,6 @@ using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Core;
-using Vesk.UI;
 
 namespace Vesk.Tests.CoreGame;
 
@@ -75,7 +74,7 @@ public sealed class LevelStage
     /// <summary>What the level takes for its page's. Set it before <see cref="Open"/> to give it more.</summary>
     public Func<CoreViews> MakeViews { get; set; } = BareViews;
 
-    public CoreGameService Core => Services.Get<CoreGameService>();
+    public CoreGameService Core { get; private set; } = null!;
 
     public ItemFinderSubService Finder => Get<ItemFinderSubService>();
 
@@ -120,9 +119,8 @@ public sealed class LevelStage
     /// <summary>Enters the selected level, as its page does, and waits until it can be played.</summary>
     public void Enter()
     {
-        var core = new CoreGameService(MakeViews());
-        Services.RegisterService(core);
-        Game.Await(core.OnRegistered(new Progresses()));
+        Services.RegisterService(Core = new CoreGameService(MakeViews()));
+        Game.Await(Core.OnRegistered(new Progresses()));
         Game.StepUntil(() => Scenes.FindComponents<LoadingTransition>() is []);
     }
 

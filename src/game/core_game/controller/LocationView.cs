@@ -93,7 +93,7 @@ public sealed class LocationView : Component
     // Loaded here, since the sound manager would start a clip however late it arrived.
     private static async GameTask<AudioClip?> LoadClip(AssetReference sound, CancellationToken abandoned)
     {
-        var clip = await Assets.LoadAsync<AudioClip>(sound);
+        var clip = await Assets.LoadAsync<AudioClip>(sound, token: abandoned);
         abandoned.ThrowIfCancellationRequested();
         return clip;
     }

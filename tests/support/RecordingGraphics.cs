@@ -22,6 +22,8 @@ public sealed class RecordingGraphics : IGraphics
 
     public List<DrawVertex> Vertices { get; } = [];
 
+    public List<int> Indices { get; } = [];
+
     public List<Batch> Batches { get; } = [];
 
     public HashSet<int> Textures { get; } = [];
@@ -35,9 +37,12 @@ public sealed class RecordingGraphics : IGraphics
     public Rect[] Areas =>
         [.. Vertices.Chunk(4).Select(quad => Rect.FromMinMax(quad[0].Position.XY(), quad[2].Position.XY()))];
 
-    public static void Run(Action<HeadlessGame, RecordingGraphics> test) => Headless.Run(
-        new GameOptions { Facilities = () => [new RecordingGraphics()] },
-        game => test(game, Application.GetFacility<RecordingGraphics>()));
+    public static void Run(Action<HeadlessGame, RecordingGraphics> test)
+    {
+        var options = new GameOptions { Facilities = () => [new RecordingGraphics()] };
+        using var isolated = new IsolatedGame(options, test.Method.Module.Assembly);
+        isolated.Run(game => test(game, Application.GetFacility<RecordingGraphics>()));
+    }
 
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
     {
@@ -55,6 +60,7 @@ public sealed class RecordingGraphics : IGraphics
         Frames++;
         Steps.Clear();
         Vertices.Clear();
+        Indices.Clear();
         Batches.Clear();
     }
 
@@ -67,6 +73,7 @@ public sealed class RecordingGraphics : IGraphics
 
         Steps.Add("draw");
         Vertices.AddRange(pass.Vertices);
+        Indices.AddRange(pass.Indices);
         Batches.AddRange(pass.Batches);
     }
 

@@ -77,6 +77,7 @@ public static class Drawing
 
         var worldToClip = camera.View * camera.Projection;
         var renderers = 0;
+        list.IsSeenHeadOn = worldToClip is { M31: 0, M32: 0, M14: 0, M24: 0, M34: 0 };
         foreach (ref readonly var entry in queue)
         {
             if ((entry.Layer & camera.CullingMask).IsEmpty || !IsInView(entry.Renderer.CullingBounds, worldToClip))
@@ -86,23 +87,15 @@ public static class Drawing
             renderers++;
         }
 
-        if (!list.Batches.IsEmpty)
-        {
-            graphics.Draw(new CameraPass
-            {
-                Viewport = camera.PixelRect,
-                WorldToClip = worldToClip,
-                Vertices = list.Vertices,
-                Indices = list.Indices,
-                Batches = list.Batches,
-            });
-        }
+        var pass = list.ToPass(camera.PixelRect, worldToClip);
+        if (!pass.Batches.IsEmpty)
+            graphics.Draw(pass);
 
         LastFrame = LastFrame with
         {
             Renderers = LastFrame.Renderers + renderers,
-            Triangles = LastFrame.Triangles + list.Indices.Length / 3,
-            DrawCalls = LastFrame.DrawCalls + list.Batches.Length,
+            Triangles = LastFrame.Triangles + pass.Indices.Length / 3,
+            DrawCalls = LastFrame.DrawCalls + pass.Batches.Length,
         };
         list.Clear();
     }

@@ -113,6 +113,30 @@ public class DrawingTests
         Assert.Equal([false, false, true, false], graphics.Batches.Select(batch => batch.HasDistanceFields));
     });
 
+    [Theory]
+    [InlineData(3, true, 2)]
+    [InlineData(0.25f, true, 6)]
+    [InlineData(3, false, 6)]
+    public void A_renderer_joins_an_earlier_batch_only_past_what_it_cannot_cover(float spacing, bool orthographic, int calls) =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera().Orthographic = orthographic;
+            var grey = new Material { Shader = Shader.Grayscale };
+            grey.SetFloat(MaterialProperty.Grayscale, 1);
+            for (var i = 0; i < 3; i++)
+            {
+                var (button, label) = (AddSprite(), AddSprite());
+                button.Transform.Position = label.Transform.Position = new Vector3(i * spacing - spacing, 0, 0);
+                label.SharedMaterial = grey;
+            }
+
+            game.Step();
+
+            Assert.Equal(calls, graphics.Batches.Count);
+            int[] quadsInDrawingOrder = calls == 2 ? [0, 2, 4, 1, 3, 5] : [0, 1, 2, 3, 4, 5];
+            Assert.Equal(quadsInDrawingOrder, graphics.Indices.Chunk(6).Select(quad => quad.Min() / 4));
+        });
+
     [Fact]
     public void A_frame_that_sorts_and_refills_allocates_nothing() => RecordingGraphics.Run((game, graphics) =>
     {

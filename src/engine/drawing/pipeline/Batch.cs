@@ -9,7 +9,7 @@ public struct Batch
 
     public Shading Shading { get; init; }
 
-    public int FirstIndex { get; init; }
+    public int FirstIndex { get; internal set; }
 
     public int IndexCount { get; internal set; }
 

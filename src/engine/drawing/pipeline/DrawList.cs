@@ -6,21 +6,20 @@ using System.Runtime.Intrinsics;
 
 namespace Quillmar.Engine;
 
-/// <summary>Collects one camera's triangles in drawing order and joins neighbours into as few batches as it can.</summary>
+/// <summary>Collects one camera's triangles in drawing order, for the <see cref="Batcher"/> to join.</summary>
 public sealed class DrawList
 {
     private readonly ResidentTextures _textures;
-    private readonly int _texturesPerBatch;
+    private readonly Batcher _batcher;
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
-    private readonly List<Batch> _batches = [];
 
     private Renderer _renderer = null!;
     private Material _material = Material.Default;
     private Shading _shading;
 
     internal DrawList(ResidentTextures textures, int texturesPerBatch) =>
-        (_textures, _texturesPerBatch) = (textures, texturesPerBatch);
+        (_textures, _batcher) = (textures, new Batcher(texturesPerBatch));
 
     /// <summary>For what is added next. Each renderer starts with its own. Setting it also sets the blending.</summary>
     public Material Material
@@ -32,11 +31,11 @@ public sealed class DrawList
     /// <summary>For what is added next.</summary>
     public BlendMode Blend { get; set; }
 
-    internal ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
-
-    internal ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
-
-    internal ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
+    /// <inheritdoc cref="Batcher.IsSeenHeadOn"/>
+    internal bool IsSeenHeadOn
+    {
+        set => _batcher.IsSeenHeadOn = value;
+    }
 
     /// <summary>Adds a sprite at its natural size around its pivot.</summary>
     public void AddSprite(Sprite sprite, in Matrix4x4 toWorld, Color color)
@@ -45,12 +44,12 @@ public sealed class DrawList
         if (tint.W <= 0)
             return;
 
-        var target = Append(sprite.Texture, 4, Sprite.Triangles, out var slot);
+        var target = Append(sprite.Texture, 4, Sprite.Triangles);
         var packed = Premultiplied(tint);
         var corners = sprite.Vertices;
         var uvs = sprite.Uvs;
         for (var i = 0; i < target.Length; i++)
-            target[i] = new DrawVertex(Vector3.Transform(corners[i].WithZ(0), toWorld), packed, uvs[i], default, slot);
+            target[i] = new DrawVertex(Vector3.Transform(corners[i].WithZ(0), toWorld), packed, uvs[i], default, Slot: 0);
     }
 
     /// <inheritdoc cref="AddTriangles"/>
@@ -66,7 +65,7 @@ public sealed class DrawList
         if (indices.IsEmpty || (_shading.Shader != Shader.DepthMask && (tint.W <= 0 || IsTransparent(vertices))))
             return;
 
-        var target = Append(texture ?? Texture.White, vertices.Length, indices, out var slot);
+        var target = Append(texture ?? Texture.White, vertices.Length, indices);
         var (source, packed, hasEdges) = (default(Color32), default(Color32), false);
         for (var i = 0; i < target.Length; i++)
         {
@@ -74,24 +73,36 @@ public sealed class DrawList
             if (vertex.Color != source)
                 (source, packed) = (vertex.Color, Premultiplied(((Color)vertex.Color).ToVector() * tint));
             hasEdges |= vertex.Edge.Threshold > 0;
-            target[i] = new DrawVertex(Vector3.Transform(vertex.Position, toWorld), packed, vertex.Uv, vertex.Edge, slot);
+            target[i] = new DrawVertex(Vector3.Transform(vertex.Position, toWorld), packed, vertex.Uv, vertex.Edge, 0);
         }
 
-        CollectionsMarshal.AsSpan(_batches)[^1].HasDistanceFields |= hasEdges;
+        if (hasEdges)
+            _batcher.NoteDistanceFields();
     }
 
     internal void Add(Renderer renderer)
     {
+        var first = _vertices.Count;
         _renderer = renderer;
         Material = renderer.SharedMaterial;
         Log.Guard(this, static list => list._renderer.Draw(list));
+        _batcher.EndRenderer(CollectionsMarshal.AsSpan(_vertices)[first..]);
     }
+
+    internal CameraPass ToPass(Rect viewport, in Matrix4x4 worldToClip) => new()
+    {
+        Viewport = viewport,
+        WorldToClip = worldToClip,
+        Vertices = CollectionsMarshal.AsSpan(_vertices),
+        Indices = _batcher.Arrange(CollectionsMarshal.AsSpan(_indices)),
+        Batches = _batcher.Batches,
+    };
 
     internal void Clear()
     {
         _vertices.Clear();
         _indices.Clear();
-        _batches.Clear();
+        _batcher.Clear();
         (_renderer, _material) = (null!, Material.Default);
     }
 
@@ -120,20 +131,10 @@ public sealed class DrawList
         return new Color32((byte)bytes[0], (byte)bytes[1], (byte)bytes[2], (byte)bytes[3]);
     }
 
-    /// <summary>Adds the indices to the last batch or to a new one, and returns the vertices to fill in.</summary>
-    private Span<DrawVertex> Append(Texture texture, int vertexCount, ReadOnlySpan<int> indices, out int slot)
+    /// <summary>Adds the indices, and returns the vertices to fill in.</summary>
+    private Span<DrawVertex> Append(Texture texture, int vertexCount, ReadOnlySpan<int> indices)
     {
-        var handle = _textures.Prepare(texture);
-        var batches = CollectionsMarshal.AsSpan(_batches);
-        slot = !batches.IsEmpty && batches[^1].Shading == _shading ? batches[^1].SlotFor(handle, _texturesPerBatch) : -1;
-        if (slot < 0)
-        {
-            _batches.Add(new Batch { Shading = _shading, FirstIndex = _indices.Count });
-            batches = CollectionsMarshal.AsSpan(_batches);
-            slot = batches[^1].SlotFor(handle, _texturesPerBatch);
-        }
-
-        batches[^1].IndexCount += indices.Length;
+        _batcher.Add(_shading, _textures.Prepare(texture), vertexCount, indices.Length);
         var target = Extend(_indices, indices.Length);
         for (var i = 0; i < target.Length; i++)
             target[i] = _vertices.Count + indices[i];

@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.Utility;
 
 namespace Vesk.Core;
 
@@ -19,8 +21,9 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
 
     protected List<T> Spawned { get; } = [];
 
-    public Transform GetContainerTransform() =>
-        GameController.GetSubService<LocationLoaderSubService>().LocationView.ItemsContainer;
+    protected LocationView Location => GameController.GetSubService<LocationLoaderSubService>().LocationView;
+
+    public Transform GetContainerTransform() => Location.ItemsContainer;
 
     public T? FirstOrDefault(Func<T, bool> predicate) => Spawned.FirstOrDefault(predicate);
 
@@ -41,5 +44,34 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
 
     protected virtual void ClearItem(T item)
     {
+    }
+
+    /// <summary>Lists the item's sprites, for the board and for the interface, among those to load.</summary>
+    protected void AddItemSprites(string itemID)
+    {
+        if (Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemID) is not { } view)
+            return;
+        AssetReference[] sprites = [view.CoreSpriteReference, view.PreviewSpriteReference];
+        SpriteReferences.UnionWith(sprites.Where(sprite => sprite.IsValid));
+    }
+
+    /// <summary>Loads all the listed templates and sprites. Once a level, since unloading gives each back once.</summary>
+    protected GameTask PreloadReferences() => Service.Load.Preload([.. PrefabReferences.Values, .. SpriteReferences]);
+
+    /// <summary>Makes an object from the loaded template of that id, in the location's container.</summary>
+    protected T PlaceOnBoard(string id, TransformConfig pose)
+    {
+        var item = Service.Load.Instantiate(PrefabReferences[id])!.RequireComponent<T>();
+        item.Transform.Setup(GetContainerTransform(), pose);
+        return item;
+    }
+
+    /// <summary>The location itself stands in for a point that the level lacks.</summary>
+    protected Transform GetSpawnPoint(IReadOnlyList<Transform> points, int index)
+    {
+        if (index < points.Count)
+            return points[index];
+        Log.Warning($"Invalid spawn index. Using locationView Transform. {index} {points.Count}");
+        return Location.Transform;
     }
 }

@@ -21,10 +21,18 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
     public override void RegisterSubServices()
     {
         Register(new SaveSubService());
+        Register(new HighlightSubService());
         Register(new LocationLoaderSubService(_coreViews.LocationContainer));
         Register(new ItemFinderSubService());
         Register(new LevelProgressObserveSubService());
+        Register(new ItemsSpawnerSubService());
         Register(new LevelTargetsSubService());
+        Register(new MiniGamesSubService());
+        Register(new InteractiveObjectsSubService());
+        Register(new CurrencyObjectsSpawnerSubService());
+        Register(new CollectionItemsSpawnerSubService());
+        Register(new CollectionNotificationSubService(_coreViews.CollectionNotificationView));
+        Register(new FeatureUnlockItemsSubService());
 
         void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);
     }

@@ -12,6 +12,9 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
     /// <summary>Collection and feature items are not among them, and so leave the percentages alone.</summary>
     private readonly HashSet<ItemView> _countedItems = [];
 
+    private float? _savedPercentageLeft;
+    private Dictionary<int, float> _savedZonePercentagesLeft = [];
+
     public event Action? ProgressChanged;
 
     public CollectedPercentageData GlobalCollectData { get; private set; } = new();
@@ -27,10 +30,15 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
 
     private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
 
+    private ItemsSpawnerSubService Spawner => GameController.GetSubService<ItemsSpawnerSubService>();
+
     public override GameTask Preload()
     {
         var save = GameController.GetSubService<SaveSubService>();
         var saved = save.GetData<ProgressObserveSaveData>() ?? new();
+
+        _savedPercentageLeft = saved.GlobalCollectData.MaxItemsCount > 0 ? saved.GlobalCollectData.PercentageLeft : null;
+        _savedZonePercentagesLeft = saved.ZoneCollectDatas.ToDictionary(zone => zone.Key, zone => zone.Value.PercentageLeft);
 
         // Only the maxima are taken over: the items that are put back count themselves.
         (GlobalCollectData, ZoneCollectDatas) = (saved.GlobalCollectData, saved.ZoneCollectDatas);
@@ -41,16 +49,26 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         ItemsCollectedByZoneAmount = CountByZone(finds, saved.ItemsCollectedByZone);
         GlobalItemsCollectedAmount = finds.Count;
 
+        Spawner.ItemSpawned += OnItemSpawned;
         Finder.ItemFoundFlyCompleted += OnItemFound;
         return GameTask.Completed;
     }
 
     public override void Unload()
     {
+        Spawner.ItemSpawned -= OnItemSpawned;
         Finder.ItemFoundFlyCompleted -= OnItemFound;
         (GlobalCollectData, ZoneCollectDatas) = (new(), []);
         _countedItems.Clear();
     }
+
+    /// <summary>
+    /// What was left of a zone, or without one of the board, as last announced before the level was left. Null if
+    /// nothing was.
+    /// </summary>
+    internal float? GetSavedPercentageLeft(int? zone) => zone is not { } id
+        ? _savedPercentageLeft
+        : _savedZonePercentagesLeft.TryGetValue(id, out var left) ? left : null;
 
     /// <summary>
     /// No record says where a handed-out item lay. It is given a zone in which more were counted than is accounted
@@ -80,7 +98,7 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
     private CollectedPercentageData CountsOf(int zone) =>
         ZoneCollectDatas.GetValueOrDefault(zone) ?? (ZoneCollectDatas[zone] = new());
 
-    internal void OnItemSpawned(ItemView item)
+    private void OnItemSpawned(ItemView item)
     {
         _countedItems.Add(item);
         CountsOf(item.ZoneID).OnItemSpawned();

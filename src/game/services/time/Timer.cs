@@ -41,6 +41,9 @@ public sealed class Timer(TimeSpan duration)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>For a timer that starts another when it elapses, which with no time to count would never return.</summary>
+    public static Timer NoSoonerThanNextFrame(float seconds) => new(TimeSpan.FromSeconds(Math.Max(seconds, 0.001f)));
+
     /// <summary>With no time left, as after it has elapsed once, it elapses within this call.</summary>
     public void Start()
     {

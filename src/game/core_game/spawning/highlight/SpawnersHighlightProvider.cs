@@ -1,0 +1,92 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+/// <summary>Makes the nearest usable spawner object shine when none has been used for a while, or the board is empty.</summary>
+public sealed class SpawnersHighlightProvider(IGameController gameController) : IHighlightProvider
+{
+    private readonly List<ItemSpawnerInteractiveObject> _spawners = [];
+    private int _timerDuration;
+    private Timer? _timer;
+    private ItemSpawnerInteractiveObject? _highlightedSpawner;
+
+    private InteractiveObjectsSubService Objects => gameController.GetSubService<InteractiveObjectsSubService>();
+
+    private ItemFinderSubService Finder => gameController.GetSubService<ItemFinderSubService>();
+
+    public void Preload()
+    {
+        _timerDuration = Service.Configs.Get<HighlightsConfig>().GetHighlightDelay(HighlightType.InteractiveHighlight);
+        Objects.ObjectSpawned += OnObjectSpawned;
+    }
+
+    public void Start()
+    {
+        Finder.ItemFoundFlyCompleted += OnItemFound;
+        RestartTimer();
+    }
+
+    public void Unload()
+    {
+        _timer?.Stop();
+        Objects.ObjectSpawned -= OnObjectSpawned;
+        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        _spawners.ForEach(spawner => spawner.Interacted -= OnInteracted);
+        _spawners.Clear();
+    }
+
+    private void RestartTimer()
+    {
+        _timer?.Stop();
+        _timer = Timer.NoSoonerThanNextFrame(_timerDuration);
+        _timer.Elapsed += FindObjectToHighlight;
+        _timer.Start();
+    }
+
+    private void OnObjectSpawned(BaseInteractiveObject spawned)
+    {
+        if (spawned is not ItemSpawnerInteractiveObject spawner)
+            return;
+        _spawners.Add(spawner);
+        spawner.Interacted += OnInteracted;
+    }
+
+    private void OnInteracted(BaseInteractiveObject spawner)
+    {
+        if (_highlightedSpawner is not null && _highlightedSpawner != spawner)
+            return;
+        _highlightedSpawner = null;
+        RestartTimer();
+    }
+
+    private void OnItemFound(ItemView item)
+    {
+        if (_highlightedSpawner is null && gameController.GetSubService<ItemsSpawnerSubService>().SpawnedItems.Count == 0)
+            FindObjectToHighlight();
+    }
+
+    private void FindObjectToHighlight()
+    {
+        if (_spawners.Count == 0)
+            return;
+        var center = CameraManager.GetSceneCamera(LevelLayers.Location)!.Transform.Position.XY();
+
+        // Backwards, so that the later of two at one distance wins.
+        _highlightedSpawner = _spawners.Where(spawner => spawner.CanInteract).Reverse()
+            .MinBy(spawner => Vector2.DistanceSquared(spawner.Position2D, center));
+        if (_highlightedSpawner is null)
+        {
+            RestartTimer();
+            return;
+        }
+
+        _timer?.Stop();
+        Log.Info($"Interactive Highlight Enabled {_highlightedSpawner.Name}");
+        _highlightedSpawner.EnableHighlight();
+    }
+}

@@ -1,0 +1,116 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Vesk.Config;
+using Vesk.Utility;
+
+namespace Vesk.Core;
+
+/// <summary>Brings a few of the level's waiting items onto the board whenever its triggers allow.</summary>
+public sealed class ItemsSpawner
+{
+    private readonly ItemSpawnerConfig _config;
+    private readonly ItemsSpawnerSubService _spawnerSubService;
+    private readonly List<BaseItemSpawnerTrigger> _triggers;
+    private readonly IGameController _gameController;
+    private readonly int _maxVisibleItems;
+
+    /// <summary>Restores the triggers of a resumed level, but releases nothing before <see cref="CatchUp"/>.</summary>
+    public ItemsSpawner(
+        IGameController gameController,
+        ItemsSpawnerSubService spawnerSubService,
+        ItemSpawnerConfig config,
+        int maxVisibleItems)
+    {
+        (_gameController, _spawnerSubService) = (gameController, spawnerSubService);
+        (_config, _maxVisibleItems) = (config, maxVisibleItems);
+        _triggers = [.. config.TriggerConfig.Select(
+            trigger => ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, trigger))];
+
+        var saved = gameController.GetSubService<SaveSubService>().GetData<SpawnersSaveData>()
+            ?.Value.GetValueOrDefault(ID);
+        foreach (var trigger in _triggers)
+        {
+            trigger.Recall();
+            trigger.Restore(saved?.TriggersData);
+            trigger.Invoked += OnTriggerInvoked;
+            trigger.Updated += OnTriggerUpdated;
+        }
+    }
+
+    /// <summary>Raised after any release and reset, so that what is saved then cannot repeat them.</summary>
+    public event Action<ItemsSpawner>? TriggerInvoked;
+
+    public event Action<ItemsSpawner>? TriggerUpdated;
+
+    public string ID => _config.ID;
+
+    public IReadOnlyList<BaseItemSpawnerTrigger> Triggers => _triggers;
+
+    private bool IsUnlocked => _config.UnlockType switch
+    {
+        SpawnerUnlockType.OneOf => _triggers.Exists(trigger => trigger.IsTriggered),
+        SpawnerUnlockType.AllTriggers => _triggers.TrueForAll(trigger => trigger.IsTriggered),
+        _ => throw new ArgumentException("Unknown SpawnerUnlockType"),
+    };
+
+    public void Pause() => _triggers.ForEach(trigger => trigger.Pause());
+
+    public void Resume() => _triggers.ForEach(trigger => trigger.Resume());
+
+    public void Unload()
+    {
+        foreach (var trigger in _triggers)
+        {
+            trigger.Invoked -= OnTriggerInvoked;
+            trigger.Updated -= OnTriggerUpdated;
+            trigger.Unload();
+        }
+
+        _triggers.Clear();
+    }
+
+    /// <summary>Makes the release that fell due as the level was left, if one did.</summary>
+    internal void CatchUp()
+    {
+        foreach (var trigger in _triggers)
+            trigger.CatchUp();
+        // A release resets these, so one that is still set has not been answered.
+        if (_triggers.Exists(trigger => trigger is ISavableTrigger && trigger.IsTriggered))
+            OnTriggerInvoked();
+    }
+
+    private void OnTriggerUpdated() => TriggerUpdated?.Invoke(this);
+
+    private void OnTriggerInvoked()
+    {
+        if (IsUnlocked)
+        {
+            Release();
+            _triggers.ForEach(trigger => trigger.Reset());
+        }
+
+        TriggerInvoked?.Invoke(this);
+    }
+
+    private void Release()
+    {
+        var visible = _gameController.GetSubService<ItemFinderSubService>().ItemsCount;
+        if (visible >= _maxVisibleItems)
+        {
+            SpawnerLog.Info($"Skipping items spawn because it is too many items. Current Items Count: {visible}");
+            return;
+        }
+
+        var selection = _spawnerSubService.ItemsToSpawnConfigs.ToList().Shuffled()
+            .Where(Accepts)
+            .Take(Math.Min(_config.ItemsAmount, _maxVisibleItems - visible))
+            .ToList();
+        SpawnerLog.Info($"Spawn {selection.Count} items. Config Items amount {_config.ItemsAmount}");
+        selection.ForEach(_spawnerSubService.Release);
+    }
+
+    private bool Accepts(LevelItemConfig item) =>
+        Service.Configs.Get<ItemsConfig>().GetItemConfig(item.Id) is { } itemConfig
+        && (string.IsNullOrEmpty(_config.Tags) || _config.Tags.Split(',').Any(itemConfig.SplitTags.Contains));
+}

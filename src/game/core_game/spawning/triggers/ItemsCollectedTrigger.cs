@@ -1,0 +1,70 @@
+using System.Collections.Generic;
+using Vesk.Config;
+
+namespace Vesk.Core;
+
+/// <summary>Fires once so many items have been found, anywhere or in one zone.</summary>
+public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrigger
+{
+    private readonly int? _zoneNum;
+    private readonly int _targetAmount = int.MaxValue;
+    private ItemsCollectedData _data = new();
+
+    public ItemsCollectedTrigger(IGameController gameController, ItemSpawnerTriggerConfig config)
+        : base(gameController, config)
+    {
+        if (!TryParseOptionalZone(out _zoneNum) || !TryParseAmount("target amount", out int amount))
+            return;
+        _targetAmount = amount;
+        Finder.ItemFoundFlyCompleted += OnItemFound;
+    }
+
+    public BaseTriggerData Data => _data;
+
+    public void SetData(BaseTriggerData data)
+    {
+        if (data is not ItemsCollectedData collected)
+        {
+            SpawnerLog.WrongData(data);
+            return;
+        }
+
+        _data = collected;
+        OnCounted();
+    }
+
+    public override void Reset()
+    {
+        Revoke();
+        _data.CurrentAmount = 0;
+    }
+
+    public override void Unload() => Finder.ItemFoundFlyCompleted -= OnItemFound;
+
+    /// <summary>For an owner that does not save the count: starts from what the level has seen found so far.</summary>
+    internal void CountEarlierFinds()
+    {
+        if (Progress.GlobalItemsCollectedAmount == 0)
+            return;
+        _data.CurrentAmount = _zoneNum is { } zone
+            ? Progress.ItemsCollectedByZoneAmount.GetValueOrDefault(zone)
+            : Progress.GlobalItemsCollectedAmount;
+        OnCounted();
+    }
+
+    private void OnItemFound(ItemView item)
+    {
+        if (IsTriggered)
+            return;
+        if (_zoneNum is null || item.ZoneID == _zoneNum)
+            _data.CurrentAmount++;
+        OnCounted();
+    }
+
+    private void OnCounted()
+    {
+        InvokeChangedEvent();
+        if (_data.CurrentAmount >= _targetAmount)
+            Invoke();
+    }
+}

@@ -1,0 +1,174 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.UI;
+using Vesk.Utility;
+
+namespace Vesk.Core.MiniGames;
+
+/// <summary>A small puzzle on the board that keeps one hidden item from the player until it is solved.</summary>
+public abstract class BaseMiniGame : Component
+{
+    /// <summary>Seconds for one stroke of the hand that shows a drag.</summary>
+    protected const float HintAnimationDuration = 1;
+
+    private const float HintRadius = 1.5f;
+    private const int HintLayer = 10;
+    private const float PopScale = 1.2f;
+    private const float PopHalfDuration = 0.15f;
+
+    [Authored] private Transform _resultSpawnTarget = null!;
+    [Authored] private bool _spawnItemOnStart;
+    [Authored] private List<Transform?> _elements = [];
+    [Authored] private Vector3 _spawnOffset;
+    [Authored] private float _customScale = 1;
+    [Authored] private float _customZRotation;
+    [Authored] private float _hintScale = 1;
+
+    public event Action<BaseMiniGame>? Started;
+
+    public event Action<BaseMiniGame>? Completed;
+
+    /// <summary>The result item has begun to be collected, and so already counts towards its target.</summary>
+    public event Action<BaseMiniGame>? ItemCollected;
+
+    public ItemView? SpawnedResultItem { get; private set; }
+
+    public MiniGameConfig Config { get; private set; } = null!;
+
+    public bool IsCompleted { get; private set; }
+
+    /// <summary>An animation of a solving step is playing.</summary>
+    public bool IsInteractionInProgress { get; protected set; }
+
+    /// <summary>It is only there to be looked at.</summary>
+    public bool IsInactive { get; private set; }
+
+    public int UniqueID { get; private set; }
+
+    /// <summary>The parts that a level can place, by their index.</summary>
+    public IReadOnlyList<Transform?> Elements => _elements;
+
+    public virtual Transform SpawnTarget => _resultSpawnTarget;
+
+    protected IGameController GameController { get; private set; } = null!;
+
+    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+
+    public void SetData(MiniGameConfig config, IGameController controller, int uniqueID, MiniGameSaveData? data)
+    {
+        (GameController, Config, UniqueID, IsInactive) = (controller, config, uniqueID, config.IsInactive);
+        Initialize(data);
+        if (IsInactive)
+            DisableColliders();
+        else
+            Finder.ItemCollectStarted += OnItemCollectStarted;
+    }
+
+    /// <summary>Guides the player through one step, and ends when that is done or there is none.</summary>
+    public abstract GameTask ShowHint();
+
+    public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
+
+    public virtual void Pause()
+    {
+    }
+
+    public virtual void Resume()
+    {
+    }
+
+    /// <summary>A kind calls this first, and unless the game is solved goes on to <see cref="OnGameStarted"/>.</summary>
+    protected virtual void Initialize(MiniGameSaveData? data)
+    {
+        if (data is not { Completed: true })
+        {
+            SetInitialState();
+            return;
+        }
+
+        IsCompleted = true;
+        ApplyElementTransforms(Config.ElementConfigs);
+        DisableColliders();
+        if (!data.ItemCollected)
+            SpawnResultItem(skipAnimation: true);
+        SetCompletedFromSaveState();
+    }
+
+    protected virtual void SetInitialState()
+    {
+        IsCompleted = false;
+        if (_spawnItemOnStart)
+            SpawnResultItem(skipAnimation: true);
+        ApplyElementTransforms(Config.ElementConfigs);
+    }
+
+    /// <summary>Shows the game as solved, without animation.</summary>
+    protected abstract void SetCompletedFromSaveState();
+
+    protected virtual void CompleteGame()
+    {
+        if (IsCompleted)
+            return;
+        IsCompleted = true;
+        DisableColliders();
+        if (SpawnedResultItem is null)
+            SpawnResultItem();
+        else if (SpawnedResultItem.IsAlive())
+            (SpawnedResultItem.Collider!.Enabled, SpawnedResultItem.IsLocked) = (true, false);
+        Completed?.Invoke(this);
+    }
+
+    protected virtual void SpawnResultItem(bool skipAnimation = false)
+    {
+        var item = SpawnedResultItem = GameController.GetSubService<ItemsSpawnerSubService>()
+            .SpawnItem(Config.ResultItemID, Config.ZoneID, SpawnTarget, nativeSizeModifier: 1);
+        item.IsLocked = !IsCompleted || IsInactive;
+        item.Transform.LocalPosition += _spawnOffset;
+        item.IconContainer.LocalScale = new Vector3(_customScale, _customScale, 1);
+        item.IconContainer.LocalEulerAngles = new Vector3(0, 0, _customZRotation);
+        item.Transform.SetParent(Transform);
+        item.UpdateColliders();
+        if (skipAnimation)
+            return;
+
+        new Sequence()
+            .Append(item.Transform.TweenScale(PopScale, PopHalfDuration))
+            .Append(item.Transform.TweenScale(1, PopHalfDuration))
+            .SetEase(Ease.OutBack)
+            .OnStart(() => item.Collider!.Enabled = false)
+            .OnComplete(() => item.Collider!.Enabled = true)
+            .SetTarget(SceneObject);
+    }
+
+    protected void OnGameStarted() => Started?.Invoke(this);
+
+    /// <summary>Darkens all but the target. Ends as the mask starts to show.</summary>
+    protected GameTask ShowMaskView(SceneObject target) =>
+        SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
+
+    private void OnItemCollectStarted(ItemView item)
+    {
+        if (item == SpawnedResultItem)
+            ItemCollected?.Invoke(this);
+    }
+
+    private void ApplyElementTransforms(IReadOnlyList<MiniGameElementConfig> elementConfigs)
+    {
+        foreach (var config in elementConfigs)
+        {
+            if (_elements.ElementAtOrDefault(config.ElementIndex) is var element && element.IsAlive())
+                element.SetupFromConfig(config.TransformConfig);
+        }
+    }
+
+    /// <summary>That of the result item too, once it is there.</summary>
+    private void DisableColliders()
+    {
+        foreach (var collider in GetComponentsInChildren<BoxCollider2D>())
+            collider.Enabled = false;
+    }
+}

@@ -14,7 +14,7 @@ public sealed class ExecutableTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void It_fills_its_window_keeps_a_second_copy_out_and_closes_on_a_signal()
+    public void It_fills_its_window_with_the_hub_keeps_a_second_copy_out_and_closes_on_a_signal()
     {
         using var display = VirtualDisplay.Start();
         using var desk = new Desk(display);
@@ -42,9 +42,9 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("without sound", log);
         Assert.EndsWith("Closed.\n", log);
 
-        // Sky in one corner and sand in the opposite one.
+        // The hub, and no screen before it, has sky in one corner and grass in the opposite one.
         bool IsFilled(string window, int width, int height) =>
-            (desk.PixelAt(window, 2, 2) & 0xFF) > 0xE0 && desk.PixelAt(window, width - 2, height - 2) == 0xF8E0A6;
+            (desk.PixelAt(window, 2, 2) & 0xFF) > 0xE0 && desk.PixelAt(window, width - 2, height - 2) == 0x79C652;
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Vesk;
+using Vesk.UI;
 
 namespace Quillmar.UI;
 
@@ -23,7 +24,8 @@ public sealed class SplashScreen : Component
             await GameTask.Delay(remaining);
 
         Scenes.Active = Scenes.Load("Main");
-        await _logo.TweenFade(0, FadeSeconds);
+        await GameTask.WhenAll(
+            _logo.TweenFade(0, FadeSeconds).ToTask(), PageManager.Open<LoadingPage>().WaitForShowStart());
         Scenes.Unload(SceneObject.Scene!);
     }
 }

@@ -4,6 +4,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Data;
+using Vesk.UI;
 using Vesk.Unlocks;
 
 namespace Vesk;
@@ -63,11 +64,14 @@ public sealed class FeatureUnlockService : Service
     public Sprite? GetUnlockFeatureSprite(FeatureType type) =>
         FeatureUnlockConfig.WaitUnlockFeatureTypes.GetValueOrDefault(type);
 
+    /// <summary>Does nothing if the main page has no button for the feature.</summary>
+    public void PrepareTarget(FeatureType type) => FindTarget(type)?.PrepareUnlock();
+
     /// <summary>The feature stops waiting at once, so that a kill does not bring the animation back.</summary>
     public GameTask PlayUnlockAnimation(FeatureType type)
     {
         FeatureUnlockData.OnUnlockAnimationPlayed(type);
-        return GameTask.Completed;
+        return FindTarget(type)?.PlayUnlockAnimation() ?? GameTask.Completed;
     }
 
     /// <summary>
@@ -81,6 +85,9 @@ public sealed class FeatureUnlockService : Service
         else
             AddListener(type, start);
     };
+
+    private static IFeatureUnlockTarget? FindTarget(FeatureType type) =>
+        PageManager.GetPage<MainPage>()?.GetFeatureUnlockTarget(type);
 
     private static void RecordUnlock(FeatureType type) =>
         FeatureUnlockData.OnUnlocked(type, FeatureUnlockConfig.WaitUnlockFeatureTypes.ContainsKey(type));

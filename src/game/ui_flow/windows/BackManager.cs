@@ -17,6 +17,10 @@ public sealed class BackManager : Component
         || PopupManager.IsInTransition
         || MessageManager.IsInTransition;
 
+    // The first level opens with no main page beneath it, and closing it would run start-up again.
+    private static bool WouldUncoverLoadingPage =>
+        PageManager.IsInStack<LoadingPage>() && !PageManager.IsInStack<MainPage>();
+
     protected override void OnUpdate()
     {
         if (!ActiveInput || !Input.WasReleased(Key.Escape) || IsBusy)
@@ -26,7 +30,7 @@ public sealed class BackManager : Component
             CloseUnlessBlocked(message, MessageManager.CloseLast);
         else if (PopupManager.TopContext is { } popup)
             CloseUnlessBlocked(popup, PopupManager.CloseLast);
-        else if (PageManager.TopContext is { } page)
+        else if (PageManager.TopContext is { } page && !WouldUncoverLoadingPage)
             CloseUnlessBlocked(page, PageManager.CloseLast);
     }
 

@@ -13,7 +13,6 @@ public sealed class SplashScreenTests
     public void The_logo_stays_until_two_seconds_after_the_start_and_then_fades_over_the_main_scene(
         double startUpSeconds, double mainSceneAt) => Headless.Run(game =>
     {
-        TestContent.Add("scenes/Main.yaml", "children: {Windows: }");
         TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
         game.Clock.Advance(TimeSpan.FromSeconds(startUpSeconds));
         game.Step();

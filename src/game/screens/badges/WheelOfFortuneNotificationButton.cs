@@ -1,0 +1,14 @@
+namespace Vesk.UI;
+
+public sealed class WheelOfFortuneNotificationButton : NotificationButton
+{
+    private SpinWatch? _watch;
+
+    public override void Init() => _watch ??= new SpinWatch(SetNotificationState);
+
+    public override void Unsubscribe()
+    {
+        _watch?.Stop();
+        _watch = null;
+    }
+}

@@ -1,0 +1,33 @@
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.UI;
+
+public sealed partial class MainPage
+{
+    private static async GameTask ExecuteOpenActions()
+    {
+        await CloseStartUpOverlay();
+        foreach (var action in Service.Configs.Get<MainPageOpenActionsConfig>().Actions)
+        {
+            if (!action.IsActive)
+                continue;
+
+            await action.Execute();
+            if (action.PreventOther)
+                break;
+        }
+
+        Services.Get<NotificationsService>().PlayDeferred(NotificationDeferType.OnMainPage);
+    }
+
+    private static async GameTask CloseStartUpOverlay()
+    {
+        if (LoadingPage.LoadingTransitionScope is not { Transition: { } overlay } scope)
+            return;
+
+        overlay.Report(1);
+        scope.Dispose();
+        await GameTask.WaitWhile(() => overlay.FadeTween.IsPlaying);
+    }
+}

@@ -69,6 +69,7 @@ public sealed class ItemTooltip : Element, IRecyclable
         _nameText.Text = name;
         var width = MathF.Max(_minBackgroundWidth, _nameText.PreferredWidth + _backgroundWidthOffset);
         _background.Size = _background.Size with { X = width };
+        _background.Rebuild();
     }
 
     private void SetCollectedState(Data data)
@@ -93,7 +94,7 @@ public sealed class ItemTooltip : Element, IRecyclable
 
     private Vector2 UpdatePositionByBounds(Vector2 wanted, Bounds bounds)
     {
-        var margin = new Vector2(MathF.Max(Width, _background.Size.X), Height) / 2;
+        var margin = RecalculateBounds().Extents.XY();
         return Vector2.Max(bounds.Min.XY() + margin, Vector2.Min(bounds.Max.XY() - margin, wanted));
     }
 

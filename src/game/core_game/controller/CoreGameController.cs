@@ -33,6 +33,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         Register(new CollectionItemsSpawnerSubService());
         Register(new CollectionNotificationSubService(_coreViews.CollectionNotificationView));
         Register(new FeatureUnlockItemsSubService());
+        Register(new StatisticsSubService());
 
         void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);
     }

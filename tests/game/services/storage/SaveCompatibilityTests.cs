@@ -31,6 +31,22 @@ public sealed class SaveCompatibilityTests
         CollectionsData: Progresses CollectionItemSpawnPoints SpawnedCollectionItems
         CollectionProgressData: FreeRewardClaimed PremiumRewardClaimed ClaimedItems
         FeatureUnlockData: UnlockedFeatures WaitedUnlockAnimationsFeatures
+        Vesk.Core.ItemsSpawnerSaveData: SpawnedItemIDs CollectedItemIDs
+        Vesk.Core.ProgressObserveSaveData: GlobalCollectData ZoneCollectDatas ItemsCollectedByZone
+          GlobalItemsCollectedAmount
+        Vesk.Core.CollectedPercentageData: _maxItemsCount _currentItemsCount _percentageLeft
+        Vesk.Core.LevelTargetsSaveData: Targets ItemsCollected
+        Vesk.Core.TargetSaveData: ItemID InitialAmount AmountLeft
+        Vesk.Core.InteractiveObjectsSaveData: InteractedObjectDatas
+        Vesk.Core.InteractiveObjectData: ItemsSpawned ItemsCollected
+        Vesk.Core.MiniGamesSaveData: MiniGameDatas
+        Vesk.Core.MiniGameSaveData: Completed ItemCollected
+        Vesk.Core.SpawnersSaveData: Value
+        Vesk.Core.SpawnerSaveData: TriggersData
+        Vesk.Core.ItemsCollectedData: CurrentAmount
+        Vesk.Core.TimeElapsedTriggerData: SecondsLeft
+        Vesk.Core.CurrencyObjectsSaveData: Value
+        Vesk.Core.CurrencyObjectSaveData: IsCollected TriggersData
         """;
 
     // A rename compiles and round-trips, and would quietly cost every player what the field held.
@@ -38,7 +54,8 @@ public sealed class SaveCompatibilityTests
     public void No_saved_class_or_field_has_been_renamed() => Assert.All(Released.Replace("\n ", "").Split('\n'), line =>
     {
         var (name, fields) = (line.Split(": ")[0], line.Split(": ")[1].Split(' '));
-        var type = typeof(Storage).Assembly.GetType($"Vesk.Data.{name}", throwOnError: true)!;
+        var type = typeof(Storage).Assembly.GetType($"Vesk.Data.{name}")
+            ?? typeof(Storage).Assembly.GetType(name, throwOnError: true)!;
 
         Assert.Equal(fields, Specimens.FieldsOf(type).Select(saved => saved.Name).Take(fields.Length));
     });

@@ -22,8 +22,13 @@ public sealed class SaveSubService : CoreGameSubService
     {
         (_levelCompleted, _fault) = (false, null);
         _currentLevelKey = $"{Service.Data.Game.SelectedEpisodeID}_{GameController.LevelID}";
+        RegisterProvider(new ItemsSpawnerSaveDataProvider(GameController));
         RegisterProvider(new ProgressObserveSaveDataProvider(GameController));
         RegisterProvider(new LevelTargetsSaveDataProvider(GameController));
+        RegisterProvider(new InteractiveObjectsSaveDataProvider(GameController));
+        RegisterProvider(new MiniGamesSaveDataProvider(GameController));
+        RegisterProvider(new SpawnersSaveDataProvider(GameController));
+        RegisterProvider(new CurrencyObjectsSaveDataProvider(GameController));
 
         var saved = new SavedLevel(GameController.LevelConfig, this);
         if ((_fault ?? saved.FindFault()) is { } fault)

@@ -1,0 +1,54 @@
+using System.Collections.Generic;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Config;
+using Vesk.Core;
+using Xunit;
+
+namespace Vesk.Tests.CoreGame;
+
+public class CoreGameServiceTests
+{
+    [Theory]
+    [InlineData("Missing")]
+    [InlineData("Nowhere")]
+    public void A_level_that_fails_to_start_leaves_the_way_free_for_the_next(string level) => LevelStage.Run(stage =>
+    {
+        TestContent.Add("stage/Nowhere.yaml", "type: LevelConfig\nlocationID: Atlantis");
+        Boot.Replace<LevelsConfig>($"configReferencesMap: {{{LevelStage.Level}: stage/Level, Nowhere: stage/Nowhere}}");
+        stage.Open(Boards.ThreeItems);
+        stage.Leave();
+
+        Service.Data.Game.OnLevelSelected(LevelStage.Episode, level);
+        Assert.Throws<KeyNotFoundException>(stage.Enter);
+        Assert.False(Services.IsServiceRegistered<CoreGameService>());
+        Assert.False(LoadingTransition.Scope.HasCurrentTransition);
+        Assert.Null(Service.Load.Get(new AssetReference("stage/Nowhere")));
+
+        Service.Data.Game.OnLevelSelected(LevelStage.Episode, LevelStage.Level);
+        stage.Enter();
+        Assert.Equal(3, stage.Items.Count);
+    });
+
+    [Fact]
+    public void Reloading_keeps_the_sub_services_and_leaving_gives_everything_back() => LevelStage.Run(stage =>
+    {
+        stage.Open(Boards.ThreeItems);
+        var (finder, reloads) = (stage.Finder, 0);
+        CoreGameController.Reloaded += () => reloads++;
+        foreach (var next in new[] { LevelStage.NextLevel, LevelStage.Level })
+        {
+            stage.Game.Await(finder.Collect([.. stage.Items]));
+            stage.Core.Reload(next);
+            stage.Settle();
+            Assert.Equal((next, 3, 3), (stage.Core.GameController.LevelID, finder.ItemsCount, stage.Targets.ItemsLeft));
+        }
+
+        Assert.Equal((2, 2), (reloads, Service.Data.Game.TotalCompletedLevels));
+        stage.Leave();
+        Assert.Empty(Scenes.FindComponents<LocationView>());
+        Assert.All(
+            ["stage/Level", "stage/Location", "ui/level/items/Item", "art/beach/items/crab"],
+            path => Assert.Null(Service.Load.Get(new AssetReference(path))));
+    });
+}

@@ -1,0 +1,76 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Vesk.Core;
+using Vesk.Data.Format;
+using Xunit;
+
+namespace Vesk.Tests.CoreGame;
+
+public class SaveSubServiceTests
+{
+    [Fact]
+    public void Damaged_or_disagreeing_files_start_the_level_afresh() => LevelStage.Run(stage =>
+    {
+        stage.Open(Boards.ThreeItems);
+        stage.Leave();
+        var untouched = LevelFiles.Read();
+        stage.Enter();
+        stage.Click(stage.Items[0]);
+        stage.Leave();
+        var played = LevelFiles.Read();
+
+        Dictionary<string, byte[]>[] cases =
+        [
+            .. LevelFiles.Keys.Select(key => With(key, played["LevelTargets"][..40])),
+            With("ItemsSpawner", []),
+            With("ItemsSpawner", played["LevelTargets"]),
+            With("LevelTargets", untouched["LevelTargets"]),
+            played.Where(file => file.Key != "LevelTargets").ToDictionary(),
+            With("ItemsSpawner", GraphWriter.Write(new ItemsSpawnerSaveData { SpawnedItemIDs = [1, 2] })),
+            With("ItemsSpawner", GraphWriter.Write(new ItemsSpawnerSaveData { SpawnedItemIDs = [1, 2, 3, 4] })),
+            With("LevelTargets", GraphWriter.Write(new LevelTargetsSaveData())),
+        ];
+        foreach (var files in cases)
+        {
+            LevelFiles.Restore(files);
+            stage.Enter();
+            Assert.Contains("starts afresh", Assert.Single(stage.Game.TakeErrors()));
+            Assert.Equal((3, 3), (stage.Items.Count, stage.Targets.ItemsLeft));
+
+            // Nothing of them is left to be complained of again.
+            stage.Leave();
+            stage.Enter();
+            stage.Leave();
+            Assert.Empty(stage.Game.TakeErrors());
+        }
+
+        Dictionary<string, byte[]> With(string key, byte[] bytes) => new(played) { [key] = bytes };
+    });
+
+    [Fact]
+    public void A_completed_level_leaves_no_file() => LevelStage.Run(stage =>
+    {
+        var level = new BusyLevel(stage);
+        level.Play(300);
+        Assert.Equal(5, LevelFiles.Read().Count);
+        Service.Data.Game.LevelCompleted += _ => Assert.Empty(LevelFiles.Read());
+
+        level.Play(3600);
+        stage.Leave();
+
+        Assert.Empty(LevelFiles.Read());
+    });
+
+    [Fact]
+    public void A_disk_that_refuses_a_write_does_not_stop_the_level() => LevelStage.Run(stage =>
+    {
+        stage.Open(Boards.ThreeItems);
+        Directory.CreateDirectory(LevelFiles.PathOf("LevelTargets") + ".tmp");
+
+        stage.Game.Await(stage.Finder.Collect([.. stage.Items]));
+
+        Assert.NotEmpty(stage.Game.TakeErrors());
+        Assert.True(stage.Targets.IsLevelCompleted);
+    });
+}

@@ -1,0 +1,7 @@
+namespace PellowSdk.Analytics;
+
+public enum PellowAdsOfferTypes
+{
+    Button,
+    Popup,
+}

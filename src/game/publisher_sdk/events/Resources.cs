@@ -1,0 +1,18 @@
+using System;
+using Vesk.Config;
+using static PellowSdk.Analytics.PellowAnalytics;
+
+namespace Vesk.Analytics;
+
+public sealed partial class Resources : BaseAnalyticsEventsProvider
+{
+    public void ResourceChanged(ResourceType resourceType, int before, int after, Source source) =>
+        Events.ResourceMovement(
+            Service.Configs.Get<ResourcesConfig>().GetResourceConfig(resourceType)!.Category.ToString(),
+            resourceType.ToString(),
+            before >= after ? ResourceDirection.Outcome : ResourceDirection.Income,
+            source.ToString(),
+            amount: Math.Abs((long)before - after),
+            amountTotal: after,
+            SmallContext);
+}

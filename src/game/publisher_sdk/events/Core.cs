@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using PellowSdk.Analytics;
 using Vesk.Config;
+using Vesk.Utility;
 
 namespace Vesk.Analytics;
 
@@ -24,7 +25,7 @@ public sealed class Core : BaseAnalyticsEventsProvider
         // Copies: offline, the event is still queued when the next level clears the statistics.
         var levelInfo = new EventValues
         {
-            ["completion_time"] = DateTimeConverter.ToTimestamp(Services.Get<TimeService>().Now),
+            ["completion_time"] = Services.Get<TimeService>().Now.ToTimestamp(),
             ["boosters_used"] = boostersUsed.ToDictionary(),
             ["collection_items_found"] = collectionItemsFound.ToDictionary(),
         };

@@ -6,6 +6,8 @@ namespace Vesk;
 /// <summary>A part of the game that lives in <see cref="Services"/>. Most are listed in the services record.</summary>
 public abstract class Service
 {
+    public static AnalyticsService Analytics => Services.Get<AnalyticsService>();
+
     public static ConfigsService Configs => Services.Get<ConfigsService>();
 
     public static DataService Data => Services.Get<DataService>();

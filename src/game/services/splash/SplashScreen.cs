@@ -1,3 +1,4 @@
+using PellowSdk.Core;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Vesk;
@@ -5,7 +6,7 @@ using Vesk.UI;
 
 namespace Quillmar.UI;
 
-/// <summary>Holds the logo for a moment, then brings in the main scene and leaves.</summary>
+/// <summary>Holds the logo for a moment and until the SDK has started, then brings in the main scene and leaves.</summary>
 public sealed class SplashScreen : Component
 {
     private const int FrameRate = 120;
@@ -22,6 +23,8 @@ public sealed class SplashScreen : Component
         RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
             await GameTask.Delay(remaining);
+        while (!PellowSdkCore.Initialized)
+            await GameTask.NextFrame();
 
         Scenes.Active = Scenes.Load("Main");
         await GameTask.WhenAll(

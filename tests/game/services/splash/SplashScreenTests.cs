@@ -13,7 +13,9 @@ public sealed class SplashScreenTests
     public void The_logo_stays_until_two_seconds_after_the_start_and_then_fades_over_the_main_scene(
         double startUpSeconds, double mainSceneAt) => Headless.Run(game =>
     {
-        TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
+        TestContent.Add(
+            "scenes/Splash.yaml",
+            "children: {Pellow: {PellowSdkCore: }, Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
         game.Clock.Advance(TimeSpan.FromSeconds(startUpSeconds));
         game.Step();
         Scenes.Load("Splash");

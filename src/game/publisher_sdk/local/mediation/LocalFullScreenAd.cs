@@ -18,25 +18,23 @@ internal sealed class LocalFullScreenAd(LocalMediation mediation, string id, str
     /// <summary>Not while another is up, so that coming back to the window does not stack a second on it.</summary>
     public bool IsReady => IsLoaded && Mediation.Overlay is null;
 
-    public void Show() => Play().Forget();
-
-    private async GameTask Play()
+    public void Show()
     {
         var canDisplay = IsReady && !Mediation.Failing.HasFlag(MediationSteps.Display);
         IsLoaded = false;
-        if (!canDisplay)
-        {
-            await GameTask.NextFrame();
+        if (canDisplay)
+            Play(LocalMediation.Instantiate<AdPanel>(template)).Forget();
+        else
             DisplayFailed?.Invoke(new MediationError("DisplayFailed", "The advertisement cannot be shown."));
-            return;
-        }
+    }
 
-        var panel = LocalMediation.Instantiate<AdPanel>(template);
+    private async GameTask Play(AdPanel panel)
+    {
         var closed = Mediation.Cover(panel);
-        Log.Guard(() => Displayed?.Invoke(new MediationAdInfo(Id, LocalMediation.NetworkName, Revenue: 0)));
+        Displayed?.Invoke(new MediationAdInfo(Id, LocalMediation.NetworkName, Revenue: 0));
         await closed;
         if (panel.HasEarnedReward)
-            Log.Guard(() => RewardReceived?.Invoke());
+            RewardReceived?.Invoke();
         Hidden?.Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using Quillmar;
 using Quillmar.Engine;
+using Vesk.LocalNotifications;
 
 namespace Vesk.Data;
 
@@ -46,10 +47,12 @@ public sealed class Settings : BaseDataManager<SettingsData>
     public bool NotificationsEnabled => Data.NotificationsEnabled;
 
     /// <summary>Read <see cref="NotificationsEnabled"/> afterwards to learn whether it took effect.</summary>
-    public GameTask TrySetNotificationsEnabled(bool value)
+    public async GameTask TrySetNotificationsEnabled(bool value)
     {
+        if (value && !await Services.Get<LocalNotificationsService>().RequestPermission())
+            return;
+
         Notifications.Enabled = value;
         Change(data => data.NotificationsEnabled = value);
-        return GameTask.Completed;
     }
 }

@@ -53,6 +53,7 @@ public sealed class Resources : BaseDataManager<ResourcesData>
         Changed?.Invoke(type, before, after);
         if (withAnimateEvent)
             ChangedAnimated?.Invoke(type, before, after);
+        Service.Analytics.Resources.ResourceChanged(type, before, after, source);
         Save();
     }
 

@@ -58,9 +58,11 @@ public sealed class AdsManager
 
     public string? LastBannerPlacement { get; private set; }
 
-    public void Initialize(PellowSdkSettings settings, Action onInitialized)
+    public void Initialize(PellowSdkSettings settings, Action onInitialized) =>
+        Initialize(new MediationAdsManager(OutsideServices.Mediation), settings, onInitialized);
+
+    public void Initialize(IAdsService adapter, PellowSdkSettings settings, Action onInitialized)
     {
-        var adapter = new MediationAdsManager(OutsideServices.Mediation);
         ListenToInterstitials(adapter);
         ListenToRewards(adapter);
         adapter.Initialize(settings, () =>
@@ -120,7 +122,7 @@ public sealed class AdsManager
         reload();
     }
 
-    private void ListenToInterstitials(MediationAdsManager adapter)
+    private void ListenToInterstitials(IAdsService adapter)
     {
         adapter.OnInterstitialAvailable += () =>
         {
@@ -145,7 +147,7 @@ public sealed class AdsManager
         };
     }
 
-    private void ListenToRewards(MediationAdsManager adapter)
+    private void ListenToRewards(IAdsService adapter)
     {
         adapter.OnRewardAvailable += () =>
         {

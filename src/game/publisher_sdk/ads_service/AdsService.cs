@@ -125,7 +125,7 @@ public sealed partial class AdsService : Service
 
     private async GameTask TakeFocusBreak()
     {
-        using var blocker = new BlockerScope(LayerManager.GetLayer(typeof(FocusInterstitialMessageBox)));
+        using var blocker = new BlockerScope(LayerManager.GetLayer<FocusInterstitialMessageBox>());
         try
         {
             _focusBreakContext = MessageManager.Open<FocusInterstitialMessageBox>();

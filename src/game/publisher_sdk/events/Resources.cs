@@ -1,5 +1,4 @@
 using System;
-using Vesk.Config;
 using static PellowSdk.Analytics.PellowAnalytics;
 
 namespace Vesk.Analytics;

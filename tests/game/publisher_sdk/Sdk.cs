@@ -1,0 +1,67 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using PellowSdk;
+using PellowSdk.Ads;
+using PellowSdk.Core;
+using PellowSdk.Local;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Quillmar.UI;
+using Vesk.Config;
+
+namespace Vesk.Tests;
+
+/// <summary>The publisher SDK on its local providers, and what a player can do with their advertisements.</summary>
+internal static class Sdk
+{
+    public static LocalMediation Mediation => (LocalMediation)OutsideServices.Mediation;
+
+    public static AdsService Ads => Services.Get<AdsService>();
+
+    public static string[] EventNames => [.. Lines("product", "event").Select(line => line.GetProperty("name").GetString()!)];
+
+    public static void StartCore() => new SceneObject("Pellow").AddComponent<PellowSdkCore>();
+
+    /// <summary>The SDK, the main scene and the services, with these features open and no others.</summary>
+    public static void StartGame(this HeadlessGame game, params FeatureType[] unlocked)
+    {
+        var conditions = unlocked.Select(feature => $"{feature}: [Initial]");
+        Boot.Replace<FeatureUnlockConfig>($"unlockConditions: {{{string.Join(", ", conditions)}}}");
+        StartCore();
+        Scenes.Load("Main");
+        game.StartServices();
+        game.StepSeconds(1);
+    }
+
+    public static JsonElement[] Lines(string service, string kind)
+    {
+        var file = Path.Combine(Application.DataDirectory, "analytics", $"{service}.jsonl");
+        var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
+        return [.. lines.Select(line => JsonElement.Parse(line)).Where(line => line.GetProperty("kind").GetString() == kind)];
+    }
+
+    /// <summary>The parameters of every event of that name that was sent, with ' for ".</summary>
+    public static string[] Sent(string name) =>
+    [
+        .. from line in Lines("product", "event")
+           where line.GetProperty("name").GetString() == name
+           select line.GetProperty("parameters").GetRawText().Replace('"', '\''),
+    ];
+
+    /// <summary>Clicks where the object is seen.</summary>
+    public static void Tap(this HeadlessGame game, Component target) =>
+        game.Click(CameraManager.GetCamera(target.SceneObject)!.WorldToScreenPoint(target.Transform.Position).XY());
+
+    /// <summary>Waits for an advertisement, sits it out and closes it.</summary>
+    public static void WatchAd(this HeadlessGame game)
+    {
+        game.StepUntil(() => Mediation.Overlay is not null);
+        game.StepSeconds(5.1f);
+        game.Tap(Mediation.Overlay!.CloseButton);
+    }
+
+    /// <summary>From now on the mediation service throws when it is to show an interstitial.</summary>
+    public static void BreakInterstitials() => TestContent.Add("ads/Interstitial.yaml", "layer: 12");
+}

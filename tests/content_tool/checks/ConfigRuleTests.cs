@@ -51,6 +51,16 @@ public sealed class ConfigRuleTests
             Assert.Contains(message, fault.Message);
         });
 
+    [Theory]
+    [InlineData("AttributionSettings", "type: PellowAttributionSettings")]
+    [InlineData("PellowSdkSettings", "type: PellowSdkSettings\nprobeAddress: example.org")]
+    public void Settings_that_would_hold_every_event_back_are_refused(string record, string yaml) => Headless.Run(game =>
+    {
+        TestContent.Add($"resources/Pellow/{record}.yaml", yaml);
+
+        Assert.Equal($"resources/Pellow/{record}.yaml", Assert.Single(new SdkSettingsRule().Check()).File);
+    });
+
     [Fact]
     public void Locations_begin_with_the_beach_and_unlock_by_what_exists_when_they_are_read() => Headless.Run(game =>
     {

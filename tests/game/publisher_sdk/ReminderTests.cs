@@ -45,7 +45,7 @@ public sealed class ReminderTests
     {
         game.StartGame(FeatureType.DailyRewards, FeatureType.Tasks, FeatureType.WheelOfFortune);
         Services.Get<VerboseModeService>().LocalNotificationsLogsEnabled = true;
-        Localization.Select(Localization.Locales.First(locale => locale.Code == "de"));
+        Localization.Select(Localization.FindLocale("de"));
 
         game.Minimize();
 

@@ -62,6 +62,15 @@ internal static class Sdk
         game.Tap(Mediation.Overlay!.CloseButton);
     }
 
+    public static void WatchRewardedVideo(this HeadlessGame game)
+    {
+        if (!PellowSdkCore.Initialized)
+            StartCore();
+        game.StepUntil(() => AdsManager.Instance.IsInitialized);
+        Ads.ShowRewardedVideo(AdsService.RewardedVideoPlacement.Cheats).Forget();
+        game.WatchAd();
+    }
+
     /// <summary>From now on the mediation service throws when it is to show an interstitial.</summary>
     public static void BreakInterstitials() => TestContent.Add("ads/Interstitial.yaml", "layer: 12");
 }

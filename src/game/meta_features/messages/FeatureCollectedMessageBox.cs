@@ -29,7 +29,8 @@ public sealed class FeatureCollectedMessageBox : Message, IDataReceiver<FeatureC
     {
         var itemId = Service.Configs.Get<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap.Values
             .FirstOrDefault(item => item.FeatureType == _data.Type)?.ItemId;
-        if (Service.Configs.Get<ItemsConfig>().GetHighResolutionSpriteReference(itemId) is not { } picture)
+        var picture = Service.Configs.Get<ItemsConfig>().GetHighResolutionSpriteReference(itemId);
+        if (picture is null or { RuntimeKey: "" })
         {
             Log.Error($"Could not load high res sprite reference {itemId}");
             return;

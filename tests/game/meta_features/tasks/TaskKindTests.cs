@@ -31,8 +31,8 @@ public sealed class TaskKindTests
         {
             Start(game, $"{{id: It, type: {type}, param1: 2, param2: '{param}'}}");
 
-            var seen = steps.Split(' ').Select(Do).ToArray();
-            var afterwards = steps.Split(' ').Select(Do).ToArray();
+            var seen = steps.Split(' ').Select(step => Do(game, step)).ToArray();
+            var afterwards = steps.Split(' ').Select(step => Do(game, step)).ToArray();
 
             Assert.Equal(counts, string.Join(' ', seen));
             Assert.All(afterwards, progress => Assert.Equal(2, progress));
@@ -132,7 +132,7 @@ public sealed class TaskKindTests
     });
 
     /// <summary>Does what the step names, and gives the progress of the task under test.</summary>
-    private static int Do(string step)
+    private static int Do(HeadlessGame game, string step)
     {
         var data = Service.Data;
         Action action = step.Split(':') switch
@@ -146,7 +146,7 @@ public sealed class TaskKindTests
             ["get", var type] => () => data.Resources.Adjust(Enum.Parse<ResourceType>(type), 1, Source.Cheats),
             ["buy", var category] => () => Buy(Enum.Parse<StoreCategory>(category)),
             ["claim"] => data.DailyRewards.ClaimDailyReward,
-            ["watch"] => ((WatchAdTask)Task("It")).OnRewardReceived,
+            ["watch"] => game.WatchRewardedVideo,
             _ => throw new ArgumentException(step),
         };
         action();

@@ -6,6 +6,7 @@ using PellowSdk.Local;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
+using Vesk.Config;
 using Vesk.UI;
 using Xunit;
 using static Vesk.AdsService;

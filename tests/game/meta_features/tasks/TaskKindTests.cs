@@ -47,17 +47,17 @@ public sealed class TaskKindTests
         calendar.Run("2030-01-09 12:00", game =>
         {
             Start(game, Pool);
-            Do("use:HintBooster");
+            Do(game, "use:HintBooster");
         });
         calendar.Run("2030-01-09 13:00", game =>
         {
             Start(game, Pool);
-            Assert.Equal(0, Do("win:Beach"));
+            Assert.Equal(0, Do(game, "win:Beach"));
         });
         calendar.Run("2030-01-09 14:00", game =>
         {
             Start(game, Pool);
-            Assert.Equal(1, Do("win:Beach"));
+            Assert.Equal(1, Do(game, "win:Beach"));
         });
     }
 

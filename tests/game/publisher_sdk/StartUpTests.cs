@@ -62,6 +62,8 @@ public sealed class StartUpTests
         {
             Sdk.Mediation.Failing = MediationSteps.Initialize;
             TestContent.Add("scenes/Main.yaml", "children: {Windows: }");
+            TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
+            Sdk.StartCore();
             Scenes.Load("Splash");
 
             game.StepUntil(() => Scenes.Active.Name == "Main");

@@ -55,7 +55,7 @@ public sealed class MessageBoxTests
     [Fact]
     public void A_collected_feature_shows_its_item_without_taking_the_picture_from_the_level() => Headless.Run(game =>
     {
-        const string Picture = "art/ui/resources/Gems";
+        const string Picture = "art/ui/ads/cone";
         Boot.Replace<ItemsConfig>($$"""
             itemViewConfigs:
               FeatureWheel: {displayName: Messages/Ok, highResSpriteReference: {{Picture}} }

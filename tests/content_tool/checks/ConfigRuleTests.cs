@@ -54,7 +54,7 @@ public sealed class ConfigRuleTests
     [Theory]
     [InlineData("AttributionSettings", "type: PellowAttributionSettings")]
     [InlineData("PellowSdkSettings", "type: PellowSdkSettings\nprobeAddress: example.org")]
-    public void Settings_that_would_hold_every_event_back_are_refused(string record, string yaml) => Headless.Run(game =>
+    public void Settings_that_hold_every_event_back_are_refused(string record, string yaml) => Headless.Run(game =>
     {
         TestContent.Add($"resources/Pellow/{record}.yaml", yaml);
 

@@ -30,7 +30,8 @@ public sealed class AdsTests
         game.StepUntil(() => failures.Count == 10, withinSeconds: 800);
         Assert.Equal([2, 4, 8, 16, 32, 64, 128, 256, 256], Waits());
         Assert.Equal(
-            "{'adFormat':'rewarded','message':'There is no advertisement to load.','code':'NoFill','additionalInfo':'{}'}",
+            "{'adFormat':'rewarded','message':'There is no advertisement to load.',"
+            + "'code':'NoFill','additionalInfo':'{}'}",
             Sdk.Sent("ad_load_fail")[1]);
 
         Sdk.Mediation.Failing = MediationSteps.None;

@@ -27,7 +27,7 @@ public sealed class AnalyticsTests
         game.Step();
 
         var sent = Sdk.Sent("resource_movement");
-        Assert.Equal(4, sent.Count(movement => movement.Contains("'direction':'Income','source':'InitialResource','amount':3")));
+        Assert.Equal(4, sent.Count(one => one.Contains("'direction':'Income','source':'InitialResource','amount':3")));
         Assert.Equal(
             "{'resource_type':'Currency','resource_name':'Bucks','direction':'Outcome','source':'StorePurchasePrice',"
             + "'amount':30,'amount_total':100,'smallContext':"
@@ -61,7 +61,8 @@ public sealed class AnalyticsTests
         Sdk.Mediation.Failing = MediationSteps.None;
         game.Step(3);
 
-        Assert.Equal([$"{prefix}_started", $"{prefix}_completed"], Sdk.EventNames.Where(name => name.Contains("level")));
+        Assert.Equal(
+            [$"{prefix}_started", $"{prefix}_completed"], Sdk.EventNames.Where(name => name.Contains("level")));
         var sent = Regex.Replace(Sdk.Sent($"{prefix}_completed")[0], @"\{'Soft.*?\}", "CTX");
         Assert.Equal(expected.Replace("INFO", info), Regex.Replace(sent, @"'time':2\.00\d*", "'time':2"));
     });
@@ -80,7 +81,8 @@ public sealed class AnalyticsTests
             + "'placement':'DoubleReward','currency':'USD','value':0}",
             Sdk.Sent("ad_impression_mediation")[0]);
         Assert.Contains("'placement':'unknown'", Sdk.Sent("ad_impression_mediation")[1]);
-        Assert.Equal([0, 0.0123], Sdk.Lines("product", "ad_revenue").Select(line => line.GetProperty("value").GetDouble()));
+        Assert.Equal(
+            [0, 0.0123], Sdk.Lines("product", "ad_revenue").Select(line => line.GetProperty("value").GetDouble()));
     });
 
     [Fact]

@@ -52,15 +52,16 @@ public sealed class ReminderTests
         (string Kind, string Time)[] expected =
         [
             ("DailyRewardAvailable", "07 09:00"), ("NewLocationUnlocked", "06 14:00"),
-            ("WheelOfFortuneAvailable", "07 10:00"), ("DailyGiftAvailable", "08 09:00"), ("DailyTaskRefreshed", "08 10:00"),
-            ("WeeklyTaskRefreshed", "11 09:00"), ("Retention1Day", "09 12:00"), ("Retention3Day", "09 13:00"),
-            ("Retention7Day", "13 12:00"),
+            ("WheelOfFortuneAvailable", "07 10:00"), ("DailyGiftAvailable", "08 09:00"),
+            ("DailyTaskRefreshed", "08 10:00"), ("WeeklyTaskRefreshed", "11 09:00"),
+            ("Retention1Day", "09 12:00"), ("Retention3Day", "09 13:00"), ("Retention7Day", "13 12:00"),
         ];
         Assert.Equal(
             expected.Select(one => (Texts.Get($"Reminders/{one.Kind}/Title"), one.Time)),
             Device.Pending.Select(one => (one.Title, Clock(one.FireTime))));
         Assert.Contains(
-            "\n2030-03-08 (2 notifications):\n  09:00 (1 notifications):\n    09:00:00 - [DailyGiftAvailableNotification] P:5 "
+            "\n2030-03-08 (2 notifications):\n  09:00 (1 notifications):\n"
+            + "    09:00:00 - [DailyGiftAvailableNotification] P:5 "
             + "Hol dir das heutige Gratisgeschenk. (shifted by 1980min)\n",
             game.Logged.Single(entry => entry.Message.Contains("REPORT")).Message);
 
@@ -84,7 +85,7 @@ public sealed class ReminderTests
 
             var prompt = Reminders.ShowPermissionRequest(LocalNotificationType.DailyGiftAvailable);
             game.StepSeconds(1);
-            game.Tap(MessageManager.GetMessage<DialogMessageBox>()!.GetComponentsInChildren<Button>().Single(b => b.Name == button));
+            game.Tap(MessageManager.GetMessage<DialogMessageBox>()!.Part<Button>(button));
             game.Await(prompt);
             game.Minimize();
 

@@ -19,7 +19,8 @@ internal static class Sdk
 
     public static AdsService Ads => Services.Get<AdsService>();
 
-    public static string[] EventNames => [.. Lines("product", "event").Select(line => line.GetProperty("name").GetString()!)];
+    public static string[] EventNames =>
+        [.. Lines("product", "event").Select(line => line.GetProperty("name").GetString()!)];
 
     public static void StartCore() => new SceneObject("Pellow").AddComponent<PellowSdkCore>();
 
@@ -37,8 +38,8 @@ internal static class Sdk
     public static JsonElement[] Lines(string service, string kind)
     {
         var file = Path.Combine(Application.DataDirectory, "analytics", $"{service}.jsonl");
-        var lines = File.Exists(file) ? File.ReadAllLines(file) : [];
-        return [.. lines.Select(line => JsonElement.Parse(line)).Where(line => line.GetProperty("kind").GetString() == kind)];
+        var lines = (File.Exists(file) ? File.ReadAllLines(file) : []).Select(line => JsonElement.Parse(line));
+        return [.. lines.Where(line => line.GetProperty("kind").GetString() == kind)];
     }
 
     /// <summary>The parameters of every event of that name that was sent, with ' for ".</summary>
@@ -48,6 +49,9 @@ internal static class Sdk
            where line.GetProperty("name").GetString() == name
            select line.GetProperty("parameters").GetRawText().Replace('"', '\''),
     ];
+
+    public static T Part<T>(this Component window, string name)
+        where T : Component => window.GetComponentsInChildren<T>().Single(part => part.Name == name);
 
     /// <summary>Clicks where the object is seen.</summary>
     public static void Tap(this HeadlessGame game, Component target) =>

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Net;
+using System.Net.Sockets;
 using PellowSdk.Ads;
 using PellowSdk.Analytics;
 using PellowSdk.Core;
@@ -27,7 +29,7 @@ public sealed class StartUpTests
         game.StepSeconds(3.9f);
         Assert.Equal(1, Attempts(game));
         game.StepUntil(() => Attempts(game) == 2, withinSeconds: 0.2f);
-        PackedGame.Until(() => game.Logged.Count(entry => entry.Message.EndsWith("Web: False", StringComparison.Ordinal)) == 2);
+        PackedGame.Until(() => game.Logged.Count(entry => entry.Message == "[Pellow] isConnectedToWeb: False") == 2);
         Assert.False(AdsManager.Instance.IsInterstitialLoaded || AdsManager.Instance.IsRewardedLoaded);
         Assert.Empty(Sdk.EventNames);
 
@@ -44,7 +46,7 @@ public sealed class StartUpTests
     [Fact]
     public void A_probe_that_gets_no_answer_gives_up_after_three_seconds() => Headless.Run(game =>
     {
-        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         Probe($"http://{silent.LocalEndpoint}/");
         Sdk.StartCore();
@@ -93,7 +95,8 @@ public sealed class StartUpTests
             Assert.Empty(new PellowAdsSettings().MediationSdkKey);
             TestContent.Add("resources/Pellow/AdsSettings.yaml", "type: PellowAdsSettings\nmediationSdkKey: secret");
             TestContent.Add(
-                "resources/Pellow/ProductAnalyticsSettings.yaml", "type: PellowProductAnalyticsSettings\nandroidKey: secret");
+                "resources/Pellow/ProductAnalyticsSettings.yaml",
+                "type: PellowProductAnalyticsSettings\nandroidKey: secret");
             Sdk.StartCore();
             game.Step(3);
 
@@ -101,8 +104,9 @@ public sealed class StartUpTests
             var stored = Preferences.GetString("pellow_internal_user_id");
             Assert.Equal([stored, stored], users);
             Assert.Matches("^[0-9a-f-]{36}$", stored);
-            var files = Directory.GetFiles(Path.Combine(Application.DataDirectory, "analytics")).Select(File.ReadAllText);
-            Assert.All(game.Logged.Select(entry => entry.Message).Concat(files), text => Assert.DoesNotContain("secret", text));
+            var files = Directory.GetFiles(Path.Combine(Application.DataDirectory, "analytics"));
+            var written = game.Logged.Select(entry => entry.Message).Concat(files.Select(File.ReadAllText));
+            Assert.All(written, text => Assert.DoesNotContain("secret", text));
         });
     }
 
@@ -150,8 +154,12 @@ public sealed class StartUpTests
     {
         var it = TestContent.Load<PellowSdkSettings>($"type: PellowSdkSettings\n{fields}");
 
-        Assert.Equal(answers, string.Join(
-            ' ', it.GetAdUserDataConsent(), it.GetAdPersonalizationConsent(), it.GetAdStorageConsent(), it.GetAnalyticsStorageConsent()));
+        bool[] given =
+        [
+            it.GetAdUserDataConsent(), it.GetAdPersonalizationConsent(),
+            it.GetAdStorageConsent(), it.GetAnalyticsStorageConsent(),
+        ];
+        Assert.Equal(answers, string.Join(' ', given));
     });
 
     private static int Attempts(HeadlessGame game) => game.Logged.Count(entry => entry.Message == "[Pellow] LoadGame");

@@ -9,7 +9,7 @@ public sealed partial class AdsService
     /// <summary>Also for a reward that comes after the video was closed, too late to change the result.</summary>
     public event Action? RewardedVideoRewardReceived;
 
-    /// <summary>Loads one first if need be. Pay only for <see cref="RewardedVideoShowResult.RewardReceived"/>.</summary>
+    /// <summary>Loads one first if need be, and never waits for the SDK to start.</summary>
     public async GameTask<RewardedVideoShowResult> ShowRewardedVideo(RewardedVideoPlacement placement)
     {
         if (!Ads.IsInitialized || !(Ads.IsRewardedLoaded || await LoadRewardedVideo()))

@@ -47,7 +47,8 @@ public sealed partial class PellowAnalytics
         });
 
     public void SpecialLevelStarted(string name, SmallContext context) =>
-        TrackEvent(PellowEvents.SpecialLevelStarted, new() { ["special_level_name"] = name, ["smallContext"] = context });
+        TrackEvent(
+            PellowEvents.SpecialLevelStarted, new() { ["special_level_name"] = name, ["smallContext"] = context });
 
     public void SpecialLevelFailed(string name, string failReason, SmallContext context) =>
         TrackEvent(PellowEvents.SpecialLevelFailed, new()
@@ -58,7 +59,8 @@ public sealed partial class PellowAnalytics
             ["smallContext"] = context,
         });
 
-    public void SpecialLevelCompleted(string name, EventValues levelInfo, SmallContext context, EventValues bigContext) =>
+    public void SpecialLevelCompleted(
+        string name, EventValues levelInfo, SmallContext context, EventValues bigContext) =>
         TrackEvent(PellowEvents.SpecialLevelCompleted, new()
         {
             ["special_level_name"] = name,

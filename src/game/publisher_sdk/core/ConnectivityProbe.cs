@@ -19,7 +19,8 @@ internal static class ConnectivityProbe
         using var timeout = new CancellationTokenSource(Timeout, Time.Clock);
         try
         {
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            using var response =
+                await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             return response.IsSuccessStatusCode;
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)

@@ -16,5 +16,6 @@ public sealed class EventsTimeManager
     public void TrackEvent(string name) => _trackedAt[name] = _now;
 
     /// <summary>In seconds; -1 if it never was.</summary>
-    public float GetTimeSinceLastEvent(string name) => _trackedAt.TryGetValue(name, out var at) ? (float)(_now - at) : -1;
+    public float GetTimeSinceLastEvent(string name) =>
+        _trackedAt.TryGetValue(name, out var at) ? (float)(_now - at) : -1;
 }

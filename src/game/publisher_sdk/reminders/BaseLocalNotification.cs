@@ -8,7 +8,8 @@ namespace Vesk.LocalNotifications;
 /// <summary>One kind of reminder. Its wording is drawn once a run, and read in the language of the moment.</summary>
 public abstract class BaseLocalNotification(LocalNotificationConfig config) : INotificationScheduler
 {
-    private readonly LocalNotificationMessage _wording = config.Messages[new Randomizer().Range(0, config.Messages.Length)];
+    private readonly LocalNotificationMessage _wording =
+        config.Messages[new Randomizer().Range(0, config.Messages.Length)];
 
     public string Id => config.Id;
 

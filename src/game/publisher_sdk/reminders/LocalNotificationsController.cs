@@ -2,28 +2,34 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar;
-using Quillmar.Engine;
 using Vesk.Config;
 
 namespace Vesk.LocalNotifications;
 
-/// <summary>Books the reminders when the game pauses: the most important first, by day only, and not too many.</summary>
+/// <summary>Books the reminders when the game pauses. The most important get the first pick of the times.</summary>
 internal sealed class LocalNotificationsController : INotificationsController
 {
     public void Execute(List<INotificationScheduler> schedulers, INotificationsManager manager)
     {
         var now = BaseLocalNotification.Now;
-        var schedule = new ReminderSchedule(Service.Configs.Get<LocalNotificationsConfig>(), now);
-        var booked = new List<(BaseLocalNotification Reminder, DateTime FireTime)>();
-        foreach (var reminder in schedulers.OfType<BaseLocalNotification>().OrderBy(reminder => reminder.Priority))
-        {
-            if (reminder.IsValid() && reminder.GetExecutionTime() is var due && due > now)
-                booked.Add((reminder, schedule.Book(due)));
-        }
-
+        var booked = ScheduleNotifications(
+            schedulers.OfType<BaseLocalNotification>().Where(one => one.IsValid()).OrderBy(one => one.Priority), now);
         foreach (var (reminder, fireTime) in booked)
             manager.Register(reminder.Id, reminder.Title, reminder.Message, fireTime);
         if (booked.Count > 0 && Services.Get<VerboseModeService>().LocalNotificationsLogsEnabled)
-            Log.Info(ReminderReport.Write(booked, now));
+            ReminderReport.LogRegisteredNotifications(booked, now);
+    }
+
+    private static List<(BaseLocalNotification Reminder, DateTime FireTime)> ScheduleNotifications(
+        IEnumerable<BaseLocalNotification> reminders, DateTime now)
+    {
+        var schedule = new ReminderSchedule(Service.Configs.Get<LocalNotificationsConfig>(), now);
+        return
+        [
+            .. from reminder in reminders
+               let due = reminder.GetExecutionTime()
+               where due > now
+               select (reminder, schedule.Book(due)),
+        ];
     }
 }

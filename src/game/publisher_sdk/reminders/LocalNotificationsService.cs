@@ -53,7 +53,8 @@ public sealed class LocalNotificationsService : Service
 
     /// <summary>Asks the system, unless it has agreed already.</summary>
     public async GameTask<bool> RequestPermission() =>
-        _permissionHandler is not null && (IsPermissionGranted || await _permissionHandler.RequestNotificationPermission());
+        _permissionHandler is not null
+        && (IsPermissionGranted || await _permissionHandler.RequestNotificationPermission());
 
     private static BaseLocalNotificationsPermissionHandler CreatePermissionsHandler() =>
         Application.FindFacility<IRuntimePermissions>() is { } permissions

@@ -47,7 +47,8 @@ internal sealed class DailyGiftAvailableNotification(LocalNotificationConfig con
     public override DateTime GetExecutionTime() => EndOf(Data.Store.RefreshTimer);
 }
 
-internal sealed class WheelOfFortuneAvailableNotification(LocalNotificationConfig config) : BaseLocalNotification(config)
+internal sealed class WheelOfFortuneAvailableNotification(LocalNotificationConfig config)
+    : BaseLocalNotification(config)
 {
     public override bool IsValid() => IsUnlocked(FeatureType.WheelOfFortune);
 

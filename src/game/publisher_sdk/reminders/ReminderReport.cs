@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text;
+using Quillmar.Engine;
 using static System.Globalization.CultureInfo;
 
 namespace Vesk.LocalNotifications;
@@ -9,9 +10,11 @@ namespace Vesk.LocalNotifications;
 /// <summary>What was booked, for the verbose log.</summary>
 internal static class ReminderReport
 {
-    public static string Write(IEnumerable<(BaseLocalNotification Reminder, DateTime FireTime)> booked, DateTime now)
+    public static void LogRegisteredNotifications(
+        IEnumerable<(BaseLocalNotification Reminder, DateTime FireTime)> booked, DateTime now)
     {
-        var entries = booked.Select(pair => new Entry(pair.Reminder, pair.FireTime)).OrderBy(entry => entry.Time).ToList();
+        var entries = booked.Select(pair => new Entry(pair.Reminder, pair.FireTime))
+            .OrderBy(entry => entry.Time).ToList();
         var text = new StringBuilder("=== NOTIFICATION SCHEDULING REPORT ===\n")
             .Append(InvariantCulture, $"Total notifications scheduled: {entries.Count}\n")
             .Append(InvariantCulture, $"Current time: {now:yyyy-MM-dd HH:mm:ss}\n\n")
@@ -26,10 +29,10 @@ internal static class ReminderReport
             }
         }
 
-        return text.Append("\nDETAILED NOTIFICATION LIST:\n")
+        text.Append("\nDETAILED NOTIFICATION LIST:\n")
             .AppendJoin("", entries.Select(entry => entry.Details))
-            .Append("\n=== END REPORT ===\n")
-            .ToString();
+            .Append("\n=== END REPORT ===\n");
+        Log.Info(text.ToString());
     }
 
     private sealed class Entry(BaseLocalNotification reminder, DateTime time)
@@ -39,8 +42,8 @@ internal static class ReminderReport
 
         public DateTime Time => time;
 
-        public string Summary =>
-            string.Create(InvariantCulture, $"    {time:HH:mm:ss} - [{_kind}] P:{reminder.Priority} {reminder.Message}{Shift}\n");
+        public string Summary => string.Create(
+            InvariantCulture, $"    {time:HH:mm:ss} - [{_kind}] P:{reminder.Priority} {reminder.Message}{Shift}\n");
 
         public string Details => string.Create(
             InvariantCulture,

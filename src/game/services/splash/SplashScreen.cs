@@ -6,7 +6,7 @@ using Vesk.UI;
 
 namespace Quillmar.UI;
 
-/// <summary>Holds the logo for a moment and until the SDK has started, then brings in the main scene and leaves.</summary>
+/// <summary>Holds the logo for a moment and until the SDK has started, then brings in the main scene.</summary>
 public sealed class SplashScreen : Component
 {
     private const int FrameRate = 120;

@@ -1,4 +1,3 @@
-using System.Linq;
 using PellowSdk.Local;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -83,13 +82,12 @@ public sealed class InterstitialNoticeTests
     [Theory]
     [InlineData("Close")]
     [InlineData("Continue")]
-    public void Either_button_of_the_gameplay_notice_plays_one_advertisement_for_nothing(string name) => Headless.Run(game =>
+    public void Either_button_of_the_gameplay_notice_plays_one_advertisement(string name) => Headless.Run(game =>
     {
         game.StartGame();
         MessageManager.Open<GameplayInterstitialMessageBox>();
         game.StepSeconds(1);
-        var button = MessageManager.GetMessage<GameplayInterstitialMessageBox>()!.GetComponentsInChildren<Button>()
-            .Single(one => one.Name == name);
+        var button = MessageManager.GetMessage<GameplayInterstitialMessageBox>()!.Part<Button>(name);
 
         game.Tap(button);
         game.WatchAd();

@@ -16,7 +16,7 @@ public sealed class MessageBoxTests
     [InlineData(true, "Cancel Confirm", "Cancel")]
     [InlineData(true, "Cancel Confirm", null)]
     [InlineData(false, "Ok", "Ok")]
-    public void A_dialog_answers_with_the_button_pressed_and_not_for_Escape(bool isDialog, string offered, string? pressed) =>
+    public void A_dialog_answers_for_a_button_and_not_for_Escape(bool isDialog, string offered, string? pressed) =>
         Headless.Run(game =>
         {
             game.StartGame();
@@ -33,7 +33,7 @@ public sealed class MessageBoxTests
             if (pressed is null)
                 game.Press(Key.Escape);
             else
-                game.Tap(Part<Button>(box, pressed));
+                game.Tap(box.Part<Button>(pressed));
             game.StepSeconds(1);
 
             Assert.Equal(pressed, answers.SingleOrDefault());
@@ -45,8 +45,8 @@ public sealed class MessageBoxTests
     {
         game.StartGame();
 
-        var low = Part<Image>(Open(game, new() { Message = "Hello" }), "Bubble").Size;
-        var tall = Part<Image>(Open(game, new() { Message = string.Concat(Enumerable.Repeat("Hello ", 16)) }), "Bubble").Size;
+        var low = Open(game, new() { Message = "Hello" }).Part<Image>("Bubble").Size;
+        var tall = Open(game, new() { Message = "One\ntwo\nthree" }).Part<Image>("Bubble").Size;
 
         Assert.Equal(low.X, tall.X);
         Assert.True(tall.Y > low.Y + 2);
@@ -66,12 +66,13 @@ public sealed class MessageBoxTests
         game.Await(Service.Load.Preload(reference));
         var view = Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!;
 
-        MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(new(FeatureType.WheelOfFortune, view));
+        MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(
+            new(FeatureType.WheelOfFortune, view));
         game.StepSeconds(1);
         var box = MessageManager.GetMessage<FeatureCollectedMessageBox>()!;
-        Assert.Equal(view.Title, Part<SdfText>(box, "Name").Text);
-        Assert.Same(Service.Load.Get(reference), Part<Image>(box, "Icon").Sprite);
-        game.Tap(Part<Button>(box, "Ok"));
+        Assert.Equal(view.Title, box.Part<SdfText>("Name").Text);
+        Assert.Same(Service.Load.Get(reference), box.Part<Image>("Icon").Sprite);
+        game.Tap(box.Part<Button>("Ok"));
         game.StepSeconds(1);
 
         Assert.NotNull(Service.Load.Get(reference));
@@ -82,9 +83,6 @@ public sealed class MessageBoxTests
         game.StepSeconds(1);
         Assert.Equal(["Could not load high res sprite reference FeatureChecklist"], game.TakeErrors());
     });
-
-    private static T Part<T>(Message box, string name)
-        where T : Component => box.GetComponentsInChildren<T>().Single(part => part.Name == name);
 
     private static DialogMessageBox Open(HeadlessGame game, DialogMessageBox.Data data)
     {

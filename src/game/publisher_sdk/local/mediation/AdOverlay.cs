@@ -3,7 +3,7 @@ using Quillmar.UI;
 
 namespace PellowSdk.Local;
 
-/// <summary>Covers the window through a camera of its own, and keeps all input from the game until it is closed.</summary>
+/// <summary>Covers the window through a camera of its own, and takes all input until it is closed.</summary>
 public abstract class AdOverlay : Component
 {
     private readonly CompletionSource _closed = new();

@@ -28,7 +28,8 @@ public sealed class LocalMediation : IMediationService
     public IFullScreenAdUnit CreateInterstitial(string adUnitId) =>
         Keep(new LocalFullScreenAd(this, adUnitId, "ads/Interstitial"));
 
-    public IFullScreenAdUnit CreateRewarded(string adUnitId) => Keep(new LocalFullScreenAd(this, adUnitId, "ads/Rewarded"));
+    public IFullScreenAdUnit CreateRewarded(string adUnitId) =>
+        Keep(new LocalFullScreenAd(this, adUnitId, "ads/Rewarded"));
 
     public IBannerAdUnit CreateBanner(string adUnitId, Color background)
     {
@@ -43,7 +44,8 @@ public sealed class LocalMediation : IMediationService
             return;
 
         var debugger = Instantiate<MediationDebugger>("ads/Debugger");
-        debugger.Report = () => string.Join('\n', _units.Select(unit => $"{unit.Id}: {unit.State}").Append($"Failing: {Failing}"));
+        debugger.Report = () =>
+            string.Join('\n', _units.Select(unit => $"{unit.Id}: {unit.State}").Append($"Failing: {Failing}"));
         Cover(debugger).Forget();
     }
 

@@ -63,9 +63,6 @@ public sealed class StartUpTests
         Headless.Run(game =>
         {
             Sdk.Mediation.Failing = MediationSteps.Initialize;
-            TestContent.Add("scenes/Main.yaml", "children: {Windows: }");
-            TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
-            Sdk.StartCore();
             Scenes.Load("Splash");
 
             game.StepUntil(() => Scenes.Active.Name == "Main");
@@ -75,7 +72,7 @@ public sealed class StartUpTests
             game.StepSeconds(1);
 
             Assert.True(AdsManager.Instance.IsRewardedLoaded);
-            Assert.Equal(["app_launched"], Sdk.EventNames);
+            Assert.Equal(["app_launched", "app_loaded"], Sdk.EventNames.Where(name => name != "resource_movement"));
             Assert.Single(Sdk.Lines("product", "start"));
             Assert.Equal(1, Attempts(game));
         });

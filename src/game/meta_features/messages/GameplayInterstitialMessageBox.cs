@@ -1,4 +1,5 @@
 using Quillmar.Engine;
+using Vesk.Core;
 
 namespace Vesk.UI;
 
@@ -17,7 +18,12 @@ public sealed class GameplayInterstitialMessageBox : InterstitialNotice
         return base.OnCreate();
     }
 
-    public void ShowItemsLeft(int itemsLeft) => _descriptionText.Text = _descriptionTextPattern.Get(itemsLeft);
+    protected override GameTask OnOpenStart()
+    {
+        var targets = Services.Get<CoreGameService>().GetSubService<LevelTargetsSubService>();
+        _descriptionText.Text = _descriptionTextPattern.Get(targets.ItemsLeft);
+        return base.OnOpenStart();
+    }
 
     private void ShowAds() => PlayAndClose(AdsService.InterstitialPlacement.GameplayInterstitial).Forget();
 }

@@ -33,6 +33,7 @@ public sealed class LoadingPage : Page, IMainPage
             await StartServices();
             ApplySettings();
             WatchOpening(PageManager.Open<MainPage>()).Forget();
+            Service.Analytics.Common.AppLoaded();
         }
         catch (Exception exception) when (!Application.IsQuitting)
         {

@@ -3,6 +3,7 @@ using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Tests.CoreGame;
 using Vesk.UI;
 using Xunit;
 
@@ -82,12 +83,20 @@ public sealed class InterstitialNoticeTests
     [Theory]
     [InlineData("Close")]
     [InlineData("Continue")]
-    public void Either_button_of_the_gameplay_notice_plays_one_advertisement(string name) => Headless.Run(game =>
+    public void Either_button_of_the_gameplay_notice_plays_one_advertisement(string name) => LevelStage.Run(stage =>
     {
-        game.StartGame();
+        var game = stage.Game;
+        Sdk.StartCore();
+        stage.Open("""
+            items: [{uniqueID: 1, id: Crab, enabledInitially: true}, {uniqueID: 2, id: Crab, enabledInitially: true}]
+            targets: [{itemID: Crab, amount: 2}]
+            """);
         MessageManager.Open<GameplayInterstitialMessageBox>();
         game.StepSeconds(1);
-        var button = MessageManager.GetMessage<GameplayInterstitialMessageBox>()!.Part<Button>(name);
+        var box = MessageManager.GetMessage<GameplayInterstitialMessageBox>()!;
+        var button = box.Part<Button>(name);
+        Assert.StartsWith("Items still to find: 2\n", box.Part<SdfText>("Description").Text);
+        Assert.Contains("level_started", Sdk.EventNames);
 
         game.Tap(button);
         game.WatchAd();

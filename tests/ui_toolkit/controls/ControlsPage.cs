@@ -8,7 +8,7 @@ internal sealed class ControlsPage
 {
     private readonly SceneObject _root;
 
-    public ControlsPage(Stage stage)
+    public ControlsPage(UiStage stage)
     {
         _root = stage.Add("""
             extends: pages/Controls

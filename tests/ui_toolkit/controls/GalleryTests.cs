@@ -114,10 +114,10 @@ public sealed class GalleryTests
         }
     });
 
-    private static void Show(Action<Stage> test)
+    private static void Show(Action<UiStage> test)
     {
         using var display = VirtualDisplay.StartForThisProcess();
-        Stage.Run(InWindow, stage =>
+        UiStage.Run(InWindow, stage =>
         {
             using var window = Application.GetFacility<GameWindow>();
             using var graphics = Application.GetFacility<GlGraphics>();
@@ -129,7 +129,7 @@ public sealed class GalleryTests
         });
     }
 
-    private static Screenshot Capture(Stage stage, string name)
+    private static Screenshot Capture(UiStage stage, string name)
     {
         stage.Game.Step();
         var picture = Application.GetFacility<GlGraphics>().Capture();

@@ -28,7 +28,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void Straight_fills_uncover_their_share_of_a_packed_sprite() => Stage.Run(stage =>
+    public void Straight_fills_uncover_their_share_of_a_packed_sprite() => UiStage.Run(stage =>
     {
         (string Fields, Func<float, float, bool> IsShown)[] cases =
         [
@@ -51,7 +51,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void Radial_fills_sweep_from_each_origin_in_both_directions() => Stage.Run(stage =>
+    public void Radial_fills_sweep_from_each_origin_in_both_directions() => UiStage.Run(stage =>
     {
         // The centre of the wipe, and the angle that a clockwise one starts at.
         (int Span, int Origin, Vector2 Center, float Start)[] wipes =
@@ -80,7 +80,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void Borders_keep_their_size_while_the_middle_stretches_or_repeats() => Stage.Run(stage =>
+    public void Borders_keep_their_size_while_the_middle_stretches_or_repeats() => UiStage.Run(stage =>
     {
         const string Custom = "useCustomBorder: true, customBorder: {left: 25, bottom: 25, right: 25, top: 25}";
         (string, Sprite)[] cases = [("", Pictures.Packed(new(25, 25, 25, 25))), (Custom, Pictures.Packed())];
@@ -108,7 +108,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void A_lopsided_trimmed_sprite_mirrors_exactly_and_never_shows_its_neighbours() => Stage.Run(stage =>
+    public void A_lopsided_trimmed_sprite_mirrors_exactly_and_never_shows_its_neighbours() => UiStage.Run(stage =>
     {
         var sprite = Pictures.Packed(border: new(40, 0, 10, 20), padding: new(20, 10, 0, 4));
         string[] kinds = ["type: Simple", "type: Sliced", "type: Tiled", "useSpriteMesh: true, preserveAspect: true"];
@@ -125,7 +125,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void Simple_images_keep_the_aspect_or_grow_by_their_border() => Stage.Run(stage =>
+    public void Simple_images_keep_the_aspect_or_grow_by_their_border() => UiStage.Run(stage =>
     {
         var fitted = stage.AddImage("size: [6, 2], pivot: [1, 0], preserveAspect: true").Vertices();
         Assert.Equal([new(-2, 0, 0), new Vector3(0, 2, 0)], [fitted[0].Position, fitted[2].Position]);
@@ -138,7 +138,7 @@ public class ImageMeshTests
     [InlineData("[1000, 500]", true)]
     [InlineData("[90000, 2]", true)]
     [InlineData("[9000, 4500]", false)]
-    public void Too_many_tiles_are_reported_and_enlarged(string size, bool fillCenter) => Stage.Run(stage =>
+    public void Too_many_tiles_are_reported_and_enlarged(string size, bool fillCenter) => UiStage.Run(stage =>
     {
         var fields = $"type: Tiled, size: {size}, fillCenter: {(fillCenter ? "true" : "false")}";
         var vertices = stage.AddImage(fields, Pictures.Packed(new(25, 25, 25, 25))).Vertices();
@@ -151,7 +151,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void A_texture_that_wraps_around_is_tiled_with_one_quad() => Stage.Run(stage =>
+    public void A_texture_that_wraps_around_is_tiled_with_one_quad() => UiStage.Run(stage =>
     {
         var sprite = new Sprite(new Texture(new TextureLayout(50, 50, Repeats: true)));
         var vertices = stage.AddImage("type: Tiled, size: [300, 2.5]", sprite).Vertices();
@@ -161,7 +161,7 @@ public class ImageMeshTests
     });
 
     [Fact]
-    public void A_gradient_strip_has_a_row_at_each_key_and_keeps_its_mesh() => Stage.Run(stage =>
+    public void A_gradient_strip_has_a_row_at_each_key_and_keeps_its_mesh() => UiStage.Run(stage =>
     {
         var renderer = stage.Add<MeshRenderer>(
             "GradientMeshCreator: {height: 4, anchor: LowerLeft, reverse: true, gradient: '#f00, 0.25 #0f0, #00f'}");

@@ -11,7 +11,7 @@ namespace Quillmar.UI.Tests;
 public class ImageTests
 {
     [Fact]
-    public void Images_and_colliders_follow_their_rectangle_until_they_are_given_a_size() => Stage.Run(stage =>
+    public void Images_and_colliders_follow_their_rectangle_until_they_are_given_a_size() => UiStage.Run(stage =>
     {
         var root = (RectTransform)TestContent.Instantiate("""
             size: [10, 6]
@@ -35,7 +35,7 @@ public class ImageTests
     });
 
     [Fact]
-    public void One_line_of_content_gives_a_sorted_image_of_its_sprites_size() => Stage.Run(stage =>
+    public void One_line_of_content_gives_a_sorted_image_of_its_sprites_size() => UiStage.Run(stage =>
     {
         var image = stage.AddImage("sortingOrder: 3, sortingLayer: Overlay");
         Assert.Equal((3, SortingLayer.Overlay), (image.MeshRenderer.SortingOrder, image.MeshRenderer.SortingLayer));
@@ -57,7 +57,7 @@ public class ImageTests
     [Fact]
     public void Images_batch_with_sprites_and_ties_go_by_the_tree() => RecordingGraphics.Run((game, graphics) =>
     {
-        var root = new Stage(game).Add("""
+        var root = new UiStage(game).Add("""
             Image: {size: 1}
             children:
               Sprite: {position: [1, 0], SpriteRenderer: {}}
@@ -72,7 +72,7 @@ public class ImageTests
     });
 
     [Fact]
-    public void Rebuilding_allocates_nothing() => Stage.Run(stage =>
+    public void Rebuilding_allocates_nothing() => UiStage.Run(stage =>
     {
         var image = stage.AddImage("size: 6, fillMethod: Radial360, fillAmount: 0.7", Pictures.Packed(new(9, 9, 9, 9)));
         Change();
@@ -88,7 +88,7 @@ public class ImageTests
     });
 
     [Fact]
-    public void Screen_filling_images_follow_the_window_also_after_being_off() => Stage.Run(stage =>
+    public void Screen_filling_images_follow_the_window_also_after_being_off() => UiStage.Run(stage =>
     {
         var image = stage.AddImage("resizeType: [Width, Height], offset: [1, 0]");
         var square = stage.AddImage("resizeType: [Width, Height], keepAspect: true, contentSizeFit: true");
@@ -112,7 +112,7 @@ public class ImageTests
     [InlineData("EnvelopeParent", 2, 76.8f, 38.4f)]
     [InlineData("FitInParent", -1, 3, 3)]
     [InlineData("Width", 2, 3, 3)]
-    public void Aspect_modes_fit_or_cover(string mode, int ratio, float width, float height) => Stage.Run(stage =>
+    public void Aspect_modes_fit_or_cover(string mode, int ratio, float width, float height) => UiStage.Run(stage =>
     {
         var image = stage.AddImage($"size: 3, flipX: true, aspectMode: {mode}, aspectRatio: {ratio}");
         stage.Game.Step();
@@ -120,7 +120,7 @@ public class ImageTests
     });
 
     [Fact]
-    public void A_mask_lies_in_front_with_a_collider_to_match() => Stage.Run(stage =>
+    public void A_mask_lies_in_front_with_a_collider_to_match() => UiStage.Run(stage =>
     {
         var mask = stage.Add<Mask>("Mask: {meshSize: [4, 2], anchor: LowerLeft}");
         Assert.Equal(Shader.DepthMask, mask.MeshRenderer.SharedMaterial.Shader);
@@ -130,7 +130,7 @@ public class ImageTests
         mask.ReshapeBounds(new Vector3(-1, 0, 0), new Vector3(1, 1, 0));
         var collider = Assert.Single(SceneObject.Instantiate(mask).GetComponentsInChildren<BoxCollider2D>());
         Assert.Equal(Bounds.FromMinMax(new(-1, 0, -1), new(5, 3, -1)), collider.Bounds);
-        Assert.Equal(Stage.DefaultLayer, collider.SceneObject.Layer);
+        Assert.Equal(UiStage.DefaultLayer, collider.SceneObject.Layer);
 
         var bare = stage.Add<Mask>("Mask: {useBoxCollider: false}\nchildren: {Collider: {BoxCollider2D: {}}}");
         Assert.Equal(0, bare.Transform.ChildCount);

@@ -14,7 +14,7 @@ internal static class Pictures
         return new Sprite(new Texture(new TextureLayout(200, 200)), region, border: border, padding: padding);
     }
 
-    public static Image AddImage(this Stage stage, string fields, Sprite? sprite = null)
+    public static Image AddImage(this UiStage stage, string fields, Sprite? sprite = null)
     {
         var image = stage.Add<Image>($"Image: {{{fields}}}");
         image.Sprite = sprite ?? Packed();

@@ -11,7 +11,7 @@ namespace Quillmar.UI.Tests;
 public class TextDrawingTests
 {
     [Fact]
-    public void Only_full_rebuilds_are_announced() => Stage.Run(stage =>
+    public void Only_full_rebuilds_are_announced() => UiStage.Run(stage =>
     {
         var (text, values) = (stage.AddText("a"), new List<string>());
         text.ValueChanged += values.Add;
@@ -24,12 +24,12 @@ public class TextDrawingTests
     });
 
     [Fact]
-    public void Effects_and_pictures_come_and_go_and_follow_the_text() => Stage.Run(stage =>
+    public void Effects_and_pictures_come_and_go_and_follow_the_text() => UiStage.Run(stage =>
     {
         var text = stage.AddText("a<p=big>b</p><q=icon><q=icon>", "sortingOrder: 4");
         var parts = text.GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(1 + 2 + 1 + 8, parts.Count);
-        Assert.All(parts, part => Assert.Equal((4, Stage.DefaultLayer), (part.SortingOrder, part.SceneObject.Layer)));
+        Assert.All(parts, part => Assert.Equal((4, UiStage.DefaultLayer), (part.SortingOrder, part.SceneObject.Layer)));
         Assert.Equal(parts.Count, SceneObject.Instantiate(text).GetComponentsInChildren<MeshRenderer>().Count);
 
         var shadow = parts.Single(part => part.Name == "Shadow").Vertices();
@@ -49,7 +49,7 @@ public class TextDrawingTests
     });
 
     [Fact]
-    public void Gradients_shade_each_character_and_move_with_time() => Stage.Run(stage =>
+    public void Gradients_shade_each_character_and_move_with_time() => UiStage.Run(stage =>
     {
         var text = stage.AddText("<c=fade>a<c=moving>b");
         var before = text.Vertices();
@@ -61,7 +61,7 @@ public class TextDrawingTests
     });
 
     [Fact]
-    public void A_text_follows_its_font_into_a_larger_atlas() => Stage.Run(stage =>
+    public void A_text_follows_its_font_into_a_larger_atlas() => UiStage.Run(stage =>
     {
         var text = stage.AddText("a", "shadow: true");
         var (texture, before) = (text.Texture, text.Vertices()[0]);
@@ -75,7 +75,7 @@ public class TextDrawingTests
     });
 
     [Fact]
-    public void Rebuilding_allocates_nothing() => Stage.Run(stage =>
+    public void Rebuilding_allocates_nothing() => UiStage.Run(stage =>
     {
         var text = stage.AddText(
             "<c=red>Some</c> <p=big>big</p> <c=f80>words <q=icon> to <s=2>wrap", "size: 3, lineBreaking: true");

@@ -10,7 +10,7 @@ namespace Quillmar.UI.Tests;
 public class TextLayoutTests
 {
     [Fact]
-    public void A_text_shrinks_to_its_box_and_never_grows() => Stage.Run(stage =>
+    public void A_text_shrinks_to_its_box_and_never_grows() => UiStage.Run(stage =>
     {
         var text = stage.AddText("Some <s=2>words</s>");
         var natural = text.TextSize;
@@ -28,7 +28,7 @@ public class TextLayoutTests
     [InlineData("one two three four", "one two\nthree four")]
     [InlineData("a b c incomprehensible d e", "a b c\nincomprehensible\nd e")]
     [InlineData("a b\nincomprehensible", "a b\nincomprehensible")]
-    public void Lines_break_at_their_own_last_space(string value, string shown) => Stage.Run(stage =>
+    public void Lines_break_at_their_own_last_space(string value, string shown) => UiStage.Run(stage =>
     {
         var text = stage.AddText(value, "size: [5.5, 50], lineBreaking: true");
         Assert.Equal(shown, text.Shown());
@@ -38,7 +38,7 @@ public class TextLayoutTests
     });
 
     [Fact]
-    public void A_wrapped_text_stays_in_any_box_and_makes_use_of_it() => Stage.Run(stage =>
+    public void A_wrapped_text_stays_in_any_box_and_makes_use_of_it() => UiStage.Run(stage =>
     {
         var words = string.Join(' ', Enumerable.Repeat("The <s=1.4>quick</s> brown <q=icon> fox jumps.", 6));
         var text = stage.AddText(words, "lineBreaking: true");
@@ -56,7 +56,7 @@ public class TextLayoutTests
     });
 
     [Fact]
-    public void Anchors_place_the_block_and_align_its_lines() => Stage.Run(stage =>
+    public void Anchors_place_the_block_and_align_its_lines() => UiStage.Run(stage =>
     {
         foreach (var anchor in Enum.GetValues<TextAnchor>())
         {
@@ -76,7 +76,7 @@ public class TextLayoutTests
     });
 
     [Fact]
-    public void A_picture_takes_its_room_and_a_missing_glyph_none() => Stage.Run(stage =>
+    public void A_picture_takes_its_room_and_a_missing_glyph_none() => UiStage.Run(stage =>
     {
         var text = stage.AddText("<q=icon>", "fontScale: 2");
         var picture = text.GetComponentInChildren<TextQuadObject>()!.MeshRenderer.Bounds;

@@ -18,7 +18,7 @@ public class TextMarkupTests
     [InlineData("a😀b", "", "ab")]
     [InlineData("a😀b👍🏽1\uFE0F\u20E31", "allowEmoji: true", "a`b``1")]
     public void Known_tags_and_emoji_are_replaced(string value, string fields, string shown) =>
-        Stage.Run(stage => Assert.Equal(shown, stage.AddText(value, fields).Shown()));
+        UiStage.Run(stage => Assert.Equal(shown, stage.AddText(value, fields).Shown()));
 
     [Theory]
     [InlineData("red", "#ff0000ff")]
@@ -27,7 +27,7 @@ public class TextMarkupTests
     [InlineData("blue", "#00008080")]
     [InlineData("#f00", "#102030ff")]
     [InlineData("ff00ff00ff", "#102030ff")]
-    public void Colours_set_while_faded_come_out_whole(string name, string code) => Stage.Run(stage =>
+    public void Colours_set_while_faded_come_out_whole(string name, string code) => UiStage.Run(stage =>
     {
         var text = stage.AddText($"😀<c={name}>a</c>b", "color: '#10203000'");
         Assert.Equal(0, text.Vertices()[0].Color.A);
@@ -38,7 +38,7 @@ public class TextMarkupTests
     });
 
     [Fact]
-    public void Styles_sizes_and_presets_open_and_close() => Stage.Run(stage =>
+    public void Styles_sizes_and_presets_open_and_close() => UiStage.Run(stage =>
     {
         const FontStyle Bold = FontStyle.Bold, Italic = FontStyle.Italic;
         var text = stage.AddText("a<b><s=1.5>b<i></s>c</b><p=big>d</p>e", "fontScale: 2");
@@ -65,7 +65,7 @@ public class TextMarkupTests
         Assert.Equal(text[..length], EmojiHelper.GetFirstEmoji(text, 0));
 
     [Fact]
-    public void Emoji_are_counted_and_share_their_textures() => Stage.Run(stage =>
+    public void Emoji_are_counted_and_share_their_textures() => UiStage.Run(stage =>
     {
         var text = stage.AddText("<b>😀", "allowEmoji: true, quality: 1000");
         Assert.Equal((1, true), (text.CountEmojis, text.OnlyOneEmoji));
@@ -77,7 +77,7 @@ public class TextMarkupTests
     });
 
     [Fact]
-    public void A_localizable_text_follows_the_language() => Stage.Run(stage =>
+    public void A_localizable_text_follows_the_language() => UiStage.Run(stage =>
     {
         TestContent.Add("texts/en/Test.yaml", "type: StringTable\nGreeting: Hello");
         TestContent.Add("texts/de/Test.yaml", "type: StringTable\nGreeting: Hallo");

@@ -6,7 +6,7 @@ namespace Quillmar.UI.Tests;
 internal static class Texts
 {
     /// <summary>A rich text in a roomy box, unless the fields state a size.</summary>
-    public static Text AddText(this Stage stage, string value, string fields = "")
+    public static Text AddText(this UiStage stage, string value, string fields = "")
     {
         TestContent.Add("resources/Text/TextData.yaml", """
             type: TextData

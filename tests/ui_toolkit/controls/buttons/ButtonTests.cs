@@ -14,7 +14,7 @@ public sealed class ButtonTests
         """;
 
     [Fact]
-    public void A_click_is_told_to_one_time_regular_and_global_listeners_in_that_order() => Stage.Run(stage =>
+    public void A_click_is_told_to_one_time_regular_and_global_listeners_in_that_order() => UiStage.Run(stage =>
     {
         var button = stage.Add<BaseButton>("BoxCollider2D:\nBaseButton:");
         var heard = new List<string>();
@@ -31,7 +31,7 @@ public sealed class ButtonTests
     });
 
     [Fact]
-    public void A_check_box_reports_every_click_and_every_assignment() => Stage.Run(stage =>
+    public void A_check_box_reports_every_click_and_every_assignment() => UiStage.Run(stage =>
     {
         var box = stage.Add<CheckBox>("BoxCollider2D:\nCheckBox:");
         var heard = new List<bool>();
@@ -53,7 +53,7 @@ public sealed class ButtonTests
     [InlineData(true, -1.5f, true)]
     [InlineData(false, -2, false)]
     public void A_toggle_flips_on_a_tap_and_after_a_drag_past_its_middle(bool from, float drag, bool to) =>
-        Stage.Run(stage =>
+        UiStage.Run(stage =>
         {
             var toggle = stage.Add<Toggle>(Switch);
             toggle.Value = from;
@@ -68,7 +68,7 @@ public sealed class ButtonTests
         });
 
     [Fact]
-    public void A_lost_press_leaves_a_toggle_as_it_was() => Stage.Run(stage =>
+    public void A_lost_press_leaves_a_toggle_as_it_was() => UiStage.Run(stage =>
     {
         var toggle = stage.Add<Toggle>(Switch);
         stage.Down(0, 0);

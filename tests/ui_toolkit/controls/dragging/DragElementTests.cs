@@ -11,7 +11,7 @@ public sealed class DragElementTests
     private static readonly List<string> Heard = [];
 
     [Fact]
-    public void Targets_on_its_own_layer_are_entered_left_and_dropped_on() => Stage.Run(stage =>
+    public void Targets_on_its_own_layer_are_entered_left_and_dropped_on() => UiStage.Run(stage =>
     {
         var piece = Grab(stage);
         stage.Move(0, 4);
@@ -24,7 +24,7 @@ public sealed class DragElementTests
     });
 
     [Fact]
-    public void Nothing_is_dropped_on_a_target_after_a_lost_press() => Stage.Run(stage =>
+    public void Nothing_is_dropped_on_a_target_after_a_lost_press() => UiStage.Run(stage =>
     {
         var piece = Grab(stage);
         stage.Move(4, 0);
@@ -36,7 +36,7 @@ public sealed class DragElementTests
     });
 
     [Fact]
-    public void A_target_that_is_destroyed_hears_no_more() => Stage.Run(stage =>
+    public void A_target_that_is_destroyed_hears_no_more() => UiStage.Run(stage =>
     {
         var piece = Grab(stage);
         stage.Move(4, 0);
@@ -51,7 +51,7 @@ public sealed class DragElementTests
     });
 
     [Fact]
-    public void A_move_beyond_a_threshold_is_remembered_until_the_next_press() => Stage.Run(stage =>
+    public void A_move_beyond_a_threshold_is_remembered_until_the_next_press() => UiStage.Run(stage =>
     {
         var piece = Grab(stage);
         stage.Move(1.01f, 1.99f);
@@ -68,7 +68,7 @@ public sealed class DragElementTests
             piece.IsVerticalMoved, piece.IsVerticalTouchDragged);
     });
 
-    private static Piece Grab(Stage stage)
+    private static Piece Grab(UiStage stage)
     {
         var piece = stage.Add<Piece>("""
             children:

@@ -18,7 +18,7 @@ public sealed class DropdownTests
         """;
 
     [Fact]
-    public void A_popup_keeps_presses_within_it_and_swallows_the_one_that_closes_it() => Stage.Run(stage =>
+    public void A_popup_keeps_presses_within_it_and_swallows_the_one_that_closes_it() => UiStage.Run(stage =>
     {
         var (popup, outside) = (stage.Add<DropdownPopup>(Popup), stage.Add<Probe>(Outside));
         popup.Hide();
@@ -37,7 +37,7 @@ public sealed class DropdownTests
     });
 
     [Fact]
-    public void A_popup_survives_the_quick_click_that_opens_it_and_frees_input_when_destroyed() => Stage.Run(stage =>
+    public void A_popup_survives_the_quick_click_that_opens_it_and_frees_input_when_destroyed() => UiStage.Run(stage =>
     {
         var popup = stage.Add<DropdownPopup>(Popup);
         stage.Add<BaseButton>("position: [-8, 0]\nBoxCollider2D:\nBaseButton:").Click += popup.Show;
@@ -54,7 +54,7 @@ public sealed class DropdownTests
     });
 
     [Fact]
-    public void A_menu_marks_its_value_and_reports_a_choice_once_it_has_closed() => Stage.Run(stage =>
+    public void A_menu_marks_its_value_and_reports_a_choice_once_it_has_closed() => UiStage.Run(stage =>
     {
         stage.Add(Outside);
         var menu = stage.Add<WordMenu>("""

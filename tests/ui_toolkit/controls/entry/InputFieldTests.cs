@@ -7,7 +7,7 @@ namespace Quillmar.UI.Tests;
 public sealed class InputFieldTests
 {
     [Fact]
-    public void Typing_lasts_from_a_click_to_a_press_elsewhere() => Stage.Run(stage =>
+    public void Typing_lasts_from_a_click_to_a_press_elsewhere() => UiStage.Run(stage =>
     {
         var field = Add(stage, "textMask: '{0} kg'");
         var heard = new List<string>();
@@ -30,7 +30,7 @@ public sealed class InputFieldTests
     });
 
     [Fact]
-    public void Enter_escape_and_the_end_of_the_field_give_the_keyboard_back() => Stage.Run(stage =>
+    public void Enter_escape_and_the_end_of_the_field_give_the_keyboard_back() => UiStage.Run(stage =>
     {
         var field = Add(stage);
         foreach (var key in new[] { Key.Enter, Key.Escape })
@@ -47,7 +47,7 @@ public sealed class InputFieldTests
     });
 
     [Fact]
-    public void The_limit_and_backspace_never_split_a_character() => Stage.Run(stage =>
+    public void The_limit_and_backspace_never_split_a_character() => UiStage.Run(stage =>
     {
         var field = Add(stage, "maxCharacters: 4");
         stage.Click(0, 0);
@@ -62,7 +62,7 @@ public sealed class InputFieldTests
     });
 
     [Fact]
-    public void The_caret_blinks_behind_the_text() => Stage.Run(stage =>
+    public void The_caret_blinks_behind_the_text() => UiStage.Run(stage =>
     {
         var field = Add(stage);
         var caret = field.Caret!.SceneObject;
@@ -83,13 +83,13 @@ public sealed class InputFieldTests
         Assert.False(caret.ActiveSelf);
     });
 
-    private static void Type(Stage stage, string text)
+    private static void Type(UiStage stage, string text)
     {
         InputFeed.Text(text);
         stage.Game.Step();
     }
 
-    private static InputField Add(Stage stage, string fields = "") => stage.Add<InputField>($$$"""
+    private static InputField Add(UiStage stage, string fields = "") => stage.Add<InputField>($$$"""
         BoxCollider2D: {size: [10, 3]}
         InputField: {text: Value, placeholder: Hint, caret: Caret, {{{fields}}}}
         children:

@@ -12,7 +12,7 @@ namespace Quillmar.UI.Tests;
 public sealed class ListLayoutTests
 {
     [Fact]
-    public void Rows_make_room_and_close_gaps() => Stage.Run(stage =>
+    public void Rows_make_room_and_close_gaps() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(3, "space: 0.1");
         Assert.Equal([2, 0.9f, -0.2f], list.Places());
@@ -36,7 +36,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void Rows_that_come_with_the_list_are_measured_by_what_they_draw() => Stage.Run(stage =>
+    public void Rows_that_come_with_the_list_are_measured_by_what_they_draw() => UiStage.Run(stage =>
     {
         var list = stage.Add<HorizontalListView>("""
             BoxCollider2D: {size: [10, 2]}
@@ -54,7 +54,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void Cleared_rows_go_back_to_their_pool() => Stage.Run(stage =>
+    public void Cleared_rows_go_back_to_their_pool() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(9, "releaseElementBehaviour: RecyclerRelease");
         var first = list.FirstElement;
@@ -67,7 +67,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void An_element_is_shown_within_the_indents_as_far_as_the_ends_allow() => Stage.Run(stage =>
+    public void An_element_is_shown_within_the_indents_as_far_as_the_ends_allow() => UiStage.Run(stage =>
     {
         var column = stage.AddList<VerticalListView>(20, "topIndent: 1");
         var row = stage.AddList<HorizontalListView>(20, "leftIndent: 1");
@@ -86,7 +86,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void The_floating_element_stays_in_view_and_keeps_its_slot() => Stage.Run(stage =>
+    public void The_floating_element_stays_in_view_and_keeps_its_slot() => UiStage.Run(stage =>
     {
         foreach (var (list, sign) in new (ListView, int)[]
             { (stage.AddList<VerticalListView>(10), -1), (stage.AddList<HorizontalListView>(10), 1) })
@@ -112,7 +112,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void A_resized_list_keeps_its_start_and_takes_its_masks_along() => Stage.Run(stage =>
+    public void A_resized_list_keeps_its_start_and_takes_its_masks_along() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(9, "topMask: Top", "Top: {Mask: }");
 
@@ -125,7 +125,7 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
-    public void A_grid_fills_its_rows_and_moves_up_after_a_removal() => Stage.Run(stage =>
+    public void A_grid_fills_its_rows_and_moves_up_after_a_removal() => UiStage.Run(stage =>
     {
         var grid = stage.AddList<VerticalGridView>(5, "columnCount: 3, cellSize: 1, horizontalSpace: 0.5, space: 1");
         var fourth = grid.Items[3];

@@ -9,7 +9,7 @@ namespace Quillmar.UI.Tests;
 public sealed class ListScrollingTests
 {
     [Fact]
-    public void Beyond_an_end_the_content_follows_at_half_speed_and_then_springs_back() => Stage.Run(stage =>
+    public void Beyond_an_end_the_content_follows_at_half_speed_and_then_springs_back() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(20);
         stage.Down(0, 2);
@@ -25,7 +25,7 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
-    public void A_fling_is_limited_and_dies_down_under_a_resting_mouse() => Stage.Run(stage =>
+    public void A_fling_is_limited_and_dies_down_under_a_resting_mouse() => UiStage.Run(stage =>
     {
         var list = Fling(stage);
         Assert.Equal(150 * 29 / 30f, list.Velocity, 0.01);
@@ -37,7 +37,7 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
-    public void The_wheel_a_click_and_a_lost_press_each_stop_a_fling() => Stage.Run(stage =>
+    public void The_wheel_a_click_and_a_lost_press_each_stop_a_fling() => UiStage.Run(stage =>
     {
         foreach (var stop in new Action[] { () => stage.TurnWheel(0, 0, 1), () => stage.Click(0, 0), PressAndLose })
         {
@@ -60,7 +60,7 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
-    public void The_wheel_moves_a_row_along_itself_and_stops_at_the_ends() => Stage.Run(stage =>
+    public void The_wheel_moves_a_row_along_itself_and_stops_at_the_ends() => UiStage.Run(stage =>
     {
         var list = stage.AddList<HorizontalListView>(10);
         foreach (var (x, notches, offset) in
@@ -72,7 +72,7 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
-    public void A_drag_while_time_stands_still_leaves_the_list_sound() => Stage.Run(stage =>
+    public void A_drag_while_time_stands_still_leaves_the_list_sound() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(20);
         list.Show(10, ListView.AnchorPosition.StartListArea);
@@ -91,7 +91,7 @@ public sealed class ListScrollingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_rows_button_takes_taps_and_passes_drags_and_the_wheel_on_once(bool isThrough) => Stage.Run(stage =>
+    public void A_rows_button_takes_taps_and_passes_drags_and_the_wheel_on_once(bool isThrough) => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(20);
         var row = list.Items[10].SceneObject;
@@ -122,7 +122,7 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
-    public void A_scroll_bar_fits_follows_and_drives_its_list() => Stage.Run(stage =>
+    public void A_scroll_bar_fits_follows_and_drives_its_list() => UiStage.Run(stage =>
     {
         var list = stage.AddList<VerticalListView>(3, children: """
             Bar: {position: [2, 0, -2], rotation: 180, BoxCollider2D: {size: [1, 4]}, ScrollBar: {type: Vertical,
@@ -151,7 +151,7 @@ public sealed class ListScrollingTests
     });
 
     /// <summary>Three units in one frame, from ten units down a long list.</summary>
-    private static VerticalListView Fling(Stage stage)
+    private static VerticalListView Fling(UiStage stage)
     {
         var list = stage.AddList<VerticalListView>(200);
         list.Show(10, ListView.AnchorPosition.StartListArea);

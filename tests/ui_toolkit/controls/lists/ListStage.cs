@@ -7,7 +7,7 @@ namespace Quillmar.UI.Tests;
 internal static class ListStage
 {
     /// <summary>A list of 5 × 5 units at the origin, with so many elements of 1 × 1.</summary>
-    public static T AddList<T>(this Stage stage, int count, string fields = "", string children = "")
+    public static T AddList<T>(this UiStage stage, int count, string fields = "", string children = "")
         where T : ListView
     {
         var list = stage.Add<T>($$"""
@@ -24,7 +24,7 @@ internal static class ListStage
 
     public static ListElement Row(float size = 1)
     {
-        var row = new SceneObject("Row") { Layer = Stage.DefaultLayer }.AddComponent<ListElement>();
+        var row = new SceneObject("Row") { Layer = UiStage.DefaultLayer }.AddComponent<ListElement>();
         row.Size = new Vector2(size);
         return row;
     }

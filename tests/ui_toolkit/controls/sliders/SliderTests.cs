@@ -8,7 +8,7 @@ namespace Quillmar.UI.Tests;
 public sealed class SliderTests
 {
     [Fact]
-    public void A_value_snaps_to_the_nearest_anchor() => Stage.Run(stage =>
+    public void A_value_snaps_to_the_nearest_anchor() => UiStage.Run(stage =>
     {
         var slider = Add(stage, fields: "anchorsCount: 4");
         foreach (var (given, stored) in new[] { (0.6f, 0.5f), (0.625f, 0.5f), (0.7f, 0.75f), (1.3f, 1), (-1, 0) })
@@ -25,7 +25,7 @@ public sealed class SliderTests
     [InlineData("scale: 2", "Horizontal", 2, 0, 0.6f)]
     [InlineData("", "Horizontal", 9, 9, 1)]
     public void The_value_follows_the_pointer_along_the_sliders_own_axis(
-        string pose, string type, float x, float y, float value) => Stage.Run(stage =>
+        string pose, string type, float x, float y, float value) => UiStage.Run(stage =>
     {
         var slider = Add(stage, pose, $"type: {type}, value: 0.5");
 
@@ -35,7 +35,7 @@ public sealed class SliderTests
     });
 
     [Fact]
-    public void The_handle_does_not_jump_when_grabbed_and_the_track_takes_a_quick_click() => Stage.Run(stage =>
+    public void The_handle_does_not_jump_when_grabbed_and_the_track_takes_a_quick_click() => UiStage.Run(stage =>
     {
         var slider = Add(stage);
 
@@ -49,7 +49,7 @@ public sealed class SliderTests
     });
 
     [Fact]
-    public void A_progress_bar_reports_the_value_that_its_image_limits() => Stage.Run(stage =>
+    public void A_progress_bar_reports_the_value_that_its_image_limits() => UiStage.Run(stage =>
     {
         var bar = stage.Add<ProgressBar>("Image: {fillAmount: 0}\nProgressBar: {progressSprite: .}");
         var reported = 0f;
@@ -60,7 +60,7 @@ public sealed class SliderTests
         Assert.Equal((2, 1), (reported, bar.Value));
     });
 
-    private static Slider Add(Stage stage, string pose = "", string fields = "") => stage.Add<Slider>($$"""
+    private static Slider Add(UiStage stage, string pose = "", string fields = "") => stage.Add<Slider>($$"""
         {{pose}}
         BoxCollider2D: {size: [10, 2]}
         Slider: {handle: Knob, {{fields}}}

@@ -10,7 +10,7 @@ public sealed class TabViewTests
     private static readonly List<string> Heard = [];
 
     [Fact]
-    public void A_switch_closes_before_it_opens_and_the_last_click_meanwhile_waits_its_turn() => Stage.Run(stage =>
+    public void A_switch_closes_before_it_opens_and_the_last_click_meanwhile_waits_its_turn() => UiStage.Run(stage =>
     {
         var view = Add(stage);
         stage.Click(-2, 0);
@@ -29,7 +29,7 @@ public sealed class TabViewTests
     });
 
     [Fact]
-    public void Showing_a_tab_is_instant_and_silent() => Stage.Run(stage =>
+    public void Showing_a_tab_is_instant_and_silent() => UiStage.Run(stage =>
     {
         var view = Add(stage);
         view.Show(0);
@@ -45,7 +45,7 @@ public sealed class TabViewTests
         Assert.Equal([false, true, false], view.Tabs.Select(tab => tab.Content.IsActiveAndEnabled));
     });
 
-    private static TabView Add(Stage stage)
+    private static TabView Add(UiStage stage)
     {
         var view = stage.Add<TabView>("""
             TabView: {tabs: [A, B, C]}

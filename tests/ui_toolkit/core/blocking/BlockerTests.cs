@@ -7,11 +7,11 @@ public sealed class BlockerTests
     private const string Sheet = "position: [0, 0, -25]\nProbe:\nBoxCollider2D: {size: 500}";
 
     [Fact]
-    public void A_layer_and_those_below_are_blocked_until_every_scope_has_ended() => Stage.Run(pages =>
+    public void A_layer_and_those_below_are_blocked_until_every_scope_has_ended() => UiStage.Run(pages =>
     {
         var page = pages.Add<Probe>(Sheet);
-        var popup = new Stage(pages.Game, 9).Add<Probe>("position: [-5, 0]\nProbe:\nBoxCollider2D:");
-        var toast = new Stage(pages.Game, 10).Add<Probe>("position: [5, 0]\nProbe:\nBoxCollider2D:");
+        var popup = new UiStage(pages.Game, 9).Add<Probe>("position: [-5, 0]\nProbe:\nBoxCollider2D:");
+        var toast = new UiStage(pages.Game, 10).Add<Probe>("position: [5, 0]\nProbe:\nBoxCollider2D:");
 
         using (new BlockerScope(9))
         {
@@ -31,9 +31,9 @@ public sealed class BlockerTests
     });
 
     [Fact]
-    public void A_reused_blocker_covers_its_new_camera_at_any_window_shape() => Stage.Run(stage =>
+    public void A_reused_blocker_covers_its_new_camera_at_any_window_shape() => UiStage.Run(stage =>
     {
-        new Stage(stage.Game, 9).Camera.ZoomFactor = 4;
+        new UiStage(stage.Game, 9).Camera.ZoomFactor = 4;
         new BlockerScope(9).Dispose();
         var page = stage.Add<Probe>(Sheet);
         stage.Camera.Transform.SetPosition(20, 20);

@@ -9,9 +9,9 @@ namespace Quillmar.UI.Tests;
 public sealed class CameraManagerTests
 {
     [Fact]
-    public void The_topmost_camera_that_hits_anything_takes_the_pointer() => Stage.Run(below =>
+    public void The_topmost_camera_that_hits_anything_takes_the_pointer() => UiStage.Run(below =>
     {
-        var above = new Stage(below.Game, 9);
+        var above = new UiStage(below.Game, 9);
         below.Add("position: [0, 0, -5]\nProbe:\nBoxCollider2D: {size: 10}").Name = "Page";
         var wall = above.Add("BoxCollider2D:");
 
@@ -29,7 +29,7 @@ public sealed class CameraManagerTests
     [InlineData("Perspective", "Physics2D", "BoxCollider2D")]
     [InlineData("Orthographic", "Physics3D", "BoxCollider3D")]
     public void A_ray_goes_on_only_behind_through_controls(string projection, string type, string collider) =>
-        Stage.Run(stage =>
+        UiStage.Run(stage =>
         {
             stage.Camera.SceneObject.SetActive(false);
             stage.Add($$"""
@@ -52,7 +52,7 @@ public sealed class CameraManagerTests
     public void A_lazy_camera_draws_only_while_requested_and_is_hit_regardless() => Headless.Run(game =>
     {
         TestContent.Add("resources/UI/Config.yaml", "type: Config\nlazyCameraLayers: [{layer: 9}]");
-        var (eager, stage) = (new Stage(game, 8), new Stage(game, 9));
+        var (eager, stage) = (new UiStage(game, 8), new UiStage(game, 9));
         var (camera, popup) = (stage.Camera.EngineCamera!, stage.Add<Probe>("Probe:\nBoxCollider2D:"));
         Assert.Equal((true, false), (eager.Camera.EngineCamera!.Enabled, camera.Enabled));
         Assert.Equal(popup.Name, Hit(stage, 0));
@@ -72,7 +72,7 @@ public sealed class CameraManagerTests
     });
 
     [Fact]
-    public void A_camera_is_found_by_what_it_draws_or_by_where_it_stands() => Stage.Run(stage =>
+    public void A_camera_is_found_by_what_it_draws_or_by_where_it_stands() => UiStage.Run(stage =>
     {
         stage.Camera.EngineCamera!.CullingMask = LayerMask.Of(5, 8);
 
@@ -82,7 +82,7 @@ public sealed class CameraManagerTests
     });
 
     [Fact]
-    public void An_interface_camera_without_a_camera_stays_out_of_the_registry() => Stage.Run(stage =>
+    public void An_interface_camera_without_a_camera_stays_out_of_the_registry() => UiStage.Run(stage =>
     {
         Assert.False(stage.Add<UICamera>("UICamera:").Enabled);
         Assert.Equal(["[UICamera] UICamera should only be attached to a camera."], stage.Game.TakeErrors());
@@ -90,7 +90,7 @@ public sealed class CameraManagerTests
     });
 
     /// <summary>The names of the controls at a point; null if no collider is there.</summary>
-    private static string? Hit(Stage stage, float x)
+    private static string? Hit(UiStage stage, float x)
     {
         var result = CameraManager.Raycast(stage.ToScreen(new Vector2(x, 0)));
         return result.IsValid ? string.Join(' ', result.Controls.Select(control => control.GetGameObject().Name)) : null;

@@ -8,7 +8,7 @@ namespace Quillmar.UI.Tests;
 public sealed class ElementTests
 {
     [Fact]
-    public void Bounds_hold_the_position_and_inactive_renderers_until_recalculated() => Stage.Run(stage =>
+    public void Bounds_hold_the_position_and_inactive_renderers_until_recalculated() => UiStage.Run(stage =>
     {
         var element = stage.Add<Element>("""
             position: [1, 1]
@@ -26,7 +26,7 @@ public sealed class ElementTests
     });
 
     [Fact]
-    public void Resizers_follow_the_window_and_the_anchors_also_after_a_time_away() => Stage.Run(stage =>
+    public void Resizers_follow_the_window_and_the_anchors_also_after_a_time_away() => UiStage.Run(stage =>
     {
         var panel = stage.Add<SizedPanel>("""
             children:

@@ -11,7 +11,7 @@ public sealed class InputManagerTests
     [Theory]
     [InlineData(0, "Detected Down Pressed Updated | Detected Pressed Updated | Detected Up Updated | Updated")]
     [InlineData(5, "Detected | Detected | Detected | Updated")]
-    public void Raw_events_depend_on_whether_a_collider_is_hit(float x, string expected) => Stage.Run(stage =>
+    public void Raw_events_depend_on_whether_a_collider_is_hit(float x, string expected) => UiStage.Run(stage =>
     {
         stage.Add("BoxCollider2D: {size: 4}");
         var (before, after) = (Listen(InputManager.BeforeProcessingEvents), Listen(InputManager.AfterProcessingEvents));
@@ -31,7 +31,7 @@ public sealed class InputManagerTests
     });
 
     [Fact]
-    public void The_point_stays_inside_the_screen() => Stage.Run(stage =>
+    public void The_point_stays_inside_the_screen() => UiStage.Run(stage =>
     {
         stage.Down(0, 0);
         stage.Move(-50, 50);
@@ -40,7 +40,7 @@ public sealed class InputManagerTests
     });
 
     [Fact]
-    public void Only_what_the_filter_holds_can_be_hit_until_it_is_empty() => Stage.Run(stage =>
+    public void Only_what_the_filter_holds_can_be_hit_until_it_is_empty() => UiStage.Run(stage =>
     {
         var left = stage.Add<Probe>("position: [-3, 0]\nProbe:\nBoxCollider2D:");
         var right = stage.Add<Probe>("position: [3, 0]\nProbe:\nBoxCollider2D:");
@@ -62,7 +62,7 @@ public sealed class InputManagerTests
     });
 
     [Fact]
-    public void Hovering_pressing_dragging_and_clicking_allocate_nothing() => Stage.Run(stage =>
+    public void Hovering_pressing_dragging_and_clicking_allocate_nothing() => UiStage.Run(stage =>
     {
         var list = stage.Add<Quiet>("""
             Quiet:

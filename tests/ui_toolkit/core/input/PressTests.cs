@@ -11,7 +11,7 @@ public sealed class PressTests
     private const string Click = "grab down release up click";
 
     [Fact]
-    public void A_click_may_take_two_frames_or_one_and_come_from_a_finger() => Stage.Run(stage =>
+    public void A_click_may_take_two_frames_or_one_and_come_from_a_finger() => UiStage.Run(stage =>
     {
         var button = stage.Add<Probe>(Button);
         stage.Click(1, 1);
@@ -27,7 +27,7 @@ public sealed class PressTests
     });
 
     [Fact]
-    public void Sliding_off_lifts_a_control_and_sliding_back_presses_it_again() => Stage.Run(stage =>
+    public void Sliding_off_lifts_a_control_and_sliding_back_presses_it_again() => UiStage.Run(stage =>
     {
         var button = stage.Add<Probe>(Button);
         stage.Down(0, 0);
@@ -48,7 +48,7 @@ public sealed class PressTests
     [InlineData(0.6f, 0, false)]
     [InlineData(0, -0.6f, false)]
     public void A_control_that_was_carried_away_is_not_clicked_even_if_it_comes_back(float x, float y, bool clicks) =>
-        Stage.Run(stage =>
+        UiStage.Run(stage =>
         {
             var button = stage.Add<Probe>(Button);
             stage.Down(0, 0);
@@ -65,7 +65,7 @@ public sealed class PressTests
     [InlineData("minimised", "cancel release up")]
     [InlineData("input off", "")]
     [InlineData("destroyed", "")]
-    public void An_interrupted_press_never_clicks(string interruption, string heard) => Stage.Run(stage =>
+    public void An_interrupted_press_never_clicks(string interruption, string heard) => UiStage.Run(stage =>
     {
         var button = stage.Add<Probe>(Button);
         stage.Down(0, 0);
@@ -100,7 +100,7 @@ public sealed class PressTests
     [InlineData("down", "grab down cancel release up")]
     [InlineData("release", "grab down release cancel up")]
     [InlineData("click", "grab down release up click cancel")]
-    public void A_callback_may_cancel_its_own_press(string cancelAt, string heard) => Stage.Run(stage =>
+    public void A_callback_may_cancel_its_own_press(string cancelAt, string heard) => UiStage.Run(stage =>
     {
         var button = stage.Add<Probe>(Button);
         button.OnHeard = what =>
@@ -114,7 +114,7 @@ public sealed class PressTests
     });
 
     [Fact]
-    public void A_failing_callback_does_not_spoil_the_next_press() => Stage.Run(stage =>
+    public void A_failing_callback_does_not_spoil_the_next_press() => UiStage.Run(stage =>
     {
         var button = stage.Add<Probe>(Button);
         button.OnHeard = what => _ = what == "release" ? throw new InvalidOperationException() : 0;
@@ -133,7 +133,7 @@ public sealed class PressTests
     [InlineData("Probe: {enabled: false}", "", "grab down up release wheel")]
     [InlineData("SelfishProbe:", Click, "wheel")]
     public void A_list_hears_of_a_press_and_the_wheel_over_its_row_once(string row, string rowHears, string listHears) =>
-        Stage.Run(stage =>
+        UiStage.Run(stage =>
         {
             var list = stage.Add<ParentProbe>($$"""
                 ParentProbe:
@@ -155,7 +155,7 @@ public sealed class PressTests
         });
 
     [Fact]
-    public void Hovering_begins_and_ends_once() => Stage.Run(stage =>
+    public void Hovering_begins_and_ends_once() => UiStage.Run(stage =>
     {
         var probe = stage.Add<Probe>("HoverProbe:\nBoxCollider2D: {size: 4}");
         foreach (var x in new[] { 0, 1, 5, 6, 0 })

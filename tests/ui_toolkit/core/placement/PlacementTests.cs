@@ -17,14 +17,14 @@ public sealed class PlacementTests
         Headless.Run(game =>
         {
             TestContent.Add("resources/UI/Config.yaml", $"type: Config\nmaxScreenSize: {limit}");
-            var anchor = new Stage(game).Add($"position: [0, 0, -3]\nCameraAnchor: {{{fields}}}");
+            var anchor = new UiStage(game).Add($"position: [0, 0, -3]\nCameraAnchor: {{{fields}}}");
             game.Step();
             game.Resize(2000, 1000);
             Near.Equal(new Vector3(x, y, -3), anchor.Transform.Position);
         });
 
     [Fact]
-    public void Setting_an_anchor_moves_it_at_once() => Stage.Run(stage =>
+    public void Setting_an_anchor_moves_it_at_once() => UiStage.Run(stage =>
     {
         var anchor = stage.Add<CameraAnchor>("CameraAnchor:");
         (anchor.Anchor, anchor.OffsetX, anchor.OffsetY) = (Anchor.UpperLeft, 50, -100);
@@ -41,7 +41,7 @@ public sealed class PlacementTests
             BoxCollider2DScaler: {axes: Vertical}
             BoxCollider2D: {size: 3}
             """);
-        _ = new Stage(game);
+        _ = new UiStage(game);
         game.Step();
 
         Near.Equal(new Vector2(10.8f, 0), early.Transform.Position.XY());
@@ -53,7 +53,7 @@ public sealed class PlacementTests
     [InlineData("axes: [Horizontal, Vertical], keepAspect: true", 38.4f, 38.4f)]
     [InlineData("axes: [Horizontal, Vertical], keepAspect: true, minAspect: true", 9.6f, 9.6f)]
     [InlineData("axes: Vertical, offset: 0.4", 7, 10)]
-    public void A_sprite_is_scaled_to_the_window(string fields, float x, float y) => Stage.Run(stage =>
+    public void A_sprite_is_scaled_to_the_window(string fields, float x, float y) => UiStage.Run(stage =>
     {
         var backdrop = stage.Add($"active: false\nscale: 7\nSpriteRenderer:\nSpriteRendererResizer: {{{fields}}}");
         backdrop.RequireComponent<SpriteRenderer>().Sprite =

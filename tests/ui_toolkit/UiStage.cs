@@ -9,7 +9,7 @@ namespace Quillmar.UI.Tests;
 /// An interface camera at the origin, and a pointer that is aimed in its world units. On the default screen it sees
 /// 21.6 × 38.4 units.
 /// </summary>
-public sealed class Stage(HeadlessGame game, int layer = Stage.DefaultLayer)
+public sealed class UiStage(HeadlessGame game, int layer = UiStage.DefaultLayer)
 {
     public const int DefaultLayer = 8;
 
@@ -24,10 +24,10 @@ public sealed class Stage(HeadlessGame game, int layer = Stage.DefaultLayer)
         UICamera: {raycastTargets: [{raycastType: Physics2D, layerMask: all}]}
         """).RequireComponent<SceneCamera>();
 
-    public static void Run(Action<Stage> test) => Run(new GameOptions(), test);
+    public static void Run(Action<UiStage> test) => Run(new GameOptions(), test);
 
-    public static void Run(GameOptions options, Action<Stage> test) =>
-        Headless.Run(options, game => test(new Stage(game)));
+    public static void Run(GameOptions options, Action<UiStage> test) =>
+        Headless.Run(options, game => test(new UiStage(game)));
 
     /// <summary>Brings a template to life on the stage's layer.</summary>
     public SceneObject Add(string yaml) => Make($"layer: {layer}\n{yaml}");

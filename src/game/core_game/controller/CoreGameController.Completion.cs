@@ -15,12 +15,18 @@ public sealed partial class CoreGameController
     {
         var (game, locations) = (Service.Data.Game, Service.Data.Locations);
         base.OnLevelCompleted();
+
         var starReceived = locations.IsLocationStarred(LevelConfig.LocationID);
+        var levelMetaConfig = Service.Configs.Get<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);
+        Service.Data.LevelRewards.Promise(levelMetaConfig?.Reward, starReceived);
         game.OnLevelCompleted(LevelID);
         locations.OnLevelCompleted(LevelConfig.LocationID);
 
-        var levelMetaConfig = Service.Configs.Get<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);
+        // Without a page there is nowhere to celebrate.
+        if (_coreViews.LevelTargetsView is not { } targetsView)
+            return;
+
         using var blocker = new BlockerScope(LevelLayers.Interface);
-        await GameTask.NextFrame(unloaded);
+        await targetsView.PlayVictoryScroll().WithCancellation(unloaded);
     }
 }

@@ -1,4 +1,9 @@
+using System.Linq;
 using System.Numerics;
+using Quillmar;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Config;
 using Vesk.Core;
 using Xunit;
 
@@ -21,5 +26,31 @@ public class LocationViewTests
         var second = location.FeatureUnlockItemsSpawnPoints[1];
         Assert.Same(location.Transform.Find("FeatureUnlockItemsSpawnPoints/2"), second);
         Assert.Equal((new Vector3(3, 4, 0), LevelLayers.Location), (second.Position, second.SceneObject.Layer));
+    });
+
+    [Fact]
+    public void Sound_that_is_stopped_before_it_has_loaded_never_starts() => LevelStage.Run(stage =>
+    {
+        Boot.Replace<LocationsConfig>("""
+            configsMap: {Beach: {}}
+            viewConfigsMap: {Beach: {locationReference: stage/Loud}}
+            music: [sounds/music/Stroll]
+            """);
+        TestContent.Add("stage/Loud.yaml", "extends: stage/Location\nLocationView: {ambientSound: sounds/ambient/Beach}");
+        stage.Open(Boards.ThreeItems);
+        var location = stage.Get<LocationLoaderSubService>().LocationView;
+
+        location.PlaySound();
+        location.StopSound();
+        Assert.Equal(0, CountPlaying());
+
+        location.PlaySound();
+        Assert.Equal(2, CountPlaying());
+
+        int CountPlaying()
+        {
+            stage.Settle();
+            return SoundManager.Instance.GetComponentsInChildren<AudioSource>().Count(source => source.IsPlaying);
+        }
     });
 }

@@ -47,7 +47,6 @@ public abstract class BaseGameController : IGameController
 
         await InitLevel();
         Service.Data.Game.OnGameControllerStarted(LevelConfig);
-        Service.Analytics.Core.LevelStarted();
     }
 
     public void Start() => ForEach<ICoreGameSubService>(service => service.Start());

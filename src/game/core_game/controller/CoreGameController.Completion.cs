@@ -15,6 +15,8 @@ public sealed partial class CoreGameController
     {
         var (game, locations) = (Service.Data.Game, Service.Data.Locations);
         base.OnLevelCompleted();
+        var statistics = GetSubService<StatisticsSubService>();
+        Service.Analytics.Core.LevelCompleted(statistics.BoostersUsed, statistics.CollectionItemsFound);
 
         var starReceived = locations.IsLocationStarred(LevelConfig.LocationID);
         var levelMetaConfig = Service.Configs.Get<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);

@@ -59,6 +59,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         await LoadBackground();
         if (_coreViews.LevelTargetsView is { } targetsView)
             await targetsView.Init(this);
+        Service.Analytics.Core.LevelStarted();
     }
 
     protected override void ProcessUnload()

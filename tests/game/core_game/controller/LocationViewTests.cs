@@ -1,9 +1,11 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar;
+using Quillmar.AssetManagement;
 using Quillmar.Engine;
+using Quillmar.Foundation.Tests;
 using Quillmar.Testing;
-using Vesk.Config;
 using Vesk.Core;
 using Xunit;
 
@@ -29,28 +31,31 @@ public class LocationViewTests
     });
 
     [Fact]
-    public void Sound_that_is_stopped_before_it_has_loaded_never_starts() => LevelStage.Run(stage =>
+    public void Sound_that_is_stopped_before_it_has_loaded_never_starts() => PackedGame.Run((game, packed) =>
     {
-        Boot.Replace<LocationsConfig>("""
-            configsMap: {Beach: {}}
-            viewConfigsMap: {Beach: {locationReference: stage/Loud}}
-            music: [sounds/music/Stroll]
-            """);
-        TestContent.Add("stage/Loud.yaml", "extends: stage/Location\nLocationView: {ambientSound: sounds/ambient/Beach}");
-        stage.Open(Boards.ThreeItems);
-        var location = stage.Get<LocationLoaderSubService>().LocationView;
+        var files = new MemoryContentSource().Add("farm/Hens.wav", TestWave.Of(new short[8000], 8000));
+        var bytes = BundleArchive.Pack(files.Files.Select(name => new ContentFile(files, name)));
+        var bundle = BundleEntry.Of("farm", bytes, new Dictionary<string, string> { ["farm/Hens"] = "AudioClip" });
+        packed.Server.Files[bundle.FileName] = bytes;
+        packed.Server.Files[RemoteCatalogue.FileName] = new RemoteCatalogue([bundle]).ToBytes();
+        TestContent.Add(RemoteCatalogue.FileName, packed.Server.Files[RemoteCatalogue.FileName]);
+        Boot.Replace<ServicesConfig>("services: [ConfigsService: {loadImmediatelyReferences: [config/LocationsConfig]}]");
+        game.StartServices();
+        var location = TestContent
+            .Instantiate("SpriteRenderer:\nLocationView: {itemsContainer: ., background: ., ambientSound: farm/Hens}")
+            .RequireComponent<LocationView>();
 
         location.PlaySound();
         location.StopSound();
+        PackedGame.Finish(Assets.LoadAsync<AudioClip>("farm/Hens"));
+        game.Step(5);
         Assert.Equal(0, CountPlaying());
 
         location.PlaySound();
+        game.Step(5);
         Assert.Equal(2, CountPlaying());
 
-        int CountPlaying()
-        {
-            stage.Settle();
-            return SoundManager.Instance.GetComponentsInChildren<AudioSource>().Count(source => source.IsPlaying);
-        }
+        static int CountPlaying() =>
+            SoundManager.Instance.GetComponentsInChildren<AudioSource>().Count(source => source.IsPlaying);
     });
 }

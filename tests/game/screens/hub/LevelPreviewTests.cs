@@ -1,0 +1,90 @@
+using System.Linq;
+using System.Numerics;
+using Quillmar.AssetManagement;
+using Quillmar.Engine;
+using Quillmar.Foundation.Tests;
+using Quillmar.Testing;
+using Vesk.Config;
+using Vesk.UI.LevelPreview;
+using Xunit;
+using static Vesk.Tests.Screens.Home;
+
+namespace Vesk.Tests.Screens;
+
+public sealed class LevelPreviewTests
+{
+    [Fact]
+    public void A_locked_card_explains_itself_and_keeps_its_lock_until_that_has_been_seen_to_open() => Headless.Run(game =>
+    {
+        game.StartHome();
+        var opened = CatchLevels();
+        game.Await(Hub.PrepareUnlock("Market"));
+        game.ClickOn(Cards[1]);
+        Assert.Equal(["Complete level 2 of Sunny Beach"], Toast);
+        Assert.Empty(opened);
+
+        game.LeaveAndReturn(() =>
+        {
+            Fixture.CompleteLevel("Beach", "B1");
+            Fixture.CompleteLevel("Beach", "B2");
+            Service.Data.Locations.SetWaitUnlockLocation("Market");
+        });
+        Assert.DoesNotContain("Play", TextsOn(Cards[1]));
+
+        game.Await(Hub.PlayUnlockLocation("Market"));
+        Localization.Select(Localization.FindLocale("es"));
+        Assert.Equal(["Nivel 1", "Jugar"], TextsOn(Cards[1])[1..]);
+
+        Hub.OnPremiumButtonClicked();
+        game.Await(Hub.PlayUnlockLocation("Winter"));
+        Assert.Equal(Vector3.One, Cards[0].Scale);
+    });
+
+    [Fact]
+    public void A_failed_download_can_be_tried_again_and_only_a_later_click_opens_the_level() =>
+        PackedGame.Run((game, packed) =>
+        {
+            PackedGame.Finish(PackedGame.Outcome(Assets.InitializeAsync()));
+            game.StartHome(beachLabel: "farm");
+            var (card, opened) = (Cards[0], CatchLevels());
+            Assert.False(card.Available);
+
+            packed.IsReachable = false;
+            card.OnClick();
+            PackedGame.Until(() => game.TakeErrors().Length > 0);
+            Assert.DoesNotContain("0%", TextsOn(card));
+
+            packed.IsReachable = true;
+            card.OnClick();
+            card.OnClick();
+            Assert.Contains("0%", TextsOn(card));
+            PackedGame.Until(() => TextsOn(card).Contains("Play"));
+            Assert.Empty(opened);
+
+            card.OnClick();
+            Assert.Equal(["B1"], opened);
+        });
+
+    [Fact]
+    public void The_collection_counts_its_finds_and_unfolds_without_opening_the_level() => Headless.Run(game =>
+    {
+        Boot.Replace<CollectionsConfig>("""
+            collections:
+              Things: {id: Things, episodeID: Beach, locationID: Beach, targetItems: [FeatureMap, FeatureAlbum]}
+            """);
+        game.StartHome("Collections: [Initial]");
+        var opened = CatchLevels();
+        static CollectionTooltipView Tooltip() => Assert.Single(Hub.GetComponentsInChildren<CollectionTooltipView>());
+
+        game.LeaveAndReturn(() => Service.Data.Game.OnObjectFound("FeatureMap"));
+        game.ClickOn(Tooltip());
+        game.StepSeconds(0.5f);
+        Assert.Equal(["1/2", "Find these in Sunny Beach"], TextsOn(Tooltip()));
+        Assert.Equal(2, Tooltip().GetComponentsInChildren<CollectionItemView>().Count);
+        Assert.Equal(1, Tooltip().Transform.Find("Bubble")!.LocalScale.X);
+        Assert.Empty(opened);
+
+        game.LeaveAndReturn(() => Service.Data.Game.OnObjectFound("FeatureAlbum"));
+        Assert.Equal(["You have found them all!"], TextsOn(Tooltip()));
+    });
+}

@@ -1,0 +1,68 @@
+using System;
+using Quillmar;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Data;
+using Vesk.Tests.Windows;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Screens;
+
+public sealed class LoadingPageTests
+{
+    [Theory]
+    [InlineData("de", "Wo wollen wir suchen?")]
+    [InlineData("gone", "Where shall we search?")]
+    public void The_game_goes_from_the_splash_to_the_hub_in_the_saved_language(string locale, string sign) =>
+        Headless.Run(new GameOptions { FirstScene = "Splash" }, game =>
+        {
+            Fixture.PutOnDisk(new SettingsData { SelectedLocaleID = locale });
+
+            game.StepUntil(() => PageManager.IsTop<MainPage>() && Scenes.Find("Splash") is null);
+            game.StepSeconds(0.5f);
+            game.Press(Key.Escape);
+            game.StepSeconds(0.5f);
+
+            Assert.True(PageManager.IsTop<MainPage>());
+            Assert.Contains(sign, Home.TextsOn(Home.Hub));
+            Assert.False(LoadingTransition.Scope.HasCurrentTransition || Screen.KeepAwake);
+        });
+
+    [Theory]
+    [InlineData("resources/Config/ServicesConfig.yaml", "type: ServicesConfig\nservices: [BrokenService]")]
+    [InlineData("config/EpisodesConfig.yaml", "type: EpisodesConfig\nepisodes: {Beach: {locationID: Beach}}")]
+    public void A_failure_in_a_service_or_the_first_screen_is_logged_and_told(string file, string text) =>
+        Headless.Run(game =>
+        {
+            TestContent.Add(file, text);
+
+            game.OpenLoadingPage();
+
+            Assert.Single(game.TakeErrors());
+            Assert.False(Screen.KeepAwake);
+            Assert.Single(Scenes.FindComponents<SdfText>(), label =>
+                label is { Text: "Run aground!", IsActiveAndEnabled: true, SceneObject.HiddenInHierarchy: false });
+        });
+
+    [Fact]
+    public void The_back_key_closes_a_level_only_if_the_main_page_lies_beneath() => Headless.Run(game =>
+    {
+        game.StartHome();
+        game.Await(PageManager.Open<PlainPage>().WaitForShowComplete());
+        game.Press(Key.Escape);
+        game.StepUntil(PageManager.IsTop<MainPage>);
+
+        game.Await(PageManager.Open<PlainPage>().WaitForShowComplete());
+        PageManager.RemoveFromStack(Home.Page);
+        game.Press(Key.Escape);
+        game.Step(5);
+
+        Assert.True(PageManager.IsTop<PlainPage>());
+    });
+
+    private sealed class BrokenService : Service
+    {
+        public override GameTask OnRegistered(Progresses progresses) => throw new InvalidOperationException("Broken");
+    }
+}

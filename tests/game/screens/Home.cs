@@ -82,7 +82,8 @@ internal static class Home
         return levels;
     }
 
-    public static void ClickOn(this HeadlessGame game, Element control) => game.Click(Desk.ToScreen(control.Position2D));
+    public static void ClickOn(this HeadlessGame game, Element control) =>
+        game.Click(Desk.ToScreen(control.Position2D));
 
     public static string[] TextsOn(Component view) =>
         [.. view.GetComponentsInChildren<SdfText>().Where(text => text.IsActiveAndEnabled).Select(text => text.Text)];

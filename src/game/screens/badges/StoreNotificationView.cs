@@ -24,7 +24,7 @@ public sealed class StoreNotificationView : BaseNotificationView
     }
 
     private void Refresh() => SetNotificationState(Service.Configs.Get<StoreConfig>().CategoryConfigsMap.Any(
-        category => category.Value.Slots.Any(slot => slot.FreeClaimAvailable && Store.CanClaimFree(slot, category.Key))));
+        entry => entry.Value.Slots.Any(slot => slot.FreeClaimAvailable && Store.CanClaimFree(slot, entry.Key))));
 
     private void OnCategoryRefreshed(StoreCategory category) => Refresh();
 

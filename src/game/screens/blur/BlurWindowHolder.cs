@@ -44,7 +44,7 @@ public sealed class BlurWindowHolder : WindowsHolder
     private void BlurTo(float value, float duration, Ease ease)
     {
         _blurring?.Kill();
-        if (_blurFeature is { } blur)
-            _blurring = Tween.Value(blur.Enabled ? blur.Value : 0, value, duration, SetBlur).SetEase(ease).SetLink(this);
+        var current = _blurFeature is { Enabled: true } blur ? blur.Value : 0;
+        _blurring = Tween.Value(current, value, duration, SetBlur).SetEase(ease).SetLink(this);
     }
 }

@@ -46,9 +46,8 @@ public sealed class CollectionTooltipView : Element, IClickable
         _checkmark.SetActive(isComplete);
         _counterText.SceneObject.SetActive(!isComplete);
         _counterText.Text = $"{claimed}/{items.Length}";
-        _tooltipText.Text = isComplete
-            ? _completedCollectionText.Get()
-            : _tooltipPattern.Get(Service.Configs.Get<LocationsConfig>().GetViewConfig(collection.LocationID)?.DisplayName);
+        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(collection.LocationID);
+        _tooltipText.Text = isComplete ? _completedCollectionText.Get() : _tooltipPattern.Get(location?.DisplayName);
 
         foreach (var (index, view) in _itemViews.Index())
         {

@@ -116,7 +116,8 @@ public sealed partial class LevelPreviewView : ListElement, IClickable, IThrough
         _unlockText.Text = GetUnlockText();
     }
 
-    private string GetUnlockText() => EpisodeID.Length == 0 ? Texts.Get(ComingSoon) : Locations.GetUnlockText(LocationID);
+    private string GetUnlockText() =>
+        EpisodeID.Length == 0 ? Texts.Get(ComingSoon) : Locations.GetUnlockText(LocationID);
 
     private void ShowUnlocked()
     {

@@ -45,10 +45,11 @@ public sealed class LoadingPage : Page, IMainPage
     private static async GameTask StartServices()
     {
         var capacity = Services.Initialized ? ServicesConfig.ReinitializableCount : ServicesConfig.Count;
+        var progresses = new Progresses(nameof(LoadingPage), LoadingTransitionScope?.Transition, capacity);
         Screen.KeepAwake = true;
         try
         {
-            await Services.Initialize(new Progresses(nameof(LoadingPage), LoadingTransitionScope?.Transition, capacity));
+            await Services.Initialize(progresses);
         }
         finally
         {

@@ -12,6 +12,8 @@ namespace Vesk.Tests.Screens;
 
 public sealed class NotificationTests
 {
+    private const ResourceType Coin = ResourceType.WheelOfFortuneCoin;
+
     [Fact]
     public void The_dots_follow_their_features_while_the_hub_is_shown() => Headless.Run(game =>
     {
@@ -24,13 +26,13 @@ public sealed class NotificationTests
 
         data.DailyRewards.ClaimDailyReward();
         data.WheelOfFortune.Spin();
-        data.Resources.Spend(ResourceType.WheelOfFortuneCoin, data.Resources.GetAmount(ResourceType.WheelOfFortuneCoin), Source.Cheats);
+        data.Resources.Spend(Coin, data.Resources.GetAmount(Coin), Source.Cheats);
         data.PiggyBank.OnPopupSeen();
         Assert.Equal([false, false, false], buttons.Select(HasDot));
 
         game.LeaveAndReturn(() =>
         {
-            data.Resources.Adjust(ResourceType.WheelOfFortuneCoin, data.WheelOfFortune.SpinCost, Source.Cheats);
+            data.Resources.Adjust(Coin, data.WheelOfFortune.SpinCost, Source.Cheats);
             Assert.False(HasDot(buttons[1]));
         });
         game.Skip(data.PiggyBank.Duration - TimeSpan.FromMinutes(59));

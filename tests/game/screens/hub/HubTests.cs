@@ -38,7 +38,7 @@ public sealed class HubTests
     [Theory]
     [InlineData(2520, 1080)]
     [InlineData(540, 1260)]
-    public void Dragging_a_card_scrolls_the_list_between_the_sign_and_the_edge_of_a_resized_window(int width, int height) =>
+    public void Dragging_a_card_scrolls_the_list_from_the_sign_to_the_edge_of_any_window(int width, int height) =>
         Headless.Run(game =>
         {
             game.StartHome();
@@ -61,7 +61,7 @@ public sealed class HubTests
     [InlineData(RedirectType.Classic, "", 2, "M1")]
     [InlineData(RedirectType.Premium, "", 0, "W1")]
     [InlineData(RedirectType.Location, "Beach", 2, "B3")]
-    public void A_redirect_closes_the_popup_and_opens_its_level(RedirectType type, string data, int won, string level) =>
+    public void A_redirect_closes_popups_and_opens_a_level(RedirectType type, string data, int won, string level) =>
         Headless.Run(game =>
         {
             game.StartHome();

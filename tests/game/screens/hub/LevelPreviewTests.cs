@@ -14,7 +14,7 @@ namespace Vesk.Tests.Screens;
 public sealed class LevelPreviewTests
 {
     [Fact]
-    public void A_locked_card_explains_itself_and_keeps_its_lock_until_that_has_been_seen_to_open() => Headless.Run(game =>
+    public void A_locked_card_explains_itself_and_keeps_its_lock_until_it_is_seen_to_open() => Headless.Run(game =>
     {
         game.StartHome();
         var opened = CatchLevels();

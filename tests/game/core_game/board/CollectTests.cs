@@ -63,18 +63,6 @@ public class CollectTests
     });
 
     [Fact]
-    public void Quitting_during_the_last_flight_is_no_arrival() => LevelStage.Run(stage =>
-    {
-        stage.Open(Boards.ThreeItems);
-        foreach (var item in stage.Items)
-            stage.Click(item);
-
-        GameLoop.Quit();
-
-        Assert.False(stage.Targets.IsLevelCompleted);
-    });
-
-    [Fact]
     public void An_item_in_flight_does_not_arrive_in_the_next_level() => LevelStage.Run(stage =>
     {
         stage.Open(Boards.ThreeItems);

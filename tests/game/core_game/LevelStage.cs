@@ -99,7 +99,7 @@ public sealed class LevelStage
 
     /// <summary>Starts the game and the level, which is resumed if the data folder has it.</summary>
     /// <param name="level">The fields of a <see cref="LevelConfig"/>, but for its location.</param>
-    /// <param name="meta">Fields of its <see cref="LevelMetaConfig"/>, as in "spawnerIds: A, maxVisibleItems: 5".</param>
+    /// <param name="meta">Fields of its <see cref="LevelMetaConfig"/>, as in "maxVisibleItems: 5".</param>
     public void Open(string level, string meta = "")
     {
         TestContent.Add("stage/Level.yaml", $"type: LevelConfig\nlocationID: Beach\n{level}");

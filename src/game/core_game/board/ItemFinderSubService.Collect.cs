@@ -74,7 +74,7 @@ public sealed partial class ItemFinderSubService
 
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
 
-    /// <summary>Shows the name and the count of the item's target, where the item lies. Without a target, nothing.</summary>
+    /// <summary>Names and counts the item where it lies, if it has a target.</summary>
     public void ShowItemTooltip(ItemView view)
     {
         if (GameController.GetSubService<LevelTargetsSubService>().GetTarget(view.ID) is not { } target

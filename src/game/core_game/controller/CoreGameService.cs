@@ -12,7 +12,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
 
     public CoreGameController GameController { get; } = new(coreViews);
 
-    /// <summary>Loads and starts the selected level. If that fails, the service unloads and unregisters itself.</summary>
+    /// <summary>Loads and starts the selected level. On failure the service unloads and unregisters itself.</summary>
     public override async GameTask OnRegistered(Progresses progresses)
     {
         try

@@ -37,8 +37,9 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         var save = GameController.GetSubService<SaveSubService>();
         var saved = save.GetData<ProgressObserveSaveData>() ?? new();
 
-        _savedPercentageLeft = saved.GlobalCollectData.MaxItemsCount > 0 ? saved.GlobalCollectData.PercentageLeft : null;
-        _savedZonePercentagesLeft = saved.ZoneCollectDatas.ToDictionary(zone => zone.Key, zone => zone.Value.PercentageLeft);
+        _savedPercentageLeft = saved.GlobalCollectData is { MaxItemsCount: > 0 } board ? board.PercentageLeft : null;
+        _savedZonePercentagesLeft =
+            saved.ZoneCollectDatas.ToDictionary(zone => zone.Key, zone => zone.Value.PercentageLeft);
 
         // Only the maxima are taken over: the items that are put back count themselves.
         (GlobalCollectData, ZoneCollectDatas) = (saved.GlobalCollectData, saved.ZoneCollectDatas);
@@ -80,7 +81,8 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         foreach (var find in finds.OrderBy(find => find.Source is not null))
         {
             var zones = find.Source is null ? [find.ZoneID] : ZonesOf(find.Source);
-            var zone = zones.FirstOrDefault(id => counted.GetValueOrDefault(id) > byZone.GetValueOrDefault(id), zones[0]);
+            var zone = zones.FirstOrDefault(
+                id => counted.GetValueOrDefault(id) > byZone.GetValueOrDefault(id), zones[0]);
             byZone[zone] = byZone.GetValueOrDefault(zone) + 1;
         }
 

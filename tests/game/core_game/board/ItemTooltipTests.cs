@@ -17,7 +17,8 @@ public class ItemTooltipTests
         {
             stage.Click(stage.Items[0]);
             var tooltip = Assert.Single(Scenes.FindComponents<ItemTooltip>());
-            Assert.Equal(expected, string.Join(' ', tooltip.GetComponentsInChildren<SdfText>().Select(text => text.Text)));
+            var texts = tooltip.GetComponentsInChildren<SdfText>().Select(text => text.Text);
+            Assert.Equal(expected, string.Join(' ', texts));
             Assert.Equal(expected == "Crab", tooltip.Transform.Find("Tick")!.SceneObject.ActiveSelf);
             stage.Game.StepSeconds(2.8f);
         }
@@ -38,7 +39,8 @@ public class ItemTooltipTests
 
         stage.Game.StepSeconds(0.8f);
         var labels = Scenes.FindComponents<ItemTooltip>();
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 7], labels.Select(label => MathF.Round(labels[0].Position.Z - label.Position.Z)));
+        Assert.Equal(
+            [0, 1, 2, 3, 4, 5, 6, 7, 7], labels.Select(label => MathF.Round(labels[0].Position.Z - label.Position.Z)));
         var plates = labels.ConvertAll(label => label.Transform.Find("Plate")!.RequireComponent<Image>().RenderBounds);
         Assert.All(plates, plate => Assert.True(plate.Max is { X: > 47.5f and < 48.01f, Y: > 28 and < 30.01f }));
         Assert.True(plates[^1].Size.X > 2 * plates[0].Size.X);

@@ -20,7 +20,10 @@ public class LocationViewTests
         var location = stage.Get<LocationLoaderSubService>().LocationView;
         var (min, max) = (location.Bounds.Min, location.Bounds.Max);
         (Vector3 Point, int Zone)[] cases =
-            [(min, 1), (max, 9), (new(max.X, 0, 0), 6), (new(-17, 11, -99), 7), (new(-15, -11, 0), 2), (new(49, 0, 0), 0)];
+        [
+            (min, 1), (max, 9), (new(max.X, 0, 0), 6), (new(-17, 11, -99), 7), (new(-15, -11, 0), 2),
+            (new(49, 0, 0), 0),
+        ];
 
         Assert.All(cases, test =>
             Assert.Equal((test.Zone > 0, test.Zone), (location.IsInsideAnyZone(test.Point, out var zone), zone)));
@@ -39,7 +42,8 @@ public class LocationViewTests
         packed.Server.Files[bundle.FileName] = bytes;
         packed.Server.Files[RemoteCatalogue.FileName] = new RemoteCatalogue([bundle]).ToBytes();
         TestContent.Add(RemoteCatalogue.FileName, packed.Server.Files[RemoteCatalogue.FileName]);
-        Boot.Replace<ServicesConfig>("services: [ConfigsService: {loadImmediatelyReferences: [config/LocationsConfig]}]");
+        Boot.Replace<ServicesConfig>(
+            "services: [ConfigsService: {loadImmediatelyReferences: [config/LocationsConfig]}]");
         game.StartServices();
         var location = TestContent
             .Instantiate("SpriteRenderer:\nLocationView: {itemsContainer: ., background: ., ambientSound: farm/Hens}")

@@ -35,7 +35,8 @@ public class ProvidersTests
     public void A_spawner_and_a_pickup_go_on_counting_where_they_were() => LevelStage.Run(stage =>
     {
         const string twoFinds = "{triggerType: ItemsCollected, param1: \"2\"}";
-        Boot.Replace<ItemSpawnersConfig>($"spawners: {{Two: {{id: Two, itemsAmount: 1, triggerConfig: [{twoFinds}]}}}}");
+        Boot.Replace<ItemSpawnersConfig>(
+            $"spawners: {{Two: {{id: Two, itemsAmount: 1, triggerConfig: [{twoFinds}]}}}}");
         stage.Open($$"""
             items:
               - {uniqueID: 1, id: Crab, localPosition: [10, 0], enabledInitially: true}

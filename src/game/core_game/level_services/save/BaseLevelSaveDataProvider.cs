@@ -16,7 +16,8 @@ public abstract class BaseLevelSaveDataProvider<T>(IGameController controller, s
 
     public void Save() => _saveService.SaveData(Data, serviceKey);
 
-    public void LoadData() => Data = _saveService.HasSavedData(serviceKey) ? _saveService.LoadData<T>(serviceKey) : null;
+    public void LoadData() =>
+        Data = _saveService.HasSavedData(serviceKey) ? _saveService.LoadData<T>(serviceKey) : null;
 
     public void DeleteData()
     {

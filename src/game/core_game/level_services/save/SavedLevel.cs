@@ -26,10 +26,14 @@ internal sealed class SavedLevel
 
         var games = save.GetData<MiniGamesSaveData>()?.MiniGameDatas;
         foreach (var game in level.MiniGames)
-            Add(new(game.ResultItemID, game.ZoneID), games?.GetValueOrDefault(game.UniqueGameID)?.ItemCollected ?? false);
+        {
+            var saved = games?.GetValueOrDefault(game.UniqueGameID);
+            Add(new(game.ResultItemID, game.ZoneID), saved is { ItemCollected: true });
+        }
 
         var objects = save.GetData<InteractiveObjectsSaveData>()?.InteractedObjectDatas;
-        foreach (var source in level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>())
+        var sources = level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>();
+        foreach (var source in sources)
         {
             var found = objects?.GetValueOrDefault(source.UniqueItemID)?.ItemsCollected ?? 0;
             for (var i = 0; i < source.MaxInteractions; i++)
@@ -57,18 +61,16 @@ internal sealed class SavedLevel
         if (_targets is null)
             return _finds.Count > 0 ? "Finds are recorded, but no targets." : null;
 
-        if (!_targets.Targets.Select(target => (target.ItemID, target.InitialAmount))
-            .SequenceEqual(_level.Targets.DistinctBy(target => target.ItemID).Select(target => (target.ItemID, target.Amount))))
-        {
+        var asked = _level.Targets.DistinctBy(target => target.ItemID).Select(target => (target.ItemID, target.Amount));
+        if (!_targets.Targets.Select(target => (target.ItemID, target.InitialAmount)).SequenceEqual(asked))
             return "The recorded targets are not the level's.";
-        }
 
         return _targets.Targets.Find(target => target.AmountLeft > Count(_supply, target)) is { } starved
             ? $"There are too few '{starved.ItemID}' left."
             : null;
     }
 
-    /// <summary>A target is saved just before the find that lowered it. Where only that was, it is taken back.</summary>
+    /// <summary>A target is saved just before the find that lowers it. Raises one whose find was not saved.</summary>
     public void TakeBackUnrecordedFinds()
     {
         foreach (var target in _targets?.Targets ?? [])

@@ -60,7 +60,7 @@ public sealed class LevelStage
             itemViewReference: ui/level/items/Item
             items: {Map(id => $"tags: {id.ToLowerInvariant()}")}
             itemViewConfigs: {Map(id => $"displayName: Items/{id}, coreSpriteReference: {Sprites[id]}, "
-                + $"previewSpriteReference: {Sprites[id]}")}
+                + $"previewSpriteReference: {Sprites[id]}, highResSpriteReference: {Sprites[id]}")}
             """);
 
         static string Map(Func<string, string> fields) =>

@@ -24,6 +24,10 @@ public sealed partial class CoreGameController
         game.OnLevelCompleted(LevelID);
         locations.OnLevelCompleted(LevelConfig.LocationID);
 
+        var features = GetSubService<FeatureCollectSubService>();
+        if (features.IsPlaying)
+            await GameTask.WaitWhile(() => features.IsPlaying, unloaded);
+
         // Without a page there is nowhere to celebrate.
         if (_coreViews.LevelTargetsView is not { } targetsView)
             return;

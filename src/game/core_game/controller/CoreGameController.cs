@@ -34,6 +34,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         Register(new CollectionNotificationSubService(_coreViews.CollectionNotificationView));
         Register(new FeatureUnlockItemsSubService());
         Register(new StatisticsSubService());
+        Register(new FeatureCollectSubService());
 
         void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);
     }

@@ -67,7 +67,7 @@ public sealed partial class ItemSpawnerInteractiveObject
             if (isMirrored || (_flipXOnFly && target.Point.Position.X < Bone.Position.X))
                 Bone.LocalScale = Bone.LocalScale.WithX(-Bone.LocalScale.X);
             await _spawnerAnimationCreator.PlayFlyAnimation(Bone, target.Point, _flySpeed, isMirrored)
-                .ToTask(_unloaded.Token);
+                .ToTask().WithCancellation(_unloaded.Token);
         }
 
         HandOut(target.Point, target.ZoneID, Vector3.Zero);

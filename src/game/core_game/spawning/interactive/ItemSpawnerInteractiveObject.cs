@@ -106,7 +106,7 @@ public sealed partial class ItemSpawnerInteractiveObject : BaseInteractiveObject
         {
             _disappearVfx?.Play();
             await Tween.To(() => _skeleton.Alpha, _skeleton.SetAlpha, 0, FadeDuration).SetTarget(this)
-                .ToTask(_unloaded.Token);
+                .ToTask().WithCancellation(_unloaded.Token);
             Hide();
         }
         else

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Config;
+using Vesk.Core;
+using Vesk.Core.MiniGames;
+using Xunit;
+
+namespace Vesk.Tests.CoreGame;
+
+public class BaseMiniGameTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Its_item_is_out_of_reach_until_it_is_solved_and_is_resumed_until_it_is_taken(bool isShownEarly) =>
+        LevelStage.Run(stage =>
+        {
+            TestContent.Add("stage/Riddle.yaml", $$$"""
+                BoxCollider2D: {size: 6}
+                Riddle: {resultSpawnTarget: Lid, elements: [Lid], spawnItemOnStart: {{{(isShownEarly ? "true" : "false")}}}}
+                children: {Lid: }
+                """);
+            Boot.Replace<MiniGamesConfig>("miniGameTemplateReferences: {Riddle: stage/Riddle}");
+            stage.Open(Spawning.Board(1, 0).Replace("targets: [", "targets: [{itemID: Pearl, amount: 1}, ") + """
+                miniGames:
+                  - uniqueGameID: 7
+                    id: Riddle
+                    resultItemID: Pearl
+                    elementConfigs: [{elementIndex: 0, transformConfig: {localPosition: [1, 2]}}, elementIndex: 1, elementIndex: -1]
+                """);
+            Assert.Equal(new Vector3(1, 2, 0), Game().Elements[0]!.LocalPosition);
+            Assert.Equal((isShownEarly ? 2 : 1, 0), (stage.Finder.ItemsCount, stage.Count("Pearl")));
+
+            Game().Solve();
+            Game().Solve();
+            stage.Settle();
+            Assert.Equal(1, stage.Count("Pearl"));
+            Assert.True(Game().SpawnedResultItem!.Collider!.Enabled);
+
+            stage.Resume();
+            Assert.True(Game().IsShownSolved);
+            stage.Click(Game().SpawnedResultItem!);
+            stage.Resume();
+            Assert.Equal((1, 1), (stage.Finder.ItemsCount, stage.Targets.ItemsLeft));
+
+            Riddle Game() => stage.Get<MiniGamesSubService>().TryGetMiniGame(7, out var game) ? (Riddle)game : null!;
+        });
+
+    public sealed class Riddle : BaseMiniGame
+    {
+        public bool IsShownSolved { get; private set; }
+
+        public void Solve() => CompleteGame();
+
+        public override GameTask ShowHint() => GameTask.Completed;
+
+        protected override void SetCompletedFromSaveState() => IsShownSolved = true;
+    }
+}

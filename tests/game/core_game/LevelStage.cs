@@ -102,6 +102,13 @@ public sealed class LevelStage
     /// <param name="meta">Fields of its <see cref="LevelMetaConfig"/>, as in "maxVisibleItems: 5".</param>
     public void Open(string level, string meta = "")
     {
+        Start(level, meta);
+        Enter();
+    }
+
+    /// <summary>As <see cref="Open"/>, but only selects the level.</summary>
+    public void Start(string level, string meta = "")
+    {
         TestContent.Add("stage/Level.yaml", $"type: LevelConfig\nlocationID: Beach\n{level}");
         Boot.Replace<EpisodesConfig>($$"""
             episodes:
@@ -113,7 +120,6 @@ public sealed class LevelStage
         Game.StartServices();
         CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor = 0.6f;
         Service.Data.Game.OnLevelSelected(Episode, Level);
-        Enter();
     }
 
     /// <summary>Enters the selected level, as its page does, and waits until it can be played.</summary>

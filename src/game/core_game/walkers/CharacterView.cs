@@ -4,7 +4,7 @@ using Quillmar.Engine;
 
 namespace Vesk.Core;
 
-/// <summary>Someone who walks a path, turns with it, and stops now and then. Each pair is a range to draw from.</summary>
+/// <summary>Someone who walks a path and stops now and then. Each pair is a range to draw from.</summary>
 public sealed class CharacterView : Component
 {
     private const int FacingTrack = 1;

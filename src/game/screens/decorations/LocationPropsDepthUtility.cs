@@ -5,7 +5,7 @@ namespace Vesk.Utility;
 
 public static class LocationPropsDepthUtility
 {
-    /// <summary>Spreads the children in depth, the first nearest and the last at 0, so that z alone orders them.</summary>
+    /// <summary>Lets z alone order the children: the first is nearest, and the last is at 0.</summary>
     public static void FixZ(Transform propsContainer, float depthStep)
     {
         for (var i = 0; i < propsContainer.ChildCount; i++)

@@ -17,6 +17,9 @@ public sealed partial class CoreGamePage
     [Authored]
     public Button SettingsButton { get; } = null!;
 
+    [Authored]
+    public StoreButton? StoreButton { get; }
+
     private static void OnInfoButtonClicked() =>
         MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new() { TipsType = GameTipsType.Gameplay });
 
@@ -25,6 +28,7 @@ public sealed partial class CoreGamePage
         HomeButton.Click += OnHomeButtonClicked;
         _hideFooterButton.Click += OnHideFooterButtonClicked;
         _infoButton.Click += OnInfoButtonClicked;
+        StoreButton?.Init();
     }
 
     private void UnbindButtons()
@@ -32,17 +36,26 @@ public sealed partial class CoreGamePage
         HomeButton.Click -= OnHomeButtonClicked;
         _hideFooterButton.Click -= OnHideFooterButtonClicked;
         _infoButton.Click -= OnInfoButtonClicked;
+        StoreButton?.Unload();
     }
 
     private void OnHomeButtonClicked() => GoHome().Forget();
 
-    private static async GameTask GoHome()
+    private async GameTask GoHome()
     {
         using var blocker = new BlockerScope(LevelLayers.Interface);
         using var transition = LoadingTransition.Show(LevelLayers.Interface);
         SoundManager.StopAllSounds();
         Service.Data.Game.OnGameLeft();
         await transition;
-        await PageManager.CloseLastAsync();
+        if (PageManager.IsInStack<MainPage>())
+        {
+            await PageManager.CloseLastAsync();
+            return;
+        }
+
+        // The very first level opens straight from the loading page.
+        await PageManager.Open<MainPage>().WaitForShowComplete();
+        PageManager.RemoveFromStack(this);
     }
 }

@@ -8,6 +8,7 @@ namespace Vesk.UI;
 public sealed partial class CoreGamePage
 {
     private const float FooterYOffset = 9.5f;
+    private const float BannerShownYOffset = 3.62f;
     private const float FooterSlideDuration = 0.5f;
 
     [Authored] private readonly LevelPageLayout _layout = null!;
@@ -21,6 +22,11 @@ public sealed partial class CoreGamePage
 
     /// <summary>Changes as the footer starts to slide.</summary>
     public bool IsFooterVisible { get; private set; }
+
+    private static AdsService Ads => Services.Get<AdsService>();
+
+    // The footer keeps no room for a banner, so it rises over one whether it is shown or slid away.
+    private void OnBannerShownStateChanged(bool isShown) => _layout.SetLift(isShown ? BannerShownYOffset : 0);
 
     private void OnHideFooterButtonClicked()
     {

@@ -52,7 +52,8 @@ public sealed partial class CoreGamePage : Page
 
     protected override GameTask OnShowStart()
     {
-        _layout.Refresh();
+        OnBannerShownStateChanged(Ads.IsBannerShown);
+        Ads.BannerShownStateChanged += OnBannerShownStateChanged;
         CoreViews.LevelTargetsView.Sort(withAnimation: false);
         Location?.PlaySound();
         return base.OnShowStart();
@@ -88,6 +89,7 @@ public sealed partial class CoreGamePage : Page
         UnbindButtons();
         Localization.LocaleChanged -= OnLocaleChanged;
         CoreGameController.Reloaded -= OnReloaded;
+        Ads.BannerShownStateChanged -= OnBannerShownStateChanged;
         if (Level is { } level)
         {
             level.Unload();

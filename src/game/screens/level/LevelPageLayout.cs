@@ -24,7 +24,7 @@ public sealed class LevelPageLayout : Component
     /// <summary>From the footer's sides to the targets.</summary>
     [Authored] private readonly float _footerRim;
 
-    /// <summary>Stands on the footer's edge: in the middle, or at <see cref="_crowdedHandleX"/> between the tools.</summary>
+    /// <summary>In the middle of the footer's edge, unless it has to make way for the tools.</summary>
     [Authored] private readonly RectTransform _handle = null!;
 
     [Authored] private readonly float _crowdedHandleX;

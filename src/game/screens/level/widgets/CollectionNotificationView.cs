@@ -6,7 +6,7 @@ using Vesk.Utility;
 
 namespace Vesk.UI;
 
-/// <summary>Shows the collection item that this level hides, names it in a tooltip, and catches it once found.</summary>
+/// <summary>Shows the level's collection item, names it in a tooltip, and catches it once it is found.</summary>
 public sealed class CollectionNotificationView : Component, ILevelTargetable
 {
     [Authored] private readonly Image _icon = null!;
@@ -22,6 +22,7 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
     private Camera _layerCamera = null!;
     private ItemViewConfig? _viewConfig;
     private bool _isTooltipActive;
+    private Tween? _tooltipTween;
 
     /// <summary>The item's preview must already be in the <see cref="LoadService"/>.</summary>
     public void Init(string itemId)
@@ -39,7 +40,7 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
 
     public void Show() => SetTooltipActive(true);
 
-    public void HideTooltip() => _tooltipInactive.PlayApplyAnimation();
+    public void HideTooltip() => PlayTooltipState(_tooltipInactive);
 
     public void PlayCollectAnimation() => _collectAnimation.PlayApplyAnimation();
 
@@ -63,6 +64,13 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
     private void SetTooltipActive(bool isActive)
     {
         _isTooltipActive = isActive;
-        (isActive ? _tooltipActive : _tooltipInactive).PlayApplyAnimation();
+        PlayTooltipState(isActive ? _tooltipActive : _tooltipInactive);
+    }
+
+    private void PlayTooltipState(StateHandler state)
+    {
+        // An opening that ran on would outlast the closing that follows it.
+        _tooltipTween?.Kill();
+        _tooltipTween = state.PlayApplyAnimation();
     }
 }

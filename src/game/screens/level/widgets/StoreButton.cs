@@ -1,0 +1,66 @@
+using System.Numerics;
+using Quillmar.Engine;
+using Vesk.Core;
+using Vesk.Utility;
+
+namespace Vesk.UI;
+
+/// <summary>The way from a level to the store. While there are advertisements, it also offers to end them.</summary>
+public sealed class StoreButton : Button
+{
+    [Authored] private readonly Transform _storeState = null!;
+    [Authored] private readonly Transform _noAdsState = null!;
+
+    /// <summary>How long a face stays.</summary>
+    [Authored] private readonly float _animationInterval = 2;
+
+    /// <summary>How long a face takes to shrink or grow.</summary>
+    [Authored] private readonly float _animationDuration = 0.3f;
+
+    [Authored] private readonly StoreNotificationView _notificationView = null!;
+
+    private Sequence? _tween;
+    private ItemFinderSubService? _itemFinder;
+
+    public void Init()
+    {
+        _notificationView.Init();
+        KeepStoreFace();
+        if (!Service.Data.Store.NoAdsPurchased)
+        {
+            _tween = new Sequence().SetupLink(SceneObject);
+            AppendSwitch(_tween, _storeState, _noAdsState);
+            AppendSwitch(_tween, _noAdsState, _storeState);
+            _tween.SetLoops(Tween.Endless);
+            Service.Data.Store.NoAdsWasPurchased += KeepStoreFace;
+        }
+
+        _itemFinder = Services.Get<CoreGameService>()?.GetSubService<ItemFinderSubService>();
+        _itemFinder?.ItemCollectStarted += OnItemCollectStarted;
+        _itemFinder?.ItemFoundFlyCompleted += OnItemArrived;
+    }
+
+    public void Unload()
+    {
+        _notificationView.Unsubscribe();
+        KeepStoreFace();
+        _itemFinder?.ItemCollectStarted -= OnItemCollectStarted;
+        _itemFinder?.ItemFoundFlyCompleted -= OnItemArrived;
+    }
+
+    private void AppendSwitch(Sequence loop, Transform from, Transform to) => loop
+        .AppendInterval(_animationInterval)
+        .Append(from.TweenScaleXY(0, _animationDuration).SetEase(Ease.InBack))
+        .Append(to.TweenScaleXY(1, _animationDuration).SetEase(Ease.OutBack));
+
+    private void KeepStoreFace()
+    {
+        Service.Data.Store.NoAdsWasPurchased -= KeepStoreFace;
+        _tween?.Kill();
+        (_storeState.LocalScale, _noAdsState.LocalScale) = (Vector3.One, Vector3.UnitZ);
+    }
+
+    private void OnItemCollectStarted(ItemView item) => Collider?.Enabled = false;
+
+    private void OnItemArrived(ItemView item) => Collider?.Enabled = true;
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Config;
+using Vesk.Tests.CoreGame;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Screens;
+
+public sealed class LevelWidgetTests
+{
+    [Fact]
+    public void A_widget_appears_with_its_feature_and_folds_in_while_it_is_disabled() => LevelStage.Run(stage =>
+    {
+        Boot.Replace<FeatureUnlockConfig>("unlockConditions: {Tasks: [CompletedLevelsCount >= 1]}");
+        stage.Open(PageStage.Board);
+        var widget = TestContent.Instantiate("""
+            layer: 8
+            position: [0, 9]
+            FoldingWidget:
+              {showButton: All/Show, actionButton: All/Panel, showState: .@out, hideState: .@in, container: All,
+               featureType: Tasks}
+            StateHandler@out: {actions: [SetLocalPositionAction: {target: All/Panel, to: [5, 0], duration: 0.5}]}
+            StateHandler@in: {actions: [SetLocalPositionAction: {target: All/Panel, to: [2, 0], duration: 0.5}]}
+            children:
+              All: {children: {Show: {BoxCollider2D: , Button: }, Panel: {Button: }}}
+            """).RequireComponent<FoldingWidget>();
+        widget.Init();
+        Assert.Equal(2, PanelAfterClicks(1));
+
+        Service.Data.Game.OnLevelCompleted(LevelStage.Level);
+        Assert.Equal(5, PanelAfterClicks(2));
+
+        widget.SetEnabledState(false);
+        Assert.Equal(2, PanelAfterClicks(1));
+        widget.SetEnabledState(true);
+        Assert.Equal(5, PanelAfterClicks(1));
+
+        float PanelAfterClicks(int clicks)
+        {
+            for (var i = 0; i < clicks; i++)
+                stage.Click(widget.Part("Show"));
+            stage.Settle();
+            return widget.Part("Panel").LocalPosition.X;
+        }
+    });
+
+    [Fact]
+    public void The_store_button_swaps_faces_until_the_ads_end_and_rests_during_a_find() => LevelStage.Run(stage =>
+    {
+        stage.Open(PageStage.Board);
+        var button = TestContent.Instantiate("""
+            layer: 8
+            position: [0, 9]
+            BoxCollider2D:
+            StoreButton: {storeState: Store, noAdsState: NoAds, notificationView: .}
+            StoreNotificationView: {notification: Dot}
+            children: {Store: , NoAds: , Dot: }
+            """).RequireComponent<StoreButton>();
+        button.Init();
+
+        foreach (var faces in new[] { (0f, 1f), (1, 0), (0, 1) })
+        {
+            stage.Game.StepSeconds(2.7f);
+            Assert.Equal(faces, Faces());
+        }
+
+        Service.Data.Store.OnNoAdsPurchased();
+        stage.Find("Crab");
+        Assert.False(button.Collider!.Enabled);
+        stage.Game.StepSeconds(4.5f);
+        Assert.True(button.Collider.Enabled);
+        Assert.Equal((1, 0), Faces());
+
+        (float, float) Faces() => (button.Part("Store").LocalScale.X, button.Part("NoAds").LocalScale.X);
+    });
+
+    [Fact]
+    public void The_collections_tooltip_follows_clicks_and_the_language() => LevelStage.Run(stage =>
+    {
+        stage.Open(PageStage.Board);
+        var notice = TestContent.Instantiate("extends: ui/level/CollectionNotice\nlayer: 8\nposition: [0, 9]")
+            .RequireComponent<CollectionNotificationView>();
+        notice.Init("Crab");
+        notice.Show();
+        var (on, off) = (PageStage.ScreenPoint(notice), new Vector2(9, 9));
+
+        foreach (var (point, scale) in new[] { (on, 0), (on, 1), (off, 0), (off, 0), (on, 1) })
+        {
+            stage.Game.Click(point);
+            stage.Game.StepSeconds(0.5f);
+            Assert.Equal(scale, notice.Part("Tooltip").LocalScale.X);
+        }
+
+        Assert.Equal("For your collection: Crab", notice.Text("Tooltip"));
+        Localization.Select(Localization.FindLocale("de"));
+        Assert.StartsWith("Für deine Sammlung: Kr", notice.Text("Tooltip"));
+    });
+
+    private sealed class FoldingWidget : BaseCoreWidget
+    {
+        protected override void OnActionButtonClicked()
+        {
+        }
+    }
+}

@@ -23,12 +23,15 @@ public sealed partial class CoreGamePage
     private static void OnInfoButtonClicked() =>
         MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new() { TipsType = GameTipsType.Gameplay });
 
+    private static void OnSettingsButtonClicked() => PopupManager.Open<SettingsPopup>();
+
     private void BindButtons()
     {
         HomeButton.Click += OnHomeButtonClicked;
         _hideFooterButton.Click += OnHideFooterButtonClicked;
         _infoButton.Click += OnInfoButtonClicked;
         StoreButton?.Init();
+        SettingsButton.Click += OnSettingsButtonClicked;
     }
 
     private void UnbindButtons()
@@ -37,6 +40,7 @@ public sealed partial class CoreGamePage
         _hideFooterButton.Click -= OnHideFooterButtonClicked;
         _infoButton.Click -= OnInfoButtonClicked;
         StoreButton?.Unload();
+        SettingsButton.Click -= OnSettingsButtonClicked;
     }
 
     private void OnHomeButtonClicked() => GoHome().Forget();

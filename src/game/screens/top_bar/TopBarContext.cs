@@ -7,4 +7,7 @@ public sealed record TopBarContext(bool ShowSettings, bool RedirectOnClick)
         : this(ShowSettings: false, RedirectOnClick: true)
     {
     }
+
+    /// <summary>Nothing on the bar can be clicked.</summary>
+    public static TopBarContext CountersOnly { get; } = new(ShowSettings: false, RedirectOnClick: false);
 }

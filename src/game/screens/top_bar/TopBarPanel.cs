@@ -46,5 +46,6 @@ public sealed class TopBarPanel : Component
     protected override void OnCreated()
     {
         _instance = this;
+        _settingsButton.Click += () => PopupManager.Open<SettingsPopup>();
     }
 }

@@ -36,7 +36,8 @@ public sealed class BackManager : Component
 
     private static void CloseUnlessBlocked(IContext window, Action close)
     {
-        if (!Blocker.IsBlocking(LayerManager.GetLayer(window.ViewType)))
+        var ignoresKey = window.ViewType.IsAssignableTo(typeof(IIgnoresBackKey));
+        if (!ignoresKey && !Blocker.IsBlocking(LayerManager.GetLayer(window.ViewType)))
             close();
     }
 }

@@ -47,6 +47,8 @@ public sealed class SaveCompatibilityTests
         Vesk.Core.TimeElapsedTriggerData: SecondsLeft
         Vesk.Core.CurrencyObjectsSaveData: Value
         Vesk.Core.CurrencyObjectSaveData: IsCollected TriggersData
+        LevelRewardsData: Owed CompletedLevels
+        OwedReward: Resource Amount IsBeingPaid BalanceBefore
         """;
 
     // A rename compiles and round-trips, and would quietly cost every player what the field held.

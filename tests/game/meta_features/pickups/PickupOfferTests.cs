@@ -1,0 +1,73 @@
+using Quillmar.Testing;
+using Quillmar.UI.Flow;
+using Vesk.Config;
+using Vesk.Data;
+using Vesk.UI;
+using Xunit;
+using static Vesk.ResourceType;
+using static Vesk.Tests.Rewards.RewardStage;
+
+namespace Vesk.Tests.Rewards;
+
+public sealed class PickupOfferTests
+{
+    private static int _paid;
+
+    [Fact]
+    public void Price_and_reward_are_both_saved_before_the_flight() => Run(game =>
+    {
+        var (offer, popup) = Open(game, bucks: 25);
+        game.Tap(popup, "Frame/Claim");
+        var saved = Fixture.OnDisk<ResourcesData>().Resources;
+        Assert.Equal((5, 6, 1, "0"), (saved[Bucks].Amount, saved[Gems].Amount, _paid, Shown(Gems)));
+
+        game.Tap(popup, "Frame/Claim");
+        Assert.True(game.Await(offer.WaitForResult()));
+        Assert.Equal((5, 6, "6", 1), (Wallet(Bucks), Wallet(Gems), Shown(Gems), _paid));
+        Assert.Equal(("", false), (game.OfferStates(), IsTopBarShown));
+    });
+
+    [Fact]
+    public void A_second_claim_after_an_error_takes_and_gives_nothing_more() => Run(game =>
+    {
+        var (offer, popup) = Open(game, bucks: 50);
+        FailOnce(Gems);
+        game.Tap(popup, "Frame/Claim");
+        game.Step(2);
+        Assert.Single(game.TakeErrors());
+
+        game.Tap(popup, "Frame/Claim");
+        Assert.True(game.Await(offer.WaitForResult()));
+        Assert.Equal((30, 6), (Wallet(Bucks), Wallet(Gems)));
+    });
+
+    [Theory]
+    [InlineData("watch", 6, "Shown Accepted Completed")]
+    [InlineData("fail", 0, "Shown Accepted Completed")]
+    [InlineData("close", 0, "Shown Declined")]
+    public void A_player_who_cannot_pay_is_offered_a_video(string outcome, int gems, string reported) => Run(game =>
+    {
+        var (offer, popup) = Open(game, bucks: 19);
+        if (outcome == "fail")
+            BreakVideos();
+        game.Tap(popup, outcome == "close" ? "Frame/Close" : "Frame/Claim");
+        if (outcome == "watch")
+            game.WatchAd();
+
+        Assert.Equal(gems > 0, game.Await(offer.WaitForResult()));
+        Assert.Equal((19, gems, reported), (Wallet(Bucks), Wallet(Gems), game.OfferStates()));
+    });
+
+    private static (IContext<bool> Offer, View Popup) Open(HeadlessGame game, int bucks)
+    {
+        Give(Bucks, bucks);
+        TestContent.Add("stage/Pickups.yaml", """
+            type: LevelCurrencyObjectsConfig
+            metaConfigs: {Kit: {id: Kit, price: {Bucks: 20}, reward: {Gems: 6}}}
+            """);
+        var meta = Quillmar.Engine.ContentLibrary.Load<LevelCurrencyObjectsConfig>("stage/Pickups").GetMetaConfig("Kit")!;
+        var offer = PopupManager.OpenWithResult<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data, bool>(
+            new() { MetaConfig = meta, Paid = () => _paid++ });
+        return (offer, game.Shown<View>(offer));
+    }
+}

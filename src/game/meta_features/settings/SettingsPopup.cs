@@ -104,7 +104,7 @@ public sealed class SettingsPopup : Popup
     private async GameTask CollectReward(Button origin, Source source)
     {
         using var blocker = new BlockerScope(LayerManager.Popup);
-        var needsTopBar = !typeof(IMainPage).IsAssignableFrom(PageManager.TopContext?.ViewType);
+        var needsTopBar = !PageManager.IsTop<MainPage>();
         if (needsTopBar)
             TopBarPanel.Show(LayerManager.Popup, TopBarContext.CountersOnly);
 

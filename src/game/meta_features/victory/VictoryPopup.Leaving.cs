@@ -84,6 +84,15 @@ public sealed partial class VictoryPopup
         using var transition = LoadingTransition.Show(LayerManager.Popup);
         await transition;
         await PopupManager.Clear();
-        await PageManager.CloseLastAsync();
+        if (PageManager.IsInStack<MainPage>())
+        {
+            await PageManager.CloseLastAsync();
+            return;
+        }
+
+        var levelPage = PageManager.GetPage<CoreGamePage>();
+        await PageManager.Open<MainPage>().WaitForShowComplete();
+        if (levelPage is not null)
+            PageManager.RemoveFromStack(levelPage);
     }
 }

@@ -32,7 +32,7 @@ internal static class RewardStage
     {
         game.Await(opening.WaitForShowComplete());
         game.Step(2);
-        return (T)opening.View!;
+        return (T)((Context)opening).View!;
     }
 
     public static void Tap(this HeadlessGame game, View window, string path) => game.Tap(window.Transform.Find(path)!);

@@ -2,6 +2,7 @@ using System.Threading;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.UI;
 
 namespace Vesk.Core;
 
@@ -34,5 +35,25 @@ public sealed partial class CoreGameController
 
         using var blocker = new BlockerScope(LevelLayers.Interface);
         await targetsView.PlayVictoryScroll().WithCancellation(unloaded);
+        var unlockedLocationId = await AnnounceNewLocation(unloaded);
+        PopupManager.Open<VictoryPopup, VictoryPopup.Data>(
+            new(unlockedLocationId, starReceived, LevelConfig, levelMetaConfig));
+    }
+
+    /// <returns>The location, or null if none has opened that the player does not know of.</returns>
+    private static async GameTask<string?> AnnounceNewLocation(CancellationToken unloaded)
+    {
+        var locations = Service.Data.Locations;
+        if (!locations.IsUnlockNewLocation(out var locationId)
+            || Service.Configs.Get<LocationsConfig>().GetViewConfig(locationId) is not { } view)
+        {
+            return null;
+        }
+
+        locations.SetWaitUnlockLocation(locationId);
+        await PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(new(view))
+            .WaitForCloseComplete().WithCancellation(unloaded);
+        locations.OnVictoryUnlockTextSeen(locationId);
+        return locationId;
     }
 }

@@ -55,7 +55,7 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
         SpriteReferences.UnionWith(sprites.Where(sprite => sprite.IsValid));
     }
 
-    /// <summary>Loads all the listed templates and sprites. Once a level, since unloading gives each back once.</summary>
+    /// <summary>Loads the listed templates and sprites. Once a level, as unloading gives each back once.</summary>
     protected GameTask PreloadReferences() => Service.Load.Preload([.. PrefabReferences.Values, .. SpriteReferences]);
 
     /// <summary>Makes an object from the loaded template of that id, in the location's container.</summary>

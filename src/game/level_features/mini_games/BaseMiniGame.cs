@@ -81,7 +81,7 @@ public abstract class BaseMiniGame : Component
     {
     }
 
-    /// <summary>A kind calls this first, and unless the game is solved goes on to <see cref="OnGameStarted"/>.</summary>
+    /// <summary>A kind calls this first, and for an unsolved game goes on to <see cref="OnGameStarted"/>.</summary>
     protected virtual void Initialize(MiniGameSaveData? data)
     {
         if (data is not { Completed: true })
@@ -147,8 +147,8 @@ public abstract class BaseMiniGame : Component
     protected void OnGameStarted() => Started?.Invoke(this);
 
     /// <summary>Darkens all but the target. Ends as the mask starts to show.</summary>
-    protected GameTask ShowMaskView(SceneObject target) =>
-        SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
+    protected GameTask ShowMaskView(SceneObject target) => SimpleMaskView.Show(
+        new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
 
     private void OnItemCollectStarted(ItemView item)
     {

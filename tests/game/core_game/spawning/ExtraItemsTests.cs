@@ -41,7 +41,7 @@ public class ExtraItemsTests
     });
 
     [Fact]
-    public void Feature_items_are_targets_and_those_not_yet_flying_follow_the_last_ordinary_item() => LevelStage.Run(stage =>
+    public void Feature_items_that_are_not_yet_flying_follow_the_last_ordinary_item() => LevelStage.Run(stage =>
     {
         OpenWithFeatures(stage);
         Assert.Equal(3, stage.Targets.ItemsLeft);

@@ -48,7 +48,8 @@ public class ItemsSpawnerTests
         Boot.Replace<ItemSpawnersConfig>("""
             spawners:
               Pearls: {id: Pearls, itemsAmount: 3, tags: pearl, triggerConfig: [triggerType: AllItemsCollected]}
-              Stars: {id: Stars, itemsAmount: 3, tags: "pearl,starfish", triggerConfig: [triggerType: AllItemsCollected]}
+              Stars: {id: Stars, itemsAmount: 3, tags: "pearl,starfish",
+                      triggerConfig: [triggerType: AllItemsCollected]}
             """);
         stage.Open(Spawning.Board(2, 0, waiting: 6), "spawnerIds: \"Pearls,Unknown,Stars\", maxVisibleItems: 4");
         var triggers = stage.Get<ItemsSpawnerSubService>().GetNonTriggeredTriggers();

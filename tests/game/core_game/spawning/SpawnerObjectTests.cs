@@ -11,7 +11,8 @@ namespace Vesk.Tests.CoreGame;
 
 public class SpawnerObjectTests
 {
-    private const string TwoPoints = "spawnPoints: [{localPosition: [-6, 2], zoneID: 1}, {localPosition: [6, -2], zoneID: 3}]";
+    private const string TwoPoints =
+        "spawnPoints: [{localPosition: [-6, 2], zoneID: 1}, {localPosition: [6, -2], zoneID: 3}]";
 
     [Theory]
     [InlineData("Chest", 1)]
@@ -43,7 +44,8 @@ public class SpawnerObjectTests
     {
         Open(stage, "InitialLevel", "CoconutPalm");
         var palm = Objects(stage)[0];
-        var middle = CameraManager.GetCamera(palm.SceneObject)!.WorldToScreenPoint(palm.HighlightPosition.WithZ(0)).XY();
+        var middle = CameraManager.GetCamera(palm.SceneObject)!
+            .WorldToScreenPoint(palm.HighlightPosition.WithZ(0)).XY();
 
         stage.Game.Drag(middle - new Vector2(0, 31), middle + new Vector2(0, 31));
         Assert.True(palm.CanInteract);
@@ -151,7 +153,12 @@ public class SpawnerObjectTests
 
     /// <summary>Two crabs, and objects of two pearls each in a row from the middle to the right.</summary>
     private static void Open(
-        LevelStage stage, string trigger, string kind = "Chest", string fields = "", int count = 1, int? highlightDelay = null)
+        LevelStage stage,
+        string trigger,
+        string kind = "Chest",
+        string fields = "",
+        int count = 1,
+        int? highlightDelay = null)
     {
         Boot.Replace<HighlightsConfig>($"configs: {{InteractiveHighlight: {highlightDelay ?? 0}}}");
         Boot.Replace<InteractiveObjectsConfig>($$$"""

@@ -14,7 +14,8 @@ internal static class Spawning
             .Concat(Enumerable.Repeat(("Starfish", 5), waiting))
             .ToList();
         var entries = items.Select((item, i) => $"{{uniqueID: {i + 1}, id: {item.Item1}, zoneID: {item.Item2}, "
-            + $"localPosition: [{item.Item2 * 30 - 150}, {i}], enabledInitially: {(item.Item2 == 5 ? "false" : "true")}}}");
+            + $"localPosition: [{item.Item2 * 30 - 150}, {i}], "
+            + $"enabledInitially: {(item.Item2 == 5 ? "false" : "true")}}}");
         var targets = items.CountBy(item => item.Item1).Select(kind => $"{{itemID: {kind.Key}, amount: {kind.Value}}}");
         return $"items: [{string.Join(", ", entries)}]\ntargets: [{string.Join(", ", targets)}]\n";
     }
@@ -33,7 +34,8 @@ internal static class Spawning
             + $"unlockType: {(text.Contains(" and ") ? "AllTriggers" : "OneOf")}, "
             + $"triggerConfig: [{string.Join(", ", text.Replace(" and ", " or ").Split(" or ").Select(Trigger))}]}}");
         Boot.Replace<ItemSpawnersConfig>($"spawners: {{{string.Join(", ", entries)}}}");
-        stage.Open(board, $"maxVisibleItems: 20, spawnerIds: \"{string.Join(',', spawners.Select((_, i) => $"S{i}"))}\"");
+        var ids = string.Join(',', spawners.Select((_, i) => $"S{i}"));
+        stage.Open(board, $"maxVisibleItems: 20, spawnerIds: \"{ids}\"");
     }
 
     public static int Count(this LevelStage stage, string id) => stage.Items.Count(item => item.ID == id);

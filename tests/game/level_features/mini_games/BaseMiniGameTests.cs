@@ -18,7 +18,8 @@ public class BaseMiniGameTests
         {
             TestContent.Add("stage/Riddle.yaml", $$$"""
                 BoxCollider2D: {size: 6}
-                Riddle: {resultSpawnTarget: Lid, elements: [Lid], spawnItemOnStart: {{{(isShownEarly ? "true" : "false")}}}}
+                Riddle: {resultSpawnTarget: Lid, elements: [Lid],
+                         spawnItemOnStart: {{{(isShownEarly ? "true" : "false")}}}}
                 children: {Lid: }
                 """);
             Boot.Replace<MiniGamesConfig>("miniGameTemplateReferences: {Riddle: stage/Riddle}");
@@ -27,7 +28,10 @@ public class BaseMiniGameTests
                   - uniqueGameID: 7
                     id: Riddle
                     resultItemID: Pearl
-                    elementConfigs: [{elementIndex: 0, transformConfig: {localPosition: [1, 2]}}, elementIndex: 1, elementIndex: -1]
+                    elementConfigs:
+                      - {elementIndex: 0, transformConfig: {localPosition: [1, 2]}}
+                      - elementIndex: 1
+                      - elementIndex: -1
                 """);
             Assert.Equal(new Vector3(1, 2, 0), Game().Elements[0]!.LocalPosition);
             Assert.Equal((isShownEarly ? 2 : 1, 0), (stage.Finder.ItemsCount, stage.Count("Pearl")));

@@ -6,7 +6,7 @@ using Vesk.Utility;
 
 namespace Vesk.Core;
 
-/// <summary>Hides the next item of the location's collection, if one is due, at one of the level's points for it.</summary>
+/// <summary>Hides the next item of the location's collection, if one is due, in the level.</summary>
 public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<CollectionItemView>
 {
     /// <summary>Gives the item's id as its collection starts.</summary>

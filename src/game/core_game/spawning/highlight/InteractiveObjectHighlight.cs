@@ -3,7 +3,7 @@ using Quillmar.Engine;
 
 namespace Vesk.Core;
 
-/// <summary>Sweeps a band of light across a renderer whose material has the <see cref="Shader.HighlightBand"/>.</summary>
+/// <summary>Sweeps light across a renderer that is drawn with <see cref="Shader.HighlightBand"/>.</summary>
 public sealed class InteractiveObjectHighlight : Component
 {
     [Authored] private Renderer _renderer = null!;

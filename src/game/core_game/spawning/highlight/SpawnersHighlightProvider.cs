@@ -7,7 +7,7 @@ using Vesk.Config;
 
 namespace Vesk.Core;
 
-/// <summary>Makes the nearest usable spawner object shine when none has been used for a while, or the board is empty.</summary>
+/// <summary>Makes the nearest usable spawner object shine after a while, or once the board is empty.</summary>
 public sealed class SpawnersHighlightProvider(IGameController gameController) : IHighlightProvider
 {
     private readonly List<ItemSpawnerInteractiveObject> _spawners = [];
@@ -66,7 +66,8 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
 
     private void OnItemFound(ItemView item)
     {
-        if (_highlightedSpawner is null && gameController.GetSubService<ItemsSpawnerSubService>().SpawnedItems.Count == 0)
+        var itemsLeft = gameController.GetSubService<ItemsSpawnerSubService>().SpawnedItems.Count;
+        if (itemsLeft == 0 && _highlightedSpawner is null)
             FindObjectToHighlight();
     }
 

@@ -144,5 +144,6 @@ public sealed partial class ItemSpawnerInteractiveObject
 
     private readonly record struct SpawnPointData(Transform Point, int ZoneID);
 
-    private readonly record struct BoneTransformData(Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
+    private readonly record struct BoneTransformData(
+        Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale);
 }

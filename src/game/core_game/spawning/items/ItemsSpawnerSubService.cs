@@ -103,7 +103,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
     public List<BaseItemSpawnerTrigger> GetNonTriggeredTriggers() =>
         GetTriggers().FindAll(trigger => !trigger.IsTriggered);
 
-    /// <summary>Fades a waiting item in, unless a release that an earlier item set off has taken it meanwhile.</summary>
+    /// <summary>Fades a waiting item in, unless another release has taken it meanwhile.</summary>
     internal void Release(LevelItemConfig config)
     {
         if (_itemsToSpawnConfigs.Remove(config))

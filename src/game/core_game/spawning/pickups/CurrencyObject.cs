@@ -80,10 +80,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
             Vibrator.Haptic(HapticType.MediumImpact);
         if (_tapSound is not null)
             SoundManager.PlayRemoteSound(_tapSound);
-        if (_metaConfig.IsFree)
-            CollectFree().Forget();
-        else
-            TurnDown();
+        (_metaConfig.IsFree ? CollectFree() : CollectThroughPopup()).Forget();
     }
 
     public Tween? OnCollectAnimationStarted(int layer) => null;
@@ -112,8 +109,9 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         Trigger.Invoked -= OnTriggerInvoked;
     }
 
-    private void FadeTo(bool isShown) =>
-        _fadeGroup.Fade(isShown ? 1 : 0, FadeDuration).OnComplete(() => Collider!.Enabled = isShown).SetTarget(SceneObject);
+    private void FadeTo(bool isShown) => _fadeGroup.Fade(isShown ? 1 : 0, FadeDuration)
+        .OnComplete(() => Collider!.Enabled = isShown)
+        .SetTarget(SceneObject);
 
     private async GameTask CollectFree()
     {
@@ -134,8 +132,19 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         TopBarPanel.Hide();
     }
 
-    private void TurnDown()
+    private async GameTask CollectThroughPopup()
     {
+        using var blocker = new BlockerScope(LevelLayers.Interface);
+        var data = new CollectCurrencyObjectPopup.Data
+        {
+            MetaConfig = _metaConfig,
+            Paid = () => Collected?.Invoke(this),
+        };
+        var isTaken = await PopupManager
+            .OpenWithResult<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data, bool>(data)
+            .WaitForResult();
+        if (isTaken || _isUnloaded)
+            return;
         _fadeGroup.SetAlpha(0);
         Disappeared?.Invoke(this);
     }

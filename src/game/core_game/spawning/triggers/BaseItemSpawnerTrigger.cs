@@ -64,7 +64,7 @@ public abstract class BaseItemSpawnerTrigger(IGameController gameController, Ite
     {
     }
 
-    /// <summary>In a resumed level: fires if the board already meets the condition, since no event will say so.</summary>
+    /// <summary>In a resumed level: fires if the board already meets the condition, as no event will.</summary>
     internal void CatchUp()
     {
         if (!IsTriggered && Progress.GlobalItemsCollectedAmount > 0)

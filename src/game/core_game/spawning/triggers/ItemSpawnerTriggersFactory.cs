@@ -5,7 +5,8 @@ namespace Vesk.Core;
 
 public static class ItemSpawnerTriggersFactory
 {
-    public static BaseItemSpawnerTrigger GetSpawnerTrigger(IGameController controller, ItemSpawnerTriggerConfig config) =>
+    public static BaseItemSpawnerTrigger GetSpawnerTrigger(
+        IGameController controller, ItemSpawnerTriggerConfig config) =>
         config.TriggerType switch
         {
             SpawnerTriggerType.ItemsCollected => new ItemsCollectedTrigger(controller, config),

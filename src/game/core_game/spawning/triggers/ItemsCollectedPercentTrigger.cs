@@ -24,7 +24,9 @@ public sealed class ItemsCollectedPercentTrigger : BaseItemSpawnerTrigger
 
     protected override void Evaluate()
     {
-        var data = _zoneNum is { } zone ? Progress.ZoneCollectDatas.GetValueOrDefault(zone) : Progress.GlobalCollectData;
+        var data = _zoneNum is { } zone
+            ? Progress.ZoneCollectDatas.GetValueOrDefault(zone)
+            : Progress.GlobalCollectData;
         if (data is null)
             return;
         if (!IsReached(data.PercentageLeft))

@@ -68,6 +68,7 @@ public sealed class HubSubPage : SubPage
 
     public override void OnShowStart()
     {
+        MainPage.ShowTopBar();
         SelectMode(classic: true);
     }
 

@@ -66,6 +66,9 @@ public sealed partial class MainPage : Page, IMainPage
 
     public override GameTask Preload() => GameTask.WhenAll(SubPages.Select(page => page.Preload()));
 
+    internal static void ShowTopBar() =>
+        TopBarPanel.Show(LayerManager.Page, new TopBarContext(ShowSettings: true, RedirectOnClick: true));
+
     protected override GameTask OnOpenStart()
     {
         foreach (var page in SubPages)
@@ -89,6 +92,7 @@ public sealed partial class MainPage : Page, IMainPage
 
     protected override async GameTask OnShowComplete()
     {
+        ShowTopBar();
         SoundManager.PlayRemoteMusic(_mainMusic, loop: true, MusicFadeSeconds, MusicFadeSeconds, BlendType.Crossfade);
         await base.OnShowComplete();
         ExecuteOpenActions().Forget();

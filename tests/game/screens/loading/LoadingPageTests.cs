@@ -26,6 +26,7 @@ public sealed class LoadingPageTests
 
             Assert.True(PageManager.IsTop<MainPage>());
             Assert.Contains(sign, Home.TextsOn(Home.Hub));
+            Assert.NotNull(TopBarPanel.GetPanel(ResourceType.Bucks));
             Assert.False(LoadingTransition.Scope.HasCurrentTransition || Screen.KeepAwake);
         });
 

@@ -49,12 +49,13 @@ public sealed class LevelPreviewTests
             var (card, opened) = (Cards[0], CatchLevels());
             Assert.False(card.Available);
 
-            packed.IsReachable = false;
+            var bundle = packed.Server.Files[packed.Farm.FileName];
+            packed.Server.Files[packed.Farm.FileName] = [];
             card.OnClick();
             PackedGame.Until(() => game.TakeErrors().Length > 0);
             Assert.DoesNotContain("0%", TextsOn(card));
 
-            packed.IsReachable = true;
+            packed.Server.Files[packed.Farm.FileName] = bundle;
             card.OnClick();
             card.OnClick();
             Assert.Contains("0%", TextsOn(card));

@@ -97,7 +97,7 @@ public sealed class CollectCurrencyObjectPopup
     {
         public required LevelCurrencyObjectMetaConfig MetaConfig { get; init; }
 
-        /// <summary>Runs as the reward is credited, well before the result, for the pickup to be saved as taken.</summary>
+        /// <summary>Runs as the reward is credited, before the flight, to save the pickup as taken.</summary>
         public Action? Paid { get; init; }
     }
 }

@@ -4,7 +4,7 @@ using Vesk.Config;
 
 namespace Vesk.UI;
 
-/// <summary>Celebrates the location that a level has just unlocked. After a moment, a click anywhere closes it.</summary>
+/// <summary>Celebrates a newly unlocked location. After a moment, a click anywhere closes it.</summary>
 public sealed class NewLocationPopup : CelebrationPopup, IDataReceiver<NewLocationPopup.Data>
 {
     private const float PromptAlpha = 0.5f;

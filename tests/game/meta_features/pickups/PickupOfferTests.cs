@@ -1,3 +1,4 @@
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI.Flow;
 using Vesk.Config;
@@ -65,7 +66,7 @@ public sealed class PickupOfferTests
             type: LevelCurrencyObjectsConfig
             metaConfigs: {Kit: {id: Kit, price: {Bucks: 20}, reward: {Gems: 6}}}
             """);
-        var meta = Quillmar.Engine.ContentLibrary.Load<LevelCurrencyObjectsConfig>("stage/Pickups").GetMetaConfig("Kit")!;
+        var meta = ContentLibrary.Load<LevelCurrencyObjectsConfig>("stage/Pickups").GetMetaConfig("Kit")!;
         var offer = PopupManager.OpenWithResult<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data, bool>(
             new() { MetaConfig = meta, Paid = () => _paid++ });
         return (offer, game.Shown<View>(offer));

@@ -23,7 +23,8 @@ internal static class RewardStage
     public static void Give(ResourceType type, int amount) =>
         Service.Data.Resources.Adjust(type, amount, Analytics.Resources.Source.Cheats);
 
-    public static ResourceIndicatorView Counter(ResourceType type) => (ResourceIndicatorView)TopBarPanel.GetPanel(type)!;
+    public static ResourceIndicatorView Counter(ResourceType type) =>
+        (ResourceIndicatorView)TopBarPanel.GetPanel(type)!;
 
     public static string Shown(ResourceType type) => Counter(type).GetComponentInChildren<SdfText>()!.Text;
 
@@ -42,7 +43,8 @@ internal static class RewardStage
     {
         game.StepSeconds(1);
         var states = Enum.GetNames<PellowSdk.Analytics.PellowOfferStates>();
-        return string.Join(' ', Sdk.Sent("ads_offer").Select(sent => states.Single(state => sent.Contains($"'{state}'"))));
+        var offers = Sdk.Sent("ads_offer");
+        return string.Join(' ', offers.Select(sent => states.Single(state => sent.Contains($"'{state}'"))));
     }
 
     /// <summary>From now on no rewarded video can be shown.</summary>

@@ -84,6 +84,12 @@ public sealed partial class SoundManager : Component
     public static void StopRemoteSound(object key) =>
         WithClip(key, clip => SoundsAudio.Find(audio => audio.AudioSource.Clip == clip)?.Stop(force: true));
 
+    public static void StopRemoteSoundIfNotEmpty(AssetReference? reference)
+    {
+        if (reference is { IsValid: true })
+            StopRemoteSound(reference);
+    }
+
     public static void StopAllSounds()
     {
         while (SoundsAudio is [var first, ..])

@@ -11,6 +11,9 @@ public interface IClickableItem
 
     Transform Transform { get; }
 
+    /// <summary>Whether it is still there for the player to click.</summary>
+    bool IsFindable { get; }
+
     /// <summary>The whole longer side of the tap area, in world units.</summary>
     float HighlightRadius { get; }
 

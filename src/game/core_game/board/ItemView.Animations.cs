@@ -99,8 +99,7 @@ public partial class ItemView
             Fly(1);
             if (playTargetVfx && targetTransform.IsAlive())
                 targetView?.PlayCollectAnimation();
-            if (_flySound.IsValid)
-                SoundManager.StopRemoteSound(_flySound);
+            SoundManager.StopRemoteSoundIfNotEmpty(_flySound);
             SoundManager.PlayRemoteSoundIfNotEmpty(_collectSound);
         }
     }

@@ -24,6 +24,8 @@ public partial class ItemView : Element, IClickable, IClickableItem
     [Authored] private readonly Image _cloudImage = null!;
     [Authored] private readonly AssetReference _tapSound = new("");
 
+    private bool _isCollected;
+
     public event Action<IClickableItem>? Clicked;
 
     public event Action<ItemView>? CollectStarted;
@@ -42,6 +44,8 @@ public partial class ItemView : Element, IClickable, IClickableItem
 
     /// <summary>Set while a mini-game holds the item back: no booster may pick it.</summary>
     public bool IsLocked { get; set; }
+
+    public bool IsFindable => this.IsAlive() && !IsLocked && !_isCollected;
 
     public float HighlightRadius => TapArea.LongerSide();
 
@@ -75,7 +79,11 @@ public partial class ItemView : Element, IClickable, IClickableItem
         Clicked?.Invoke(this);
     }
 
-    public void OnCollectStarted() => CollectStarted?.Invoke(this);
+    public void OnCollectStarted()
+    {
+        _isCollected = true;
+        CollectStarted?.Invoke(this);
+    }
 
     public void SetVisibility(bool isVisible) => TapArea.Enabled = Image.Enabled = isVisible;
 

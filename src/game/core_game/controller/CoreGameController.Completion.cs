@@ -2,6 +2,7 @@ using System.Threading;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Tutorial;
 using Vesk.UI;
 
 namespace Vesk.Core;
@@ -24,6 +25,10 @@ public sealed partial class CoreGameController
         Service.Data.LevelRewards.Promise(levelMetaConfig?.Reward, starReceived);
         game.OnLevelCompleted(LevelID);
         locations.OnLevelCompleted(LevelConfig.LocationID);
+
+        var tutorial = Services.Get<TutorialService>();
+        if (tutorial.IsRunning)
+            await GameTask.WaitWhile(() => tutorial.IsRunning, unloaded);
 
         var features = GetSubService<FeatureCollectSubService>();
         if (features.IsPlaying)

@@ -29,12 +29,16 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         Register(new LevelTargetsSubService());
         Register(new MiniGamesSubService());
         Register(new InteractiveObjectsSubService());
+        Register(new BoostersSubService(_coreViews));
         Register(new CurrencyObjectsSpawnerSubService());
         Register(new CollectionItemsSpawnerSubService());
         Register(new CollectionNotificationSubService(_coreViews.CollectionNotificationView));
         Register(new FeatureUnlockItemsSubService());
         Register(new StatisticsSubService());
+        Register(new InterstitialsSubService());
         Register(new FeatureCollectSubService());
+        if (_coreViews.PraiseTextView is { } praise)
+            Register(new PraiseSubService(praise));
 
         void Register(CoreGameSubService service) => RegisterSubService(service.GetType(), service);
     }

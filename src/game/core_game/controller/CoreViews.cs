@@ -20,6 +20,10 @@ public sealed class CoreViews
     /// <summary>Every page has one. A level that is run without a page does without it.</summary>
     public CoreLevelTargetsView LevelTargetsView { get; init; } = null!;
 
+    public BoosterButtonsPanel? BoosterButtons { get; init; }
+
+    public PraiseTextView? PraiseTextView { get; init; }
+
     public ScrollViewNew? ScrollViewNew { get; init; }
 
     public SceneObject Footer { get; init; } = null!;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Quillmar.Engine;
 
@@ -23,13 +24,27 @@ public sealed class StatisticsSubService : CoreGameSubService
         _collectionItemsFound.Clear();
         if (CollectionItems.CollectionItemId is { Length: > 0 } itemId)
             _collectionItemsFound[itemId] = false;
+        BoostersSubService.BoosterUsed += OnBoosterUsed;
         CollectionItems.Collected += OnCollected;
         return GameTask.Completed;
     }
 
     public override void Unload()
     {
+        BoostersSubService.BoosterUsed -= OnBoosterUsed;
         CollectionItems.Collected -= OnCollected;
+    }
+
+    private void OnBoosterUsed(BaseBooster booster)
+    {
+        var type = booster switch
+        {
+            HintBooster => ResourceType.HintBooster,
+            PointerBooster => ResourceType.PointerBooster,
+            MagnetBooster => ResourceType.MagnetBooster,
+            _ => throw new ArgumentException($"Unknown booster type: {booster.GetType()}"),
+        };
+        _boostersUsed[type] = _boostersUsed.GetValueOrDefault(type) + 1;
     }
 
     private void OnCollected(string itemId) => _collectionItemsFound[itemId] = true;

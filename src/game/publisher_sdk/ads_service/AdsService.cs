@@ -5,6 +5,7 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
 using Vesk.Config;
+using Vesk.Tutorial;
 using Vesk.UI;
 
 namespace Vesk;
@@ -119,8 +120,11 @@ public sealed partial class AdsService : Service
 
     private void OnFocusChanged(bool hasFocus)
     {
-        if (hasFocus && MessageManager.IsStackEmpty && _focusBreakContext is null && Ads.IsInterstitialLoaded)
+        if (hasFocus && MessageManager.IsStackEmpty && _focusBreakContext is null && Ads.IsInterstitialLoaded
+            && Services.Get<TutorialService>() is not { IsRunning: true })
+        {
             TakeFocusBreak().Forget();
+        }
     }
 
     private async GameTask TakeFocusBreak()

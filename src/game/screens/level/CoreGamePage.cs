@@ -55,6 +55,8 @@ public sealed partial class CoreGamePage : Page
         OnBannerShownStateChanged(Ads.IsBannerShown);
         Ads.BannerShownStateChanged += OnBannerShownStateChanged;
         CoreViews.LevelTargetsView.Sort(withAnimation: false);
+        CoreViews.BoosterButtons?.Show(
+            LevelLayers.Interface, ResourceType.HintBooster, ResourceType.PointerBooster, ResourceType.MagnetBooster);
         Location?.PlaySound();
         return base.OnShowStart();
     }

@@ -4,6 +4,7 @@ using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
+using Vesk.Tutorial;
 
 namespace Vesk.UI;
 
@@ -32,7 +33,8 @@ public sealed class LoadingPage : Page, IMainPage
             await Recycler.PrePool();
             await StartServices();
             ApplySettings();
-            WatchOpening(PageManager.Open<MainPage>()).Forget();
+            if (!Services.Get<TutorialService>().TryUseHardTutorialLoadingOverride())
+                WatchOpening(PageManager.Open<MainPage>()).Forget();
             Service.Analytics.Common.AppLoaded();
         }
         catch (Exception exception) when (!Application.IsQuitting)

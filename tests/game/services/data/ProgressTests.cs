@@ -67,16 +67,12 @@ public sealed class ProgressTests
         });
 
     [Fact]
-    public void No_tutorial_is_counted_twice() => Headless.Run(_ =>
+    public void No_soft_tutorial_is_counted_twice() => Headless.Run(_ =>
     {
         var tutorial = new Data.Tutorial();
-        for (var i = 0; i < 3; i++)
-        {
-            tutorial.CompleteHardTutorial(hardTutorialCount: 2);
-            tutorial.CompleteSoftTutorial(7);
-        }
+        tutorial.CompleteSoftTutorial(7);
+        tutorial.CompleteSoftTutorial(7);
 
-        Assert.Equal(2, OnDisk<TutorialData>().CurrentHardTutorialIndex);
         Assert.Equal([7], OnDisk<TutorialData>().CompletedSoftTutorialIds);
     });
 

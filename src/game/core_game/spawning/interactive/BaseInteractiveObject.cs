@@ -33,6 +33,8 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
 
     public virtual bool CanInteract => Trigger is { IsTriggered: true };
 
+    public bool IsFindable => this.IsAlive() && CanInteract;
+
     public virtual float HighlightRadius => BoxCollider!.LongerSide();
 
     public Vector2 HighlightPosition => BoxCollider!.WorldCenter();

@@ -80,6 +80,7 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
     {
         FeatureUnlockService.Initialized -= OnFeatureUnlockServiceInitialized;
         ItemFinderSubService.ItemCollectStartedStatic += _ => OnItemCollected();
+        BoostersSubService.BoosterUsed += _ => OnBoosterUsed();
         if (FeatureUnlockService.IsUnlocked(FeatureType.PiggyBank))
             UpdateEventStatus();
         else

@@ -1,3 +1,5 @@
+using Vesk.Tutorial;
+
 namespace Vesk.Data;
 
 /// <summary>Hard tutorials are played in order, so a count is enough for them; soft ones come in any order.</summary>
@@ -5,10 +7,9 @@ public sealed class Tutorial : BaseDataManager<TutorialData>
 {
     public int CompletedHardTutorials => Data.CurrentHardTutorialIndex;
 
-    /// <param name="hardTutorialCount">How many there are, which the count never passes.</param>
-    public void CompleteHardTutorial(int hardTutorialCount)
+    public void CompleteHardTutorial()
     {
-        if (CompletedHardTutorials < hardTutorialCount)
+        if (CompletedHardTutorials < Service.Configs.Get<TutorialConfig>().HardRunners.Count)
             Change(data => data.CurrentHardTutorialIndex++);
     }
 

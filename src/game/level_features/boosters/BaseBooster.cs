@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading;
+using Quillmar.Engine;
+using Vesk.UI;
+using Vesk.Utility;
+
+namespace Vesk.Core;
+
+/// <summary>A help that the player pays for. It lives as long as one level, and runs one use at a time.</summary>
+public abstract class BaseBooster(IGameController gameController, BoosterButton.Sounds sounds)
+{
+    private CancellationTokenSource? _use;
+
+    public bool UseInProgress => _use is not null;
+
+    protected IGameController GameController { get; } = gameController;
+
+    protected BoosterButton.Sounds Sounds { get; } = sounds;
+
+    protected ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+
+    /// <summary>True if a use has started, which the caller then charges for.</summary>
+    public abstract bool TryUse(BoosterButton button);
+
+    /// <summary>Cuts a running use short. It has undone everything by the time this returns.</summary>
+    public void EndUse() => _use?.Cancel();
+
+    public virtual void Unload() => EndUse();
+
+    protected static void ShowMessage(string key) => FloatingMessage.Show(Localization.Get(key), LevelLayers.Interface);
+
+    /// <summary>Ends when the thing has been clicked, or has been taken from the player in any other way.</summary>
+    protected static GameTask WaitUntilTaken(IClickableItem thing, CancellationToken ended) =>
+        GameTask.WaitWhile(() => thing.IsFindable, ended).WithCancellation(ended);
+
+    /// <param name="use">
+    /// Undoes its work in a finally block. It waits <see cref="GameTask.WithCancellation"/> only, for the undoing to
+    /// come before the level goes, and not a frame after.
+    /// </param>
+    protected void StartUse(Func<CancellationToken, GameTask> use) => Run(use).Forget();
+
+    /// <summary>Up to so many distinct items. Where the board has too few, spawners' triggers are fired early.</summary>
+    protected List<ItemView> GetRandomItems(int amount, bool includeCollectionsItems, bool includeFeatureUnlockItems)
+    {
+        string[] excluded =
+        [
+            .. includeCollectionsItems
+                ? []
+                : GameController.GetSubService<CollectionItemsSpawnerSubService>().SpawnedItems.Select(item => item.ID),
+            .. includeFeatureUnlockItems
+                ? []
+                : GameController.GetSubService<FeatureUnlockItemsSubService>().SpawnedItems.Select(item => item.ID),
+        ];
+
+        var items = Finder.GetRandomItems(amount, excluded);
+        while (items.Count < amount)
+        {
+            var before = items.Count;
+            var triggers = GameController.GetSubService<ItemsSpawnerSubService>().GetNonTriggeredTriggers();
+            foreach (var trigger in triggers.Shuffled().Take(amount - before))
+                trigger.ForceTrigger();
+
+            items = Finder.GetRandomItems(amount, excluded);
+            if (items.Count == before)
+                break;
+        }
+
+        return items;
+    }
+
+    /// <summary>Something to point out: any item, or else an object that is ready to hand one out.</summary>
+    protected IClickableItem? GetItem() =>
+        GetRandomItems(1, includeCollectionsItems: true, includeFeatureUnlockItems: true) is [var item]
+            ? item
+            : GameController.GetSubService<InteractiveObjectsSubService>().SpawnedItems
+                .OfType<ItemSpawnerInteractiveObject>().Where(spawner => spawner.CanInteract).ToList().Random();
+
+    private async GameTask Run(Func<CancellationToken, GameTask> use)
+    {
+        _use = new();
+        try
+        {
+            await use(_use.Token);
+        }
+        finally
+        {
+            _use = null;
+        }
+    }
+}

@@ -19,7 +19,7 @@ public sealed partial class ItemFinderSubService : CoreGameSubService
     public int ItemsCount => _items.Count;
 
     /// <summary>The items that a booster may pick.</summary>
-    public IEnumerable<ItemView> UnlockedItems => _items.Where(item => !item.IsLocked);
+    public IEnumerable<ItemView> UnlockedItems => _items.Where(item => item.IsFindable);
 
     public void OnItemSpawned(ItemView view)
     {

@@ -1,0 +1,240 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+using Vesk.Core;
+using Vesk.Tests.CoreGame;
+using Vesk.Tests.Screens;
+using Vesk.UI;
+using Xunit;
+using static Vesk.Tests.Boosters.BoosterStage;
+
+namespace Vesk.Tests.Boosters;
+
+public sealed class BoosterTests
+{
+    private const ResourceType Hint = ResourceType.HintBooster;
+    private const ResourceType Pointer = ResourceType.PointerBooster;
+    private const ResourceType Magnet = ResourceType.MagnetBooster;
+
+    private static IClickableItem Hinted => ((HintBooster)Running.GetBooster(Hint)!).HighlightedItem!;
+
+    private static Image Arrow => Showing<PointerBoosterView>().Single().GetComponentInChildren<Image>()!;
+
+    private static ScrollViewNew PanView => Level.CoreViews.ScrollViewNew!;
+
+    [Fact]
+    public void Only_a_use_that_starts_is_paid_for_and_counted() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([30, 35]));
+        Service.Data.Resources.Spend(Magnet, 3, default);
+        Assert.True(Button(Magnet).Part("Plus").SceneObject.ActiveInHierarchy);
+        foreach (var item in Items)
+            item.IsLocked = true;
+        stage.Use(Hint);
+        stage.Use(Pointer);
+        Assert.False(Running.IsBoosterInUse);
+
+        foreach (var item in Scenes.FindComponents<ItemView>())
+            item.IsLocked = false;
+        stage.Use(Pointer);
+        stage.Use(Pointer);
+        Assert.Empty(Toasts);
+        stage.Use(Hint);
+        Assert.Equal(["Another booster is still at work."], Toasts);
+        stage.Use(Magnet);
+        Assert.Equal(["You have none of these left."], Toasts);
+
+        Assert.Equal((3, 2, 0), (Stock(Hint), Stock(Pointer), Stock(Magnet)));
+        Assert.Equal([new(Pointer, 1)], Level.GetSubService<StatisticsSubService>().BoostersUsed);
+        var charge = Service.Configs.Get<PiggyBankConfig>().BoosterChargePercent / 100f;
+        Assert.Equal(charge, Service.Data.PiggyBank.Progress, 0.0001f);
+    });
+
+    [Fact]
+    public void A_hint_brings_one_item_into_view_and_lets_only_that_be_clicked() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([-42, -38]));
+        stage.Use(Hint);
+        stage.Game.StepSeconds(1);
+        var hole = Showing<SpriteMask>().Single().Transform.Position;
+        Assert.Equal(0, Vector2.Distance(Hinted.HighlightPosition, hole.XY()), 0.01f);
+
+        stage.Click((IClickableItem)Items.Single(item => item != Hinted));
+        stage.Use(Magnet);
+        Assert.Equal((2, 3, false), (ItemsLeft, Stock(Magnet), PanView.IsZoomable));
+
+        stage.Click(Hinted);
+        stage.Settle();
+        Assert.Equal(1, ItemsLeft);
+        AssertNothingIsLeftOver();
+    });
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1)]
+    public void A_hint_ends_when_its_item_is_collected_without_a_click(float after) => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([0, 5]));
+        stage.Use(Hint);
+        stage.Game.StepSeconds(after);
+
+        Level.GetSubService<ItemFinderSubService>().Collect((ItemView)Hinted).Forget();
+        stage.Settle();
+
+        AssertNothingIsLeftOver();
+    });
+
+    [Theory]
+    [InlineData(Hint)]
+    [InlineData(Pointer)]
+    public void With_no_item_on_the_board_an_object_is_pointed_out(ResourceType type) => LevelStage.Run(stage =>
+    {
+        Boot.Replace<InteractiveObjectsConfig>("""
+            metaConfigs: {Chest: {triggerConfig: {triggerType: InitialLevel}}}
+            interactiveObjectTemplateReferences: {Chest: locations/beach/Chest}
+            """);
+        stage.Play("""
+            interactiveObjects:
+              - value: {ItemSpawnInteractiveConfig: {uniqueItemID: 1, id: Chest, itemId: Pearl, maxInteractions: 1}}
+            targets: [{itemID: Pearl, amount: 1}]
+            """);
+        IClickableItem chest = Showing<ItemSpawnerInteractiveObject>().Single();
+        stage.Use(Magnet);
+        Assert.Equal(["There is nothing to attract right now."], Toasts);
+
+        stage.Use(type);
+        stage.Game.StepSeconds(1);
+        Assert.True(type == Hint ? Hinted == chest : chest.Transform.LocalScale.X > 1);
+        stage.Click(chest);
+        stage.Settle();
+
+        Assert.Equal((1, 3, 1f), (Items.Length, Stock(Magnet), chest.Transform.LocalScale.X));
+        Assert.False(InputManager.HasFilter);
+    });
+
+    [Fact]
+    public void A_magnet_releases_items_that_it_lacks_and_collects_three_from_a_ring() => LevelStage.Run(stage =>
+    {
+        Boot.Replace<ItemSpawnersConfig>("""
+            spawners: {Late: {id: Late, itemsAmount: 1, triggerConfig: [{triggerType: TimeElapsed, param1: "900"}]}}
+            """);
+        stage.Play(Crabs([-40, 40, 20, 30], shown: 1), "spawnerIds: Late, maxVisibleItems: 9");
+        PanView.SetData(new Vector3(8, 3, 0), 1);
+        var middle = CameraManager.GetCamera(LevelLayers.Location)!.Transform.Position.WithZ(0);
+        List<Vector3> ring = [];
+        ItemFinderSubService.ItemCollectStartedStatic += item => ring.Add(item.Position - middle);
+
+        stage.Use(Magnet);
+        stage.Game.StepSeconds(1.6f);
+        Assert.Equal((4, true, true), (ItemsLeft, IsAnySoundLooping, Blocker.IsBlocking(LevelLayers.Interface)));
+
+        stage.Game.StepSeconds(3);
+        Assert.Equal([new(1, 0, -17), new(-0.5f, 0.87f, -17.5f), new(-0.5f, -0.87f, -18)], ring,
+            (Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(1, ItemsLeft);
+        AssertNothingIsLeftOver();
+    });
+
+    [Fact]
+    public void The_pointer_follows_the_view_and_pulses_a_near_item_from_its_own_scale() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([44], fields: "localScale: [-0.8, 0.8, 1]"));
+        var item = Items[0].Transform;
+        stage.Use(Pointer);
+        stage.Game.StepSeconds(1);
+        Assert.InRange(PageStage.ScreenPoint(Arrow).X, 1500, 1590);
+        Assert.Equal(1, Arrow.Transform.TransformPoint(Vector3.UnitY).X - Arrow.Transform.Position.X, 0.15f);
+        Assert.Equal("00:08", Button(Pointer).Text("Timer"));
+
+        item.Position = new Vector3(1, 2, 0);
+        stage.Game.StepSeconds(0.4f);
+        Assert.Equal(0.3f, Arrow.Color.A / 255f, 0.01f);
+        Assert.True(item.LocalScale is { X: < -1, Y: > 1 });
+
+        item.Position = new Vector3(-44, 2, 0);
+        stage.Game.StepSeconds(0.4f);
+        Assert.Equal((255, new Vector3(-0.8f, 0.8f, 1)), (Arrow.Color.A, item.LocalScale));
+
+        stage.Game.StepSeconds(8.3f);
+        Assert.Equal("2", Button(Pointer).Text("Amount"));
+        AssertNothingIsLeftOver();
+    });
+
+    [Fact]
+    public void The_pointer_moves_on_from_an_item_that_is_found_or_gone_until_none_is_left() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([-3, 0, 3], fields: "localScale: [-0.8, 0.8, 1]"));
+        stage.Use(Pointer);
+
+        Pulsing().SceneObject.Destroy();
+        for (var i = 0; i < 2; i++)
+        {
+            var item = Pulsing();
+            stage.Click((IClickableItem)item);
+            stage.Game.Step(2);
+            Assert.Equal(Vector3.One, item.Transform.LocalScale);
+        }
+
+        stage.Settle();
+        AssertNothingIsLeftOver();
+
+        ItemView Pulsing()
+        {
+            stage.Game.StepSeconds(0.3f);
+            return Items.Single(item => item.Transform.LocalScale.Y > 1);
+        }
+    });
+
+    [Theory]
+    [InlineData(Hint, 0.1f)]
+    [InlineData(Hint, 1)]
+    [InlineData(Pointer, 0)]
+    [InlineData(Pointer, 1)]
+    [InlineData(Magnet, 1)]
+    [InlineData(Magnet, 2)]
+    public void The_end_of_the_level_undoes_a_running_booster(ResourceType type, float after) => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([-3, 0, 3, 6, 9, 12, 15]));
+
+        Start();
+        Level.Reload(LevelStage.NextLevel);
+        Assert.False(InputManager.HasFilter || IsAnySoundLooping);
+        stage.Game.StepSeconds(3);
+        Assert.Equal(7, ItemsLeft);
+        AssertNothingIsLeftOver();
+
+        Start();
+        Running.OnLevelCompleted();
+        stage.Game.StepSeconds(0.5f);
+        AssertNothingIsLeftOver();
+
+        // The game is closed in the middle of this one.
+        stage.Settle();
+        Start();
+
+        void Start()
+        {
+            Button(type).OnClick();
+            if (after > 0)
+                stage.Game.StepSeconds(after);
+            Assert.True(Running.IsBoosterInUse);
+        }
+    });
+
+    private static void AssertNothingIsLeftOver()
+    {
+        Assert.False(Running.IsBoosterInUse);
+        Assert.False(InputManager.HasFilter);
+        Assert.False(Blocker.IsBlocking(LevelLayers.Interface));
+        Assert.False(IsAnySoundLooping);
+        Assert.True(PanView.IsZoomable);
+        Assert.Empty(Showing<SimpleMaskView>());
+        Assert.Empty(Showing<PointerBoosterView>());
+        Assert.DoesNotContain(Showing<ParticleSystem>(), effect => effect.Name == "Waves");
+        Assert.True(Button(Pointer).Collider!.Enabled);
+        Assert.False(Button(Pointer).Part("Timer").SceneObject.ActiveInHierarchy);
+    }
+}

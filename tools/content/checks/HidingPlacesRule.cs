@@ -1,18 +1,15 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
-using System.Numerics;
 using Quillmar.Engine;
+using Vesk.Config;
 
 namespace Vesk.ContentTool;
 
 /// <summary>Levels copy their items' zones from the places, so those must be right, and cover the whole location.</summary>
 internal sealed class HidingPlacesRule : ContentRule
 {
-    private const int ZonesPerSide = 3;
+    private const int Zones = HidingPlaces.ZonesPerSide * HidingPlaces.ZonesPerSide;
     private const float MostCovered = 0.4f;
-
-    private static readonly Vector2 LocationSize = new(96, 60);
 
     public override IEnumerable<Fault> Check() => All<HidingPlaces>().SelectMany(file => Check(file.Path, file.Asset));
 
@@ -24,14 +21,15 @@ internal sealed class HidingPlacesRule : ContentRule
                 yield return FaultIn(path, problem, "places", index);
         }
 
-        var unused = Enumerable.Range(1, ZonesPerSide * ZonesPerSide).Except(stock.Places.Select(place => place.Zone)).ToList();
+        var unused = Enumerable.Range(1, Zones).Except(stock.Places.Select(place => place.Zone)).ToList();
         if (unused.Count > 0)
             yield return FaultIn(path, $"No place lies in zone {string.Join(", ", unused)}.", "places");
     }
 
     private static string? ProblemOf(HidingPlace place, HidingPlaces stock)
     {
-        if (ZoneAt(place.Position.XY()) is not { } zone)
+        var zone = HidingPlaces.ZoneAt(place.Position.XY());
+        if (zone == 0)
             return "This place lies outside the location.";
         if (zone != place.Zone)
             return $"This place lies in zone {zone}, not {place.Zone}.";
@@ -40,14 +38,5 @@ internal sealed class HidingPlacesRule : ContentRule
         if (place.Suits.Length == 0)
             return "No item suits this place.";
         return place.Suits.Except(stock.Items.Keys).FirstOrDefault() is { } id ? $"'{id}' is not among the items." : null;
-    }
-
-    private static int? ZoneAt(Vector2 position)
-    {
-        var cell = (position + (LocationSize / 2)) / (LocationSize / ZonesPerSide);
-        if (cell is not { X: >= 0 and <= ZonesPerSide, Y: >= 0 and <= ZonesPerSide })
-            return null;
-
-        return 1 + Math.Min((int)cell.X, ZonesPerSide - 1) + (ZonesPerSide * Math.Min((int)cell.Y, ZonesPerSide - 1));
     }
 }

@@ -16,8 +16,7 @@ internal static class ContentPack
     /// <param name="content">What the engine is running on.</param>
     public static RemoteCatalogue Write(IContentSource content, string output)
     {
-        var forAuthors = ContentLibrary.Paths.Where(path => ContentLibrary.TypeOf(path) == typeof(HidingPlaces)).ToList();
-        var assetsByFile = ContentLibrary.Paths.Except(forAuthors).ToLookup(ContentLibrary.FileOf);
+        var assetsByFile = ContentLibrary.Paths.ToLookup(ContentLibrary.FileOf);
         var labelByFile = AssignLabels(assetsByFile);
 
         var bundles = new List<BundleEntry>();
@@ -29,7 +28,7 @@ internal static class ContentPack
             Save("remote", bundles[^1].FileName, bytes);
         }
 
-        foreach (var file in content.Files.Except(labelByFile.Keys).Except(forAuthors.Select(ContentLibrary.FileOf)))
+        foreach (var file in content.Files.Except(labelByFile.Keys))
             Save("base", file, new ContentFile(content, file).ReadBytes());
 
         var catalogue = new RemoteCatalogue(bundles);

@@ -2,9 +2,11 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Numerics;
 using System.Text.Json;
 using Quillmar.Engine;
 using Quillmar.Platform;
+using Vesk.Config;
 
 namespace Vesk.ContentTool;
 
@@ -12,6 +14,7 @@ namespace Vesk.ContentTool;
 internal static class Previewer
 {
     private const string ScenesFolder = "scenes/";
+    private const float ItemScale = 0.7f;
 
     /// <summary>False if errors were logged on the way; the picture is saved all the same.</summary>
     public static bool Run(string sourceFolder, string builtContent, PreviewOptions options)
@@ -57,10 +60,20 @@ internal static class Previewer
         return !host.HasLoggedErrors;
     }
 
-    private static TemplateStage StageOf(HidingPlaces places, PreviewOptions options)
+    /// <summary>The location with an item in every place, taking the suitable ones in turn.</summary>
+    private static TemplateStage StageOf(HidingPlaces stock, PreviewOptions options)
     {
-        var stage = new TemplateStage(places.Location, options);
-        places.Fill(stage.Subject);
+        var stage = new TemplateStage(ContentLibrary.Load<Template>(stock.Location.RuntimeKey), options);
+        foreach (var (index, place) in stock.Places.Index())
+        {
+            var drawing = stock.Items[place.Suits[index % place.Suits.Length]];
+            var item = new SceneObject(place.Where, stage.Subject);
+            item.Transform.LocalPosition = place.Position;
+            item.Transform.LocalEulerAngles = new Vector3(0, 0, place.Rotation);
+            item.Transform.LocalScale = new Vector3(ItemScale);
+            item.AddComponent<SpriteRenderer>().Sprite = ContentLibrary.Load<Sprite>(drawing.RuntimeKey);
+        }
+
         return stage;
     }
 

@@ -60,6 +60,12 @@ public sealed class MessageBoxTests
             itemViewConfigs:
               FeatureWheel: {displayName: Messages/Ok, highResSpriteReference: {{Picture}} }
             """);
+        Boot.Replace<FeatureUnlockConfig>("""
+            unlockViewConfigs: {WheelOfFortune: {title: FeatureUnlock/WheelOfFortune/Title, description: Messages/Ok}}
+            featureUnlockItemConfigsMap:
+              WheelOfFortuneItem: {featureType: WheelOfFortune, itemId: FeatureWheel}
+              TasksItem: {featureType: Tasks, itemId: FeatureChecklist}
+            """);
         Scenes.Load("Main");
         game.StartServices();
         var reference = new AssetReference(Picture);

@@ -18,7 +18,7 @@ internal sealed class ServicesRule : ContentRule
 
     /// <summary>The game's records that are not read through the configs service.</summary>
     private static readonly string[] LoadedOtherwise =
-        [nameof(ServicesConfig), nameof(RemoteContentUrl), nameof(LevelConfig), "MaskPositionsConfig"];
+        [nameof(ServicesConfig), nameof(RemoteContentUrl), nameof(LevelConfig), nameof(HidingPlaces), "MaskPositionsConfig"];
 
     private static IEnumerable<Type> GameClasses => typeof(Service).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.Namespace?.Split('.')[0] == nameof(Vesk));

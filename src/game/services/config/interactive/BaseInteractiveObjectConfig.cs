@@ -6,9 +6,9 @@ namespace Vesk.Config;
 [Authored]
 public abstract class BaseInteractiveObjectConfig
 {
-    public int UniqueItemID { get; }
+    public int UniqueItemID { get; internal init; }
 
-    public string ID { get; } = null!;
+    public string ID { get; internal init; } = null!;
 
-    public TransformConfig TransformConfig { get; } = new();
+    public TransformConfig TransformConfig { get; internal init; } = new();
 }

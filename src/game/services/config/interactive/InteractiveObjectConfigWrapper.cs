@@ -4,5 +4,5 @@ namespace Vesk.Config;
 
 public sealed class InteractiveObjectConfigWrapper
 {
-    [Authored] public BaseInteractiveObjectConfig Value { get; } = null!;
+    [Authored] public BaseInteractiveObjectConfig Value { get; internal init; } = null!;
 }

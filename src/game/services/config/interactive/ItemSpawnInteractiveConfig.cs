@@ -6,9 +6,9 @@ namespace Vesk.Config;
 [Authored]
 public sealed class ItemSpawnInteractiveConfig : BaseInteractiveObjectConfig
 {
-    public string ItemId { get; } = null!;
+    public string ItemId { get; internal init; } = null!;
 
-    public int MaxInteractions { get; }
+    public int MaxInteractions { get; internal init; }
 
-    public TransformConfigWithZone[] SpawnPoints { get; } = [];
+    public TransformConfigWithZone[] SpawnPoints { get; internal init; } = [];
 }

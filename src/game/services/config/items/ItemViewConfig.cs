@@ -2,14 +2,24 @@ using Quillmar.Engine;
 
 namespace Vesk.Config;
 
+/// <summary>With one drawing for every use, content writes <c>[Items/Crab, art/beach/items/crab]</c>.</summary>
 [Authored]
-public sealed class ItemViewConfig
+public sealed class ItemViewConfig : IShortForm
 {
-    public LocalizedString DisplayName { get; } = new("");
+    public LocalizedString DisplayName { get; private set; } = new("");
 
-    public AssetReference CoreSpriteReference { get; } = new("");
+    public AssetReference CoreSpriteReference { get; private set; } = new("");
 
-    public AssetReference PreviewSpriteReference { get; } = new("");
+    public AssetReference PreviewSpriteReference { get; private set; } = new("");
 
-    public AssetReference HighResSpriteReference { get; } = new("");
+    public AssetReference HighResSpriteReference { get; private set; } = new("");
+
+    bool IShortForm.TryRead(ContentNode node, ContentReader reader)
+    {
+        if (!node.IsList || node.Items is not [var name, var drawing])
+            return false;
+        DisplayName = reader.Read<LocalizedString>(name);
+        CoreSpriteReference = PreviewSpriteReference = HighResSpriteReference = reader.Read<AssetReference>(drawing);
+        return true;
+    }
 }

@@ -6,7 +6,7 @@ namespace Vesk.Core;
 [Authored]
 public sealed class TargetConfig
 {
-    public string ItemID { get; } = null!;
+    public string ItemID { get; internal init; } = null!;
 
-    public int Amount { get; }
+    public int Amount { get; internal init; }
 }

@@ -6,10 +6,10 @@ namespace Vesk.Config;
 [Authored]
 public class TransformConfig
 {
-    public Vector3 LocalPosition { get; }
+    public Vector3 LocalPosition { get; internal init; }
 
     /// <summary>Euler angles in degrees.</summary>
-    public Vector3 LocalRotation { get; }
+    public Vector3 LocalRotation { get; internal init; }
 
-    public Vector3 LocalScale { get; } = Vector3.One;
+    public Vector3 LocalScale { get; internal init; } = Vector3.One;
 }

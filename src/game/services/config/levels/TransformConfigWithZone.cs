@@ -4,5 +4,5 @@ namespace Vesk.Config;
 
 public sealed class TransformConfigWithZone : TransformConfig
 {
-    [Authored] public int ZoneID { get; }
+    [Authored] public int ZoneID { get; internal init; }
 }

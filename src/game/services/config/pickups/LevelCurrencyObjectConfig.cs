@@ -6,15 +6,15 @@ namespace Vesk.Config;
 [Authored]
 public sealed class LevelCurrencyObjectConfig
 {
-    public long UniqueObjectId { get; }
+    public long UniqueObjectId { get; internal init; }
 
-    public string ID { get; } = null!;
+    public string ID { get; internal init; } = null!;
 
-    public TransformConfig TransformConfig { get; } = new();
+    public TransformConfig TransformConfig { get; internal init; } = new();
 
-    public int ZoneID { get; }
+    public int ZoneID { get; internal init; }
 
-    public bool EnabledInitially { get; }
+    public bool EnabledInitially { get; internal init; }
 
-    public ItemSpawnerTriggerConfig SpawnTriggerConfig { get; } = new();
+    public ItemSpawnerTriggerConfig SpawnTriggerConfig { get; internal init; } = new();
 }

@@ -30,8 +30,8 @@ public sealed partial class CoreGamePage
         HomeButton.Click += OnHomeButtonClicked;
         _hideFooterButton.Click += OnHideFooterButtonClicked;
         _infoButton.Click += OnInfoButtonClicked;
-        StoreButton?.Init();
         SettingsButton.Click += OnSettingsButtonClicked;
+        StoreButton?.Init();
     }
 
     private void UnbindButtons()
@@ -39,8 +39,8 @@ public sealed partial class CoreGamePage
         HomeButton.Click -= OnHomeButtonClicked;
         _hideFooterButton.Click -= OnHideFooterButtonClicked;
         _infoButton.Click -= OnInfoButtonClicked;
-        StoreButton?.Unload();
         SettingsButton.Click -= OnSettingsButtonClicked;
+        StoreButton?.Unload();
     }
 
     private void OnHomeButtonClicked() => GoHome().Forget();

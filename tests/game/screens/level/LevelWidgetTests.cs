@@ -79,12 +79,12 @@ public sealed class LevelWidgetTests
     [Fact]
     public void The_collections_tooltip_follows_clicks_and_the_language() => LevelStage.Run(stage =>
     {
-        stage.Open(PageStage.Board);
-        var notice = TestContent.Instantiate("extends: ui/level/CollectionNotice\nlayer: 8\nposition: [0, 9]")
-            .RequireComponent<CollectionNotificationView>();
+        stage.Start(PageStage.Board);
+        var notice = stage.OpenPage().CoreViews.CollectionNotificationView!;
+        notice.SceneObject.SetActive(true);
         notice.Init("Crab");
         notice.Show();
-        var (on, off) = (PageStage.ScreenPoint(notice), new Vector2(9, 9));
+        var (on, off) = (PageStage.ScreenPoint(notice), new Vector2(800, 700));
 
         foreach (var (point, scale) in new[] { (on, 0), (on, 1), (off, 0), (off, 0), (on, 1) })
         {

@@ -24,7 +24,7 @@ public static class PageStage
     public static CoreGamePage OpenPage(this LevelStage stage)
     {
         stage.Game.Await(PageManager.Open<CoreGamePage>().WaitForShowComplete());
-        stage.Game.StepUntil(() => !PageManager.IsInTransition);
+        stage.Game.StepUntil(() => !PageManager.IsInTransition && Scenes.FindComponents<LoadingTransition>() is []);
         stage.Game.Step(2);
         return PageManager.GetPage<CoreGamePage>()!;
     }

@@ -52,8 +52,8 @@ public sealed class LevelPreviewTests
             var bundle = packed.Server.Files[packed.Farm.FileName];
             packed.Server.Files[packed.Farm.FileName] = [];
             card.OnClick();
-            PackedGame.Until(() => game.TakeErrors().Length > 0);
-            Assert.DoesNotContain("0%", TextsOn(card));
+            PackedGame.Until(() => !TextsOn(card).Any(text => text.EndsWith('%')));
+            Assert.NotEmpty(game.TakeErrors());
 
             packed.Server.Files[packed.Farm.FileName] = bundle;
             card.OnClick();

@@ -7,7 +7,7 @@ using Source = Vesk.Analytics.Resources.Source;
 namespace Vesk.UI;
 
 /// <summary>Promises the returning player a gift, plays an advertisement, pays and closes, all by itself.</summary>
-public sealed class FocusInterstitialMessageBox : InterstitialNotice
+public sealed class FocusInterstitialMessageBox : InterstitialNotice, IIgnoresBackKey
 {
     private const float ReadingSeconds = 2;
 

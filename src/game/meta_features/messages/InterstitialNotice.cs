@@ -7,12 +7,13 @@ namespace Vesk.UI;
 /// <summary>Announces an interstitial.</summary>
 public abstract class InterstitialNotice : Message
 {
-    /// <summary>Blocks input until the box has closed, which it does whatever becomes of the advertisement.</summary>
+    /// <summary>Blocks input for the advertisement, and closes the box whatever becomes of it.</summary>
     protected async GameTask PlayAndClose(AdsService.InterstitialPlacement placement, Action? afterwards = null)
     {
-        using var blocker = new BlockerScope(SceneObject.Layer);
+        var opening = Context!;
         try
         {
+            using var blocker = new BlockerScope(SceneObject.Layer);
             await Services.Get<AdsService>().ShowInterstitial(placement);
         }
         catch (Exception exception)
@@ -22,6 +23,11 @@ public abstract class InterstitialNotice : Message
 
         if (afterwards is not null)
             Log.Guard(afterwards);
-        await MessageManager.CloseLastAsync();
+
+        // The game went on behind the advertisement. A box that opened meanwhile is the player's to answer first.
+        while (opening.View is not null && (MessageManager.IsInTransition || MessageManager.TopContext != opening))
+            await GameTask.NextFrame();
+        if (opening.View is not null)
+            await MessageManager.CloseLastAsync();
     }
 }

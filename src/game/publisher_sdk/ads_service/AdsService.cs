@@ -129,10 +129,15 @@ public sealed partial class AdsService : Service
 
     private async GameTask TakeFocusBreak()
     {
-        using var blocker = new BlockerScope(LayerManager.GetLayer<FocusInterstitialMessageBox>());
         try
         {
-            _focusBreakContext = MessageManager.Open<FocusInterstitialMessageBox>();
+            // No longer than the notice is on show: a box that covers it could never be answered.
+            using (new BlockerScope(LayerManager.GetLayer<FocusInterstitialMessageBox>()))
+            {
+                _focusBreakContext = MessageManager.Open<FocusInterstitialMessageBox>();
+                await _focusBreakContext.WaitForHideStart();
+            }
+
             await _focusBreakContext.WaitForCloseComplete();
         }
         finally

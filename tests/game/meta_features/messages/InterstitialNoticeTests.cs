@@ -80,6 +80,33 @@ public sealed class InterstitialNoticeTests
         Assert.Equal((0, null, false), (Bucks, Sdk.Mediation.Overlay, MessageManager.IsStackEmpty));
     });
 
+    // As when a feature's item lands, or the level's own notice is due, just as the player comes back.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_box_that_opens_over_the_focus_notice_can_be_answered(float after) => Headless.Run(game =>
+    {
+        game.StartGame(FeatureType.InterstitialFocusLost);
+        ComeBack(game);
+        game.StepSeconds(after);
+        var answered = false;
+        MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(new() { OnOkClicked = () => answered = true });
+        if (Sdk.Mediation.Overlay is not null)
+            game.WatchAd();
+        game.StepSeconds(2);
+
+        Assert.True(MessageManager.IsTop<DialogMessageBox>());
+        game.Tap(MessageManager.GetMessage<DialogMessageBox>()!.Part<Button>("Ok"));
+        Assert.True(answered);
+        if (Bucks == 0)
+            game.WatchAd();
+        game.StepSeconds(5);
+
+        Assert.Equal((20, true), (Bucks, IsInputFree));
+        Assert.Single(Sdk.Sent("ad_impression_mediation"));
+    });
+
     [Theory]
     [InlineData("Close")]
     [InlineData("Continue")]

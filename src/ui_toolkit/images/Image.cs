@@ -66,6 +66,16 @@ public partial class Image : GraphicsObject
     [Authored]
     public Insets CustomBorder { get; private set; }
 
+    /// <summary>What <see cref="CustomBorder"/> leaves of the sprite, in fractions of it.</summary>
+    public Rect CustomInnerUV => _sprite is null
+        ? Rect.Unit
+        : Rect.FromMinMax(
+            new Vector2(CustomBorder.Left, CustomBorder.Bottom) / _sprite.Size,
+            Vector2.One - new Vector2(CustomBorder.Right, CustomBorder.Top) / _sprite.Size);
+
+    /// <summary>Drawing is in gamma colour, so it is <see cref="Color"/> with channels from 0 to 1.</summary>
+    public Color ActiveColorSpaceColor => _color;
+
     public Texture Texture => _sprite?.Texture ?? Texture.White;
 
     public Vector2 NativeSize => _sprite is null ? _size.GetValueOrDefault() : _sprite.Size / _sprite.PixelsPerUnit;

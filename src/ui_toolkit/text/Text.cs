@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.UI.Core;
@@ -74,6 +75,31 @@ public partial class Text : GraphicsObject
 
     /// <summary>The height that the present lines would have if they were shrunk by a factor.</summary>
     public float GetTextHeight(float factorSize) => _layout.Measure.GetTextHeight(Characters, factorSize);
+
+    /// <summary>The em of each line's largest glyph before shrinking, but no less than the text's own.</summary>
+    public List<float> GetMaxFontSizeInLines()
+    {
+        List<float> sizes = [];
+        foreach (var range in new TextLines(Characters))
+            sizes.Add(_layout.Measure.NextLine(null, Characters[range]).Size);
+        return sizes;
+    }
+
+    /// <summary>The baseline of the line after the given one. A line beyond the list has the text's own size.</summary>
+    public float CalculateCharacterPosition(
+        float lastChPosition, IReadOnlyList<float> maxFontSizeInLines, int currentLineNumber, float factorSize)
+    {
+        var step = _layout.Measure.LineStep(SizeOf(currentLineNumber), SizeOf(currentLineNumber + 1));
+        return lastChPosition - step * factorSize;
+
+        float SizeOf(int line) => line < maxFontSizeInLines.Count ? maxFontSizeInLines[line] : FontScale;
+    }
+
+    /// <summary>The pixels to an em of a character's glyph in the atlas.</summary>
+    public int GetFontSize(in TextInfo textInfo) =>
+        _font is { IsDynamic: false, PixelSize: not 0 } ? _font.PixelSize
+        : textInfo.CharacterInfo.Size != 0 ? textInfo.CharacterInfo.Size
+        : Quality;
 
     /// <summary>Just after the last character, in the object's own space: where a caret belongs.</summary>
     public Vector3 GetTextEndPosition() => _layout.EndPosition;

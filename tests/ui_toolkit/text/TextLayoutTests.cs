@@ -24,6 +24,18 @@ public class TextLayoutTests
         Near.Equal(natural, text.TextSize);
     });
 
+    [Fact]
+    public void The_next_baseline_is_foretold_from_the_largest_glyphs_of_the_lines() => UiStage.Run(stage =>
+    {
+        var text = stage.AddText("a<s=2>b</s><br><s=0.5>c</s><s=9> </s><br><s=3>d", "size: [50, 4], lineSpacing: 1.5");
+        var sizes = text.GetMaxFontSizeInLines();
+        Assert.Equal([2, 1, 3], sizes);
+        Assert.True(text.FactorSize < 1);
+
+        var (second, third) = (text.Characters[3].Position.Y, text.Characters[^1].Position.Y);
+        Assert.Equal(third, text.CalculateCharacterPosition(second, sizes, 1, text.FactorSize), 0.001f);
+    });
+
     [Theory]
     [InlineData("one two three four", "one two\nthree four")]
     [InlineData("a b c incomprehensible d e", "a b c\nincomprehensible\nd e")]

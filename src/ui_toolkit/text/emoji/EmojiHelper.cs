@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text;
 
@@ -10,6 +11,8 @@ public static class EmojiHelper
     public const int Zwj = 0x200D;
     public const int Vs16 = 0xFE0F;
     public const int KeyCap = 0x20E3;
+
+    public static FrozenSet<int> SkinTones { get; } = [0x1F3FB, 0x1F3FC, 0x1F3FD, 0x1F3FE, 0x1F3FF];
 
     /// <summary>Whether it is one of the letters that flags are spelt with.</summary>
     public static bool IsFlag(int codePoint) => codePoint is >= 0x1F1E6 and <= 0x1F1FF;
@@ -35,7 +38,7 @@ public static class EmojiHelper
 
             end = EndOfElement(text, end);
             var next = RuneAt(text, end).Value;
-            (needsJoiner, isAfterFlag) = (IsSkinTone(next) || next == Vs16, IsFlag(next));
+            (needsJoiner, isAfterFlag) = (SkinTones.Contains(next) || next == Vs16, IsFlag(next));
             if (needsJoiner || isAfterFlag || next == Zwj)
                 end = EndOfElement(text, end);
             else if (!isJoiner)
@@ -44,8 +47,6 @@ public static class EmojiHelper
 
         return text[index..end];
     }
-
-    private static bool IsSkinTone(int codePoint) => codePoint is >= 0x1F3FB and <= 0x1F3FF;
 
     /// <summary>Half a surrogate pair, like the end of the text, reads as the replacement sign.</summary>
     private static Rune RuneAt(string text, int index)

@@ -69,9 +69,13 @@ internal readonly struct TextMeasure(Text text)
         }
 
         return above is var (baseline, sizeAbove)
-            ? new Line(baseline - _descent * sizeAbove - (text.LineSpacing - 1) - _ascent * size, size)
+            ? new Line(baseline - LineStep(sizeAbove, size), size)
             : new Line(0, size);
     }
+
+    /// <summary>From the baseline of a line of one size to that of the next, before shrinking.</summary>
+    public float LineStep(float sizeAbove, float size) =>
+        _descent * sizeAbove + (text.LineSpacing - 1) + _ascent * size;
 
     /// <summary>Where a picture stands so as to be centred on its line.</summary>
     public float ImageFoot(Line line, in TextInfo image) =>

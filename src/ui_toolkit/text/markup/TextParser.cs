@@ -32,7 +32,7 @@ internal sealed class TextParser(Text text)
             i += ReadEmoji(value, i) ?? ReadTag(value.AsSpan(i)) ?? ReadCharacter(value[i]);
     }
 
-    private static T? Named<T>(List<T> entries, ReadOnlySpan<char> name, Func<T, string> nameOf)
+    public static T? Named<T>(List<T> entries, ReadOnlySpan<char> name, Func<T, string> nameOf)
         where T : class
     {
         foreach (var entry in entries)
@@ -81,11 +81,12 @@ internal sealed class TextParser(Text text)
                 ReadCharacter('\n');
                 break;
             case "b" or "i":
-                SetStyle(_state.Style | (name is "b" ? FontStyle.Bold : FontStyle.Italic));
+                _state.Style = text.AddStyle(_state.Style, name is "b" ? FontStyle.Bold : FontStyle.Italic);
                 break;
             case "/b" or "/i":
                 // What the whole text has cannot be closed.
-                SetStyle((_state.Style & ~(name is "/b" ? FontStyle.Bold : FontStyle.Italic)) | text.FontStyle);
+                var closed = (name is "/b" ? FontStyle.Bold : FontStyle.Italic) & ~text.FontStyle;
+                _state.Style = text.SubtractStyle(_state.Style, closed);
                 break;
             case "/c":
                 (_state.Color, _state.GradientData) = (null, null);
@@ -110,7 +111,7 @@ internal sealed class TextParser(Text text)
         {
             case "c":
                 _state.GradientData = Named(data.Gradients, argument, static gradient => gradient.Name);
-                _state.Color = _state.GradientData is null ? GetColor(argument) : null;
+                _state.Color = _state.GradientData is null ? text.GetColor(argument) : null;
                 break;
             case "size" or "s":
                 if (float.TryParse(argument, NumberStyles.Any, CultureInfo.InvariantCulture, out var size)
@@ -119,7 +120,7 @@ internal sealed class TextParser(Text text)
                 break;
             case "preset" or "p":
                 if (Named(data.Presets, argument, static preset => preset.Name) is { } preset)
-                    ApplyPreset(preset);
+                    text.ApplyPreset(ref _state, preset);
                 break;
             case "quad" or "q":
                 var picture = Named(data.Quads, argument, static quad => quad.Name);
@@ -133,30 +134,6 @@ internal sealed class TextParser(Text text)
 
         return true;
     }
-
-    /// <summary>The text's alpha is no part of it: that is applied when the mesh is coloured.</summary>
-    private Color GetColor(ReadOnlySpan<char> name) =>
-        Named(TextData.Instance.Colors, name, static color => color.Name)?.Color
-        ?? MarkupColors.HexToColor(name)
-        ?? MarkupColors.Named(name)
-        ?? text.Color.WithAlpha(1);
-
-    private void ApplyPreset(TextPreset preset)
-    {
-        _state.FontSize = text.FontScale * preset.Scale;
-        if (preset.IsGradient)
-            _state.GradientData = preset.GradientData;
-        else
-            _state.Color = preset.Color;
-
-        if (preset.IsShadow)
-            _state.ShadowData = preset.Shadow;
-        if (preset.IsOutline)
-            _state.OutlineData = preset.Outline;
-    }
-
-    private void SetStyle(FontStyle style) =>
-        _state.Style = text.Font is { IsDynamic: true } ? style : FontStyle.Normal;
 
     private void AddPicture(QuadData picture) => _info.Add(_state with { Character = Placeholder, QuadData = picture });
 }

@@ -4,6 +4,7 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Data.DailyTasks;
+using Vesk.Tests.Windows;
 using Vesk.UI;
 using Xunit;
 
@@ -38,7 +39,8 @@ public sealed class HoverNotificationTests
             var body = banner.GetComponentInChildren<ProgressBar>()!;
             Assert.Equal(stage.Camera(10).Rect.YMax - 7, body.Position.Y, 0.01f);
             Assert.Equal((bar, sparks), (body.Value, banner.GetComponentInChildren<ParticleSystem>() is not null));
-            Assert.Equal(["20", $"{progress}/5"], banner.GetComponentsInChildren<SdfText>().ConvertAll(l => l.Text)[1..]);
+            var labels = banner.GetComponentsInChildren<SdfText>().ConvertAll(label => label.Text);
+            Assert.Equal(["20", $"{progress}/5"], labels[1..]);
 
             Assert.True(HoverNotificationView.PlayAsync(Progress(1), 10).IsCompleted);
             stage.Game.StepSeconds(1.1f);
@@ -50,10 +52,28 @@ public sealed class HoverNotificationTests
     {
         Start(stage);
 
-        Assert.Throws<InvalidOperationException>(() => stage.Game.Await(HoverNotificationView.PlayAsync(Progress(1), 20)));
+        Assert.Throws<InvalidOperationException>(
+            () => stage.Game.Await(HoverNotificationView.PlayAsync(Progress(1), 20)));
 
         Assert.Empty(WidgetStage.Showing<HoverNotificationView>());
         Assert.False(HoverNotificationView.PlayAsync(Progress(1), 10).IsCompleted);
+    });
+
+    // No code chooses the banner's layer: its template does.
+    [Fact]
+    public void The_shipped_banner_is_seen_whole_by_the_topmost_camera() => Desk.Run(desk =>
+    {
+        desk.Game.StartServices();
+        desk.Game.Resize(540, 1260);
+        Services.Get<NotificationsService>().Notify(Progress(5));
+        desk.Game.StepSeconds(1);
+
+        var banner = Assert.Single(WidgetStage.Showing<HoverNotificationView>());
+        Assert.All(
+            banner.GetComponentsInChildren<Renderer>(),
+            part => Assert.Equal(LayerManager.MessageBox, part.SceneObject.Layer));
+        var (view, body) = (CameraManager.Cameras[0].Camera.Bounds, banner.GetComponentInChildren<Image>()!);
+        Assert.Equal(view.Size, view.Union(body.RenderBounds).Size);
     });
 
     private static void Start(WidgetStage stage)

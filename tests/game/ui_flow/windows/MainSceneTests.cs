@@ -1,6 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
+using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.UI;
 using Xunit;
@@ -58,6 +59,27 @@ public sealed class MainSceneTests
                 Assert.False(camera.Camera.Rect.Contains(new Vector2(1000)));
             }
         });
+
+    [Theory]
+    [InlineData(2520, 1080)]
+    [InlineData(540, 1260)]
+    public void The_spotlight_dims_all_that_can_be_seen_of_a_location(int width, int height) => Desk.Run(desk =>
+    {
+        desk.Game.Resize(width, height);
+        var pan = TestContent.Instantiate("extends: ui/level/PanView").RequireComponent<ScrollViewNew>();
+        pan.Init();
+        desk.Game.Await(SimpleMaskView.Show(new(Vector3.Zero, 1), LocationLayer));
+
+        var shade = Scenes.FindComponents<SimpleMaskView>().Single().GetComponentInChildren<SpriteRenderer>()!;
+        var dimmed = new Rect(shade.Bounds.Min.XY(), shade.Bounds.Size.XY());
+        var camera = CameraManager.GetSceneCamera(LocationLayer)!;
+        Assert.Equal(LocationLayer, shade.SceneObject.Layer);
+        Assert.All([pan.BottomLeft, pan.TopRight], corner =>
+        {
+            pan.SetData(corner.WithZ(0), pan.MaxZoomOut);
+            Assert.All([corner, camera.Rect.Min, camera.Rect.Max], point => Assert.True(dimmed.Contains(point)));
+        });
+    });
 
     [Fact]
     public void A_loaded_window_waits_where_it_will_be_shown_alive_but_unseen() => Desk.Run(desk =>

@@ -82,6 +82,24 @@ public sealed class MainSceneTests
     });
 
     [Fact]
+    public void Pooled_announcements_stand_in_front_of_the_page_every_time() => Desk.Run(desk =>
+    {
+        for (var showing = 0; showing < 2; showing++)
+        {
+            var unlock = Recycler.Get<FeatureUnlockView>()!;
+            unlock.PlayUnlockAnimation(new Sprite(Texture.White), () => Vector3.Zero).Forget();
+            var introduction = LocationIntroduction.Show("Beach");
+
+            Element[] views = [unlock, Scenes.FindComponents<LocationIntroduction>().Single()];
+            Assert.All(
+                views.SelectMany(view => view.GetComponentsInChildren<Renderer>()),
+                part => Assert.InRange(part.Transform.Position.Z, NearestContent, -10));
+            desk.Game.StepSeconds(5);
+            Assert.True(introduction.IsCompleted);
+        }
+    });
+
+    [Fact]
     public void A_loaded_window_waits_where_it_will_be_shown_alive_but_unseen() => Desk.Run(desk =>
     {
         desk.Game.Await(PageManager.LoadView<PlainPage>());

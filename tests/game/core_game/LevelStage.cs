@@ -54,7 +54,11 @@ public sealed class LevelStage
         Boot.Replace<LevelsConfig>($"configReferencesMap: {{{Level}: stage/Level, {NextLevel}: stage/Level}}");
         Boot.Replace<LocationsConfig>("""
             configsMap: {Beach: {unlockCondition: [Initial]}}
-            viewConfigsMap: {Beach: {displayNameEntry: Locations/Beach, locationReference: stage/Location}}
+            viewConfigsMap:
+              Beach:
+                displayNameEntry: Locations/Beach
+                locationReference: stage/Location
+                levelResultSpriteReference: art/beach/pictures/result
             """);
         Boot.Replace<ItemsConfig>($"""
             itemViewReference: ui/level/items/Item

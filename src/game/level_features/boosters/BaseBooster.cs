@@ -31,17 +31,13 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
 
     protected static void ShowMessage(string key) => FloatingMessage.Show(Localization.Get(key), LevelLayers.Interface);
 
-    /// <summary>Ends when the thing has been clicked, or has been taken from the player in any other way.</summary>
-    protected static GameTask WaitUntilTaken(IClickableItem thing, CancellationToken ended) =>
-        GameTask.WaitWhile(() => thing.IsFindable, ended).WithCancellation(ended);
-
     /// <param name="use">
     /// Undoes its work in a finally block. It waits <see cref="GameTask.WithCancellation"/> only, for the undoing to
     /// come before the level goes, and not a frame after.
     /// </param>
     protected void StartUse(Func<CancellationToken, GameTask> use) => Run(use).Forget();
 
-    /// <summary>Up to so many distinct items. Where the board has too few, spawners' triggers are fired early.</summary>
+    /// <summary>Up to so many distinct items. If the board has too few, spawners' triggers fire early.</summary>
     protected List<ItemView> GetRandomItems(int amount, bool includeCollectionsItems, bool includeFeatureUnlockItems)
     {
         string[] excluded =

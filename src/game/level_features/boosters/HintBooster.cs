@@ -16,6 +16,8 @@ public sealed class HintBooster(IGameController gameController, BoosterButton.So
     /// <summary>That of the running use, or of the last.</summary>
     public IClickableItem? HighlightedItem { get; private set; }
 
+    private static bool IsCovered => !MessageManager.IsStackEmpty || !PopupManager.IsStackEmpty;
+
     public override bool TryUse(BoosterButton button)
     {
         if (UseInProgress)
@@ -57,25 +59,48 @@ public sealed class HintBooster(IGameController gameController, BoosterButton.So
     {
         using (new BlockerScope(LevelLayers.Interface))
         {
-            scrollView?.Focus(thing.HighlightPosition, FocusDuration, zoomFactor: 1, ended);
+            Focus(thing, ended);
             await GameTask.Delay(MaskDelay, ended).WithCancellation(ended);
         }
 
         if (!thing.IsFindable)
             return;
 
-        var control = (IControl)thing;
-        ControlUtility.AllowInteraction(control);
+        var hole = new SimpleMaskView.SelectAreaParams(thing.HighlightPosition.WithZ(0), thing.HighlightRadius);
+        SimpleMaskView.Show(hole, LevelLayers.Location).Forget();
         try
         {
-            SimpleMaskView.Show(new(thing.HighlightPosition.WithZ(0), thing.HighlightRadius), LevelLayers.Location)
-                .Forget();
-            await WaitUntilTaken(thing, ended);
+            await WaitForClick(thing, ended);
         }
         finally
         {
-            ControlUtility.ForbidInteraction(control);
             _ = SimpleMaskView.Hide();
         }
     }
+
+    // Nothing else takes clicks meanwhile, so the thing has to stay in view, and a dialog must get its buttons back.
+    private async GameTask WaitForClick(IClickableItem thing, CancellationToken ended)
+    {
+        while (thing.IsFindable)
+        {
+            var (size, covered) = (Screen.Size, IsCovered);
+            IControl[] allowed = covered ? [] : [(IControl)thing];
+            ControlUtility.AllowInteraction(allowed);
+            try
+            {
+                await GameTask.WaitWhile(() => thing.IsFindable && Screen.Size == size && IsCovered == covered, ended)
+                    .WithCancellation(ended);
+            }
+            finally
+            {
+                ControlUtility.ForbidInteraction(allowed);
+            }
+
+            if (Screen.Size != size && thing.IsFindable)
+                Focus(thing, ended);
+        }
+    }
+
+    private void Focus(IClickableItem thing, CancellationToken ended) =>
+        scrollView?.Focus(thing.HighlightPosition, FocusDuration, zoomFactor: 1, ended);
 }

@@ -59,7 +59,7 @@ public sealed class PointerBooster : BaseBooster
             for (var next = first; await Confirm(next, ended) is { } thing; next = GetItem())
             {
                 view.Show(thing, _coreViews.TopViewPoint, _coreViews.BottomViewPoint);
-                await WaitUntilTaken(thing, ended);
+                await GameTask.WaitWhile(() => thing.IsFindable, ended).WithCancellation(ended);
                 view.OnUsageComplete();
             }
         }

@@ -45,7 +45,7 @@ public sealed class BoosterTests
         stage.Use(Hint);
         Assert.Equal(["Another booster is still at work."], Toasts);
         stage.Use(Magnet);
-        Assert.Equal(["You have none of these left."], Toasts);
+        Assert.Equal(["None of these left!"], Toasts);
 
         Assert.Equal((3, 2, 0), (Stock(Hint), Stock(Pointer), Stock(Magnet)));
         Assert.Equal([new(Pointer, 1)], Level.GetSubService<StatisticsSubService>().BoostersUsed);
@@ -70,6 +70,23 @@ public sealed class BoosterTests
         stage.Settle();
         Assert.Equal(1, ItemsLeft);
         AssertNothingIsLeftOver();
+    });
+
+    [Fact]
+    public void Neither_a_dialog_nor_a_narrowed_window_locks_the_player_in_a_hint() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([-42, -38]));
+        stage.Use(Hint);
+        stage.Game.StepSeconds(1);
+
+        MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new() { TipsType = GameTipsType.Gameplay });
+        stage.Game.StepSeconds(3);
+        stage.Game.Press(Key.Escape);
+        stage.Game.Resize(540, 960);
+        stage.Game.StepSeconds(1);
+
+        Assert.True(MessageManager.IsStackEmpty && InputManager.HasFilter);
+        Assert.InRange(PageStage.ScreenPoint(Hinted.Transform).X, 20, 520);
     });
 
     [Theory]
@@ -224,6 +241,19 @@ public sealed class BoosterTests
         }
     });
 
+    [Fact]
+    public void An_unloaded_pointer_gives_the_widgets_back() => LevelStage.Run(stage =>
+    {
+        stage.Play(Crabs([0]));
+        var controller = new WidgetsSpy(Level.GameController);
+        var pointer = new PointerBooster(controller, new(), Level.CoreViews);
+
+        pointer.TryUse(Button(Pointer));
+        pointer.Unload();
+
+        Assert.Equal([false, true], controller.States);
+    });
+
     private static void AssertNothingIsLeftOver()
     {
         Assert.False(Running.IsBoosterInUse);
@@ -236,5 +266,21 @@ public sealed class BoosterTests
         Assert.DoesNotContain(Showing<ParticleSystem>(), effect => effect.Name == "Waves");
         Assert.True(Button(Pointer).Collider!.Enabled);
         Assert.False(Button(Pointer).Part("Timer").SceneObject.ActiveInHierarchy);
+    }
+
+    private sealed class WidgetsSpy(IGameController level) : IGameController
+    {
+        public List<bool> States { get; } = [];
+
+        public string LevelID => level.LevelID;
+
+        public LevelConfig LevelConfig => level.LevelConfig;
+
+        public T GetSubService<T>()
+            where T : ICoreGameSubService => level.GetSubService<T>();
+
+        public void OnLevelCompleted() => level.OnLevelCompleted();
+
+        public void SetWidgetsStates(bool state) => States.Add(state);
     }
 }

@@ -5,6 +5,9 @@ using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Tests.Boosters;
+using Vesk.Tests.CoreGame;
+using Vesk.Tests.Screens;
 using Vesk.Tutorial;
 using Vesk.UI;
 using Xunit;
@@ -84,6 +87,20 @@ public sealed class TutorialTests
             game.StepSeconds(1);
             return MessageManager.IsTop<FocusInterstitialMessageBox>();
         }
+    });
+
+    [Fact]
+    public void The_victory_waits_for_a_tutorial() => LevelStage.Run(stage =>
+    {
+        Boot.Replace<TutorialConfig>("hardRunners: [SampleHardRunner]");
+        stage.Play(BoosterStage.Crabs([0]));
+        stage.Find("Crab");
+        Hard(0).Start();
+
+        stage.Game.StepSeconds(6);
+        Assert.True(PopupManager.IsStackEmpty);
+        Hard(0).Finish();
+        stage.Game.StepUntil(PopupManager.IsTop<VictoryPopup>);
     });
 
     [Theory]

@@ -34,7 +34,7 @@ internal sealed record Player(Desk Desk, string Window, WindowLoop Loop, Headles
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>
         Patience.Until(() => condition() || RunFrame(), text);
 
-    private static object[] OpenWindow(int width, int height)
+    public static object[] OpenWindow(int width, int height)
     {
         var window = new GameWindow(new WindowOptions { Width = width, Height = height });
         return [window, new GlGraphics(window.Gl)];

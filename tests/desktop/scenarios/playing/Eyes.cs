@@ -1,0 +1,77 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Core;
+using Vesk.UI;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>What a player can see, on the game's own side. Nothing here changes the game.</summary>
+internal static class Eyes
+{
+    /// <summary>Keeps clicks off the window's edge.</summary>
+    private const float Margin = 12;
+
+    private static readonly Vector2[] Aims = [new(0, 0), new(0, 0.3f), new(0.3f, 0), new(-0.3f, 0), new(0, -0.3f)];
+
+    public static CoreGameService Level => Services.Get<CoreGameService>();
+
+    /// <summary>The topmost window's class.</summary>
+    public static string TopWindow =>
+        (MessageManager.TopContext ?? PopupManager.TopContext ?? PageManager.TopContext)?.ViewType.Name ?? "";
+
+    public static bool IsLoading => Scenes.FindComponents<LoadingTransition>() is not [];
+
+    public static bool IsStill =>
+        !PageManager.IsInTransition && !PopupManager.IsInTransition && !MessageManager.IsInTransition && !IsLoading;
+
+    public static bool IsBoardFree =>
+        TopWindow == nameof(CoreGamePage) && IsStill && !Blocker.IsBlocking(LevelLayers.Location);
+
+    public static Camera BoardCamera => CameraManager.GetCamera(LevelLayers.Location)!;
+
+    public static IEnumerable<ItemView> Items => Level.GetSubService<ItemFinderSubService>().UnlockedItems;
+
+    public static LevelTargetsSubService Targets => Level.GetSubService<LevelTargetsSubService>();
+
+    public static IEnumerable<BaseInteractiveObject> ReadyObjects =>
+        Level.GetSubService<InteractiveObjectsSubService>().SpawnedItems.Where(thing => thing.CanInteract);
+
+    public static IEnumerable<CurrencyObject> Pickups => Level.GetSubService<CurrencyObjectsSpawnerSubService>()
+        .SpawnedItems.Where(pickup => pickup.RequireComponent<BoxCollider2D>().Enabled);
+
+    public static T? Nearest<T>(IEnumerable<T> things)
+        where T : Component =>
+        things.MinBy(thing => Vector2.Distance(thing.Transform.Position.XY(), BoardCamera.Transform.Position.XY()));
+
+    /// <summary>Of the middle of its tap area, moved by a share of that area's size.</summary>
+    public static Vector2 ScreenPointOf(Component thing, Vector2 aim = default)
+    {
+        var area = thing.RequireComponent<BoxCollider2D>().Bounds;
+        var point = area.Center + (area.Size.XY() * aim).WithZ(0);
+        return CameraManager.GetCamera(thing.SceneObject)!.WorldToScreenPoint(point).XY();
+    }
+
+    /// <summary>Where a click would reach the control now, if anywhere.</summary>
+    public static Vector2? FindClickPoint(Component control)
+    {
+        if (!InputManager.Enable || control.GetComponent<BoxCollider2D>() is not { IsActiveAndEnabled: true })
+            return null;
+
+        return Aims.Select(aim => (Vector2?)ScreenPointOf(control, aim))
+            .FirstOrDefault(point => Reaches(point!.Value, control));
+    }
+
+    private static bool Reaches(Vector2 point, Component control)
+    {
+        if (point != Vector2.Clamp(point, new Vector2(Margin), Screen.Size - new Vector2(Margin)))
+            return false;
+
+        var hit = CameraManager.Raycast(point);
+        var isHit = hit.Controls.Any(other => other.GetGameObject() == control.SceneObject);
+        hit.Release();
+        return isHit;
+    }
+}

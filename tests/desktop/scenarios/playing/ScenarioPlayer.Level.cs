@@ -1,0 +1,151 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Core;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    private const int MostDrags = 20;
+    private const float LongestDrag = 0.3f;
+
+    public int ItemsLeft => Read(() => Eyes.Targets.ItemsLeft);
+
+    public int PickupsShown => Read(() => Eyes.Pickups.Count());
+
+    /// <summary>The targets with their counts, and the items that lie about.</summary>
+    public string[] Board => Read<string[]>(() =>
+    [
+        .. Eyes.Targets.Targets.Select(target => $"{target.ItemID} {target.AmountCollected}/{target.InitialAmount}"),
+        .. Eyes.Items.Select(item => $"{item.ID} #{item.UniqueConfigID}").Order(),
+    ]);
+
+    public Vector2 ViewCenter => Read(() => Eyes.BoardCamera.Transform.Position.XY());
+
+    public float Zoom => Read(() => CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor);
+
+    /// <summary>From the hub, which it waits for. That must be the level which the location's card leads to.</summary>
+    public void OpenLevel(string location, int number)
+    {
+        ClickCard(location);
+        WaitForLevel(location, number);
+    }
+
+    public void ClickCard(string location) =>
+        Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
+
+    /// <summary>From a fresh install, by playing the levels before it.</summary>
+    public void PlayUpTo(string location, int number)
+    {
+        OpenLevel(location, 1);
+        for (var next = 2; next <= number; next++)
+        {
+            FinishLevel();
+            Click("Next");
+            WaitForLevel(location, next);
+        }
+    }
+
+    /// <summary>Waits, kills the game, and opens this level in the next one.</summary>
+    public void KillAfter(float seconds, string location, int number)
+    {
+        Wait(seconds);
+        KillAndRestart();
+        OpenLevel(location, number);
+    }
+
+    public void WaitForLevel(string location, int number)
+    {
+        WaitForBoard();
+        Assert.Equal($"{location}{number}", Read(() => Eyes.Level.GameController.LevelID));
+    }
+
+    public void WaitForBoard() => Do(_game, () => Hands.Until(() => Eyes.IsBoardFree));
+
+    /// <summary>
+    /// Drags to the nearest item and clicks it; without one, makes an object hand one out. Returns as its flight begins.
+    /// </summary>
+    public void TapAnyItem() => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
+        if (!Eyes.Items.Any())
+        {
+            Tap(Eyes.Nearest(Eyes.ReadyObjects)!);
+            Hands.Until(() => Eyes.Items.Any(), "an item from the object");
+        }
+
+        Find(Eyes.Nearest(Eyes.Items)!);
+    });
+
+    /// <summary>Clicks what the hint shows, without dragging.</summary>
+    public void TapHintedItem() => Do(_game, () =>
+    {
+        var hint = (HintBooster)Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster)!;
+        ClickWhenReachable<ItemView>(item => item == hint.HighlightedItem, "the hinted item");
+    });
+
+    public void TapObject() => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.ReadyObjects.Any());
+        Tap(Eyes.Nearest(Eyes.ReadyObjects)!);
+    });
+
+    public void TapPickup(ResourceType reward) => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
+        Tap(Eyes.Pickups.First(pickup => pickup.ResourceType == reward));
+    });
+
+    public void UseBooster(ResourceType booster) => Do(_game, () =>
+    {
+        Hands.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
+        ClickWhenReachable<BoosterButton>(button => button.ResourceType == booster, $"{booster}");
+    });
+
+    public void FindAllBut(int left)
+    {
+        while (ItemsLeft > left)
+            TapAnyItem();
+    }
+
+    /// <summary>Finds all that is left, and waits for the victory. Nothing may be left over.</summary>
+    public void FinishLevel()
+    {
+        FindAllBut(0);
+        WaitFor<VictoryPopup>();
+        Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
+            + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));
+    }
+
+    private static void Find(ItemView item)
+    {
+        Tap(item);
+        Assert.False(Eyes.Items.Contains(item), $"A click on {item.ID} at {item.Transform.Position} did nothing.");
+    }
+
+    private static void Tap(Component thing)
+    {
+        for (var drags = 0; drags <= MostDrags; drags++)
+        {
+            Hands.Until(() => Eyes.IsBoardFree);
+            if (Eyes.FindClickPoint(thing) is { } point)
+            {
+                Hands.Click(point);
+                return;
+            }
+
+            var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
+            var pull = Vector2.Clamp(middle - Eyes.ScreenPointOf(thing), -longest, longest);
+            if (pull.Length() > longest.Length() / 4)
+                Hands.Drag(middle - pull / 2, middle + pull / 2);
+            Hands.Wait(0.2f);
+        }
+
+        Assert.Fail($"No click reaches {thing.Transform.Path} at {thing.Transform.Position}.");
+    }
+}

@@ -123,7 +123,7 @@ public sealed class Skeleton : Renderer, IAfterLoad
             _data.GetAnimation(name);
         foreach (var name in _events?.Keys ?? Enumerable.Empty<string>())
         {
-            if (!_data.Animations.Any(animation => animation.Events.Any(e => e.Name == name)))
+            if (!_data.Animations.Any(animation => animation.Raises(name)))
                 throw new ArgumentException($"Skeleton '{_data.Name}' has no event '{name}'.");
         }
     }

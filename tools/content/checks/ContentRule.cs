@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -17,6 +18,9 @@ internal abstract class ContentRule
         let asset = TryLoad<T>(path)
         where asset is not null
         select (path, asset);
+
+    protected static bool Any<T>(Func<T, bool> holds)
+        where T : Asset => All<T>().Any(file => holds(file.Asset));
 
     /// <summary>A fault in a YAML asset, at the line that keys and list positions lead to, as far as they lead.</summary>
     protected static Fault FaultIn(string path, string message, params object[] place)

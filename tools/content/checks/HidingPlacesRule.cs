@@ -35,6 +35,8 @@ internal sealed class HidingPlacesRule : ContentRule
             return $"This place lies in zone {zone}, not {place.Zone}.";
         if (place.Covered > MostCovered)
             return $"At most {MostCovered} of an item may be covered.";
+        if (place.Where != "" && stock.Places.First(other => other.Where == place.Where) != place)
+            return $"Another place is called '{place.Where}' too.";
         if (place.Suits.Length == 0)
             return "No item suits this place.";
         return place.Suits.Except(stock.Items.Keys).FirstOrDefault() is { } id ? $"'{id}' is not among the items." : null;

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 
 namespace Quillmar.Engine;
 
@@ -21,6 +22,8 @@ public sealed class SkeletonAnimation
 
     /// <summary>In order of time.</summary>
     internal (float Time, string Name)[] Events { get; }
+
+    public bool Raises(string eventName) => Events.Any(one => one.Name == eventName);
 
     internal void Apply(Span<float> pose, float time)
     {

@@ -31,6 +31,10 @@ public sealed partial class ItemSpawnerInteractiveObject
     private readonly HashSet<int> _usedSpawnPointIndices = [];
     private BoneTransformData _boneData;
 
+    /// <summary>The item would then fly only after the whole active animation.</summary>
+    public bool LacksMoveEvent =>
+        _moveAnimationName.Length > 0 && _skeleton.Data.FindAnimation(_activeAnimationName)?.Raises(MoveEvent) != true;
+
     private Transform Bone => _overrideBone.Transform;
 
     private bool IsMirrored =>

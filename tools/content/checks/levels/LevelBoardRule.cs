@@ -1,0 +1,108 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.ContentTool;
+
+/// <summary>Whatever a level places must exist, lie in its zone, and take a click on its middle.</summary>
+internal sealed class LevelBoardRule : ContentRule
+{
+    public override IEnumerable<Fault> Check() =>
+        from level in All<LevelConfig>()
+        let things = ThingsOf(level.Asset).ToList()
+        from thing in things
+        let problem = ProblemOf(thing, things)
+        where problem is not null
+        select FaultIn(level.Path, $"'{thing.Id}' at {thing.Position.X}, {thing.Position.Y} {problem}.", thing.Place);
+
+    private static string? ProblemOf(Thing thing, List<Thing> all)
+    {
+        if (thing.Template is null)
+            return "has no template";
+        if (!thing.IsSought)
+            return null;
+
+        // The camera reaches all of the location and no more.
+        var zone = HidingPlaces.ZoneAt(thing.Position.XY());
+        if (zone == 0)
+            return "lies outside the location";
+        if (thing.Zone is { } stated && stated != zone)
+            return $"lies in zone {zone}, not {stated}";
+        return all.Find(other => other != thing && other.Covers(thing.Position)) is { } cover
+            ? $"lies under '{cover.Id}'"
+            : null;
+    }
+
+    private static IEnumerable<Thing> ThingsOf(LevelConfig level)
+    {
+        var location = TemplateOf<LocationsConfig>(all => all.GetViewConfig(level.LocationID)?.LocationReference);
+        var item = TemplateOf<ItemsConfig>(all => all.ItemViewReference);
+        yield return new(level.LocationID, location, Vector3.Zero, "locationID") { IsSought = false };
+
+        foreach (var one in level.Items)
+        {
+            var parent = string.IsNullOrEmpty(one.CustomParentPath) ? null : location?.Transform.Find(one.CustomParentPath);
+            var position = parent?.TransformPoint(one.LocalPosition) ?? one.LocalPosition;
+            yield return new(one.Id, item, position, one.EnabledInitially ? "items" : "later", one.Id) { Zone = one.ZoneID };
+        }
+
+        foreach (var one in level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>())
+        {
+            var template = TemplateOf<InteractiveObjectsConfig>(all =>
+                all.GetMetaConfig(one.ID) is null ? null : all.GetInteractiveObjectReference(one.ID));
+            var origin = one.TransformConfig.LocalPosition;
+            yield return new(one.ID, template, origin, "objects");
+            foreach (var point in one.SpawnPoints)
+            {
+                var position = origin + (point.LocalPosition * one.TransformConfig.LocalScale);
+                yield return new(one.ItemId, item, position, "objects") { Zone = point.ZoneID };
+            }
+        }
+
+        foreach (var one in level.CurrencyObjectConfigs)
+        {
+            var template = TemplateOf<LevelCurrencyObjectsConfig>(all =>
+                all.GetMetaConfig(one.ID) is null ? null : all.GetReference(one.ID));
+            yield return new(one.ID, template, one.TransformConfig.LocalPosition, "pickups") { Zone = one.ZoneID };
+        }
+
+        foreach (var one in level.MiniGames)
+        {
+            var template = TemplateOf<MiniGamesConfig>(all => all.GetMiniGameTemplateReference(one.ID));
+            yield return new(one.ID, template, one.TransformConfig.LocalPosition, "miniGames") { Zone = one.ZoneID };
+        }
+    }
+
+    private static SceneObject? TemplateOf<T>(Func<T, AssetReference?> lookUp)
+        where T : Record =>
+        All<T>().Select(record => lookUp(record.Asset)).FirstOrDefault() is { RuntimeKey: not "" and var path }
+            ? ContentLibrary.Find<Template>(path)?.Root
+            : null;
+
+    private sealed class Thing(string id, SceneObject? template, Vector3 position, params object[] place)
+    {
+        public string Id => id;
+
+        public SceneObject? Template => template;
+
+        public Vector3 Position => position;
+
+        public object[] Place => place;
+
+        public int? Zone { get; init; }
+
+        public bool IsSought { get; init; } = true;
+
+        public bool Covers(Vector3 point) =>
+            template?.GetComponentsInChildren<BoxCollider2D>(includeInactive: true).Any(area =>
+            {
+                var center = position + area.Transform.TransformPoint(area.Offset.WithZ(0));
+                var reach = Vector2.Abs(area.Size * area.Transform.LossyScale.XY()) / 2;
+                var distance = Vector2.Abs((point - center).XY());
+                return center.Z <= point.Z && distance.X < reach.X && distance.Y < reach.Y;
+            }) ?? false;
+    }
+}

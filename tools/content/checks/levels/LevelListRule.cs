@@ -1,0 +1,45 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.ContentTool;
+
+/// <summary>An episode's level must exist, and its spawners must be able to bring in all that it keeps back.</summary>
+internal sealed class LevelListRule : ContentRule
+{
+    public override IEnumerable<Fault> Check() =>
+        from record in All<EpisodesConfig>()
+        from episode in record.Asset.Episodes
+        from entry in episode.Value.LevelMetaConfigs.Index()
+        let problem = ProblemOf(entry.Item, episode.Value)
+        where problem is not null
+        select FaultIn(
+            record.Path, $"'{entry.Item.ID}' {problem}.", "episodes", episode.Key, "levelMetaConfigs", entry.Index);
+
+    private static string? ProblemOf(LevelMetaConfig meta, EpisodeConfig episode)
+    {
+        var path = All<LevelsConfig>().FirstOrDefault().Asset?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
+        if (path is null || ContentLibrary.Find<LevelConfig>(path) is not { } level)
+            return "is not among the levels";
+        if (level.LocationID != episode.LocationID)
+            return $"plays in '{level.LocationID}'";
+
+        var known = All<ItemSpawnersConfig>().FirstOrDefault().Asset;
+        var ids = meta.SpawnerIds == "" ? [] : meta.SpawnerIds.Split(',');
+        if (ids.FirstOrDefault(id => known?.GetItemSpawner(id) is null) is { } unknown)
+            return $"names the unknown spawner '{unknown}'";
+        if (level.Items.All(item => item.EnabledInitially))
+            return null;
+        if (meta.MaxVisibleItems < 1)
+            return "keeps items back, so maxVisibleItems must be above 0";
+        return ids.Any(id => IsFallback(known!.GetItemSpawner(id)!))
+            ? null
+            : "keeps items back, so it needs a spawner without tags that AllItemsCollected sets off";
+    }
+
+    private static bool IsFallback(ItemSpawnerConfig spawner) =>
+        spawner.Tags == ""
+        && (spawner.UnlockType == SpawnerUnlockType.OneOf || spawner.TriggerConfig.Length == 1)
+        && spawner.TriggerConfig.Any(trigger => trigger.TriggerType == SpawnerTriggerType.AllItemsCollected);
+}

@@ -1,0 +1,75 @@
+using System.Collections.Generic;
+using System.Linq;
+using Vesk.Config;
+
+namespace Vesk.ContentTool;
+
+/// <summary>A level must hold exactly what it asks for, under ids that its saves can tell apart.</summary>
+internal sealed class LevelSupplyRule : ContentRule
+{
+    public override IEnumerable<Fault> Check() =>
+        from level in All<LevelConfig>()
+        from problem in Supply(level.Asset).Concat(Ids(level.Asset)).Concat(SpawnPoints(level.Asset))
+        select FaultIn(level.Path, problem.Message, problem.Key);
+
+    private static IEnumerable<(string Key, string Message)> Supply(LevelConfig level)
+    {
+        var givers = level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>().ToList();
+        var supply = level.Items.Select(item => item.Id)
+            .Concat(givers.SelectMany(giver => Enumerable.Repeat(giver.ItemId, giver.MaxInteractions)))
+            .Concat(level.MiniGames.Select(game => game.ResultItemID))
+            .ToLookup(id => id);
+        var targets = level.Targets.ToLookup(target => target.ItemID, target => target.Amount);
+
+        if (targets.Count == 0)
+            yield return ("targets", "A level without targets never ends.");
+        foreach (var id in supply.Select(items => items.Key).Union(targets.Select(amounts => amounts.Key)))
+        {
+            if (targets[id].ToList() is not [> 0 and var amount] || amount != supply[id].Count())
+                yield return ("targets", $"'{id}' needs one target, of the {supply[id].Count()} that the level holds.");
+            if (!Any<ItemsConfig>(items => items.Items.ContainsKey(id) && items.ItemViewConfigs.ContainsKey(id)))
+                yield return ("items", $"'{id}' lacks its rules or its view among the items.");
+        }
+
+        foreach (var giver in givers.Where(giver => giver.SpawnPoints.Length > 0))
+        {
+            if (giver.SpawnPoints.Length < giver.MaxInteractions)
+                yield return ("interactiveObjects", $"'{giver.ID}' needs a spawn point for each item.");
+        }
+
+        if (level.Items.Count > 0 && !level.Items.Any(item => item.EnabledInitially))
+            yield return ("items", "Some item must lie on the board from the start.");
+    }
+
+    private static IEnumerable<(string Key, string Message)> Ids(LevelConfig level)
+    {
+        (string Key, long[] Ids)[] lists =
+        [
+            ("items", [.. level.Items.Select(item => item.UniqueID)]),
+            ("interactiveObjects", [.. level.InteractiveObjects.Select(entry => entry.Value.UniqueItemID)]),
+            ("miniGames", [.. level.MiniGames.Select(game => game.UniqueGameID)]),
+            ("currencyObjectConfigs", [.. level.CurrencyObjectConfigs.Select(pickup => pickup.UniqueObjectId)]),
+        ];
+        return
+            from list in lists
+            where list.Ids.Any(id => id < 1) || list.Ids.Distinct().Count() < list.Ids.Length
+            select (list.Key, "Unique ids start at 1, and no two are the same.");
+    }
+
+    private static IEnumerable<(string Key, string Message)> SpawnPoints(LevelConfig level)
+    {
+        if (level.CollectionItemsSpawnPoints.Count == 0
+            && Any<CollectionsConfig>(all => all.Collections.Values.Any(one => one.LocationID == level.LocationID)))
+        {
+            yield return ("collectionItemsSpawnPoints", "The collection's item needs a spawn point.");
+        }
+
+        // Levels of the other modes count towards features without hiding their items, so all can be due at once.
+        var points = level.FeatureUnlockItemsSpawnPoints.Count;
+        if (Any<LocationsConfig>(all => all.GetConfig(level.LocationID)?.GameMode is GameMode.Classic or GameMode.Premium)
+            && Any<FeatureUnlockConfig>(features => features.FeatureUnlockItemConfigsMap.Count > points))
+        {
+            yield return ("featureUnlockItemsSpawnPoints", "Every feature's item needs a spawn point.");
+        }
+    }
+}

@@ -16,6 +16,8 @@ internal sealed partial class ScenarioPlayer
 
     public int ItemsLeft => Read(() => Eyes.Targets.ItemsLeft);
 
+    public bool CanTapObject => Read(() => Eyes.ReadyObjects.Any());
+
     public int PickupsShown => Read(() => Eyes.Pickups.Count());
 
     /// <summary>The targets with their counts, and the items that lie about.</summary>

@@ -5,7 +5,6 @@ using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.Platform;
 using Quillmar.Testing;
-using Quillmar.UI;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -54,8 +53,8 @@ internal sealed partial class ScenarioPlayer : IDisposable
     public void WaitFor<TWindow>() => WaitFor(_game, typeof(TWindow).Name);
 
     /// <summary>Waits until a control whose path ends so can be reached, and clicks it.</summary>
-    public void Click(string path) => Do(_game, () =>
-        ClickWhenReachable<Element>(control => control.Transform.Path.EndsWith($"/{path}", StringComparison.Ordinal), path));
+    public void Click(string path) => Do(_game, () => ClickWhenReachable<BoxCollider2D>(
+        area => area.Transform.Path.EndsWith($"/{path}", StringComparison.Ordinal), path));
 
     public void Press(Key key) => Do(_game, () => Hands.Press(key));
 

@@ -31,7 +31,7 @@ internal sealed class LevelBoardRule : ContentRule
             return "lies outside the location";
         if (thing.Zone is { } stated && stated != zone)
             return $"lies in zone {zone}, not {stated}";
-        return all.Find(other => other != thing && other.Covers(thing.Position)) is { } cover
+        return all.Find(other => other != thing && other.Covers(thing.Middle)) is { } cover
             ? $"lies under '{cover.Id}'"
             : null;
     }
@@ -89,6 +89,8 @@ internal sealed class LevelBoardRule : ContentRule
         public SceneObject? Template => template;
 
         public Vector3 Position => position;
+
+        public Vector3 Middle => position + (template?.GetComponent<BoxCollider2D>()?.Offset.WithZ(0) ?? default);
 
         public object[] Place => place;
 

@@ -5,7 +5,7 @@ namespace Vesk.Tests.Scenarios;
 
 public sealed class KillInLevelTests
 {
-    /// <summary>At the click, on the way up, in flight, around the arrival, and after the release that follows.</summary>
+    /// <summary>At the click, on the way up, in flight, around the arrival, and after it.</summary>
     private static readonly float[] Moments = [0, 0.3f, 0.9f, 1.3f, 2];
 
     [Fact]

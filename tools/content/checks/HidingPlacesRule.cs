@@ -5,7 +5,7 @@ using Vesk.Config;
 
 namespace Vesk.ContentTool;
 
-/// <summary>Levels copy their items' zones from the places, so those must be right, and cover the whole location.</summary>
+/// <summary>Levels take their zones from the places, so those must be right, and cover the location.</summary>
 internal sealed class HidingPlacesRule : ContentRule
 {
     private const int Zones = HidingPlaces.ZonesPerSide * HidingPlaces.ZonesPerSide;
@@ -39,6 +39,8 @@ internal sealed class HidingPlacesRule : ContentRule
             return $"Another place is called '{place.Where}' too.";
         if (place.Suits.Length == 0)
             return "No item suits this place.";
-        return place.Suits.Except(stock.Items.Keys).FirstOrDefault() is { } id ? $"'{id}' is not among the items." : null;
+        return place.Suits.Except(stock.Items.Keys).FirstOrDefault() is { } id
+            ? $"'{id}' is not among the items."
+            : null;
     }
 }

@@ -42,9 +42,8 @@ internal static class Eyes
     public static IEnumerable<CurrencyObject> Pickups => Level.GetSubService<CurrencyObjectsSpawnerSubService>()
         .SpawnedItems.Where(pickup => pickup.RequireComponent<BoxCollider2D>().Enabled);
 
-    public static T? Nearest<T>(IEnumerable<T> things)
-        where T : Component =>
-        things.MinBy(thing => Vector2.Distance(thing.Transform.Position.XY(), BoardCamera.Transform.Position.XY()));
+    public static float DistanceFromView(Component thing) =>
+        Vector2.Distance(thing.Transform.Position.XY(), BoardCamera.Transform.Position.XY());
 
     /// <summary>Of the middle of its tap area, moved by a share of that area's size.</summary>
     public static Vector2 ScreenPointOf(Component thing, Vector2 aim = default)

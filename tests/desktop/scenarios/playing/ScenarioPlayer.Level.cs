@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
@@ -69,19 +70,18 @@ internal sealed partial class ScenarioPlayer
 
     public void WaitForBoard() => Do(_game, () => Hands.Until(() => Eyes.IsBoardFree));
 
-    /// <summary>
-    /// Drags to the nearest item and clicks it; without one, makes an object hand one out. Returns as its flight begins.
-    /// </summary>
+    /// <summary>Without an item, first makes an object hand one out. Returns as the item's flight begins.</summary>
     public void TapAnyItem() => Do(_game, () =>
     {
         Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
         if (!Eyes.Items.Any())
         {
-            Tap(Eyes.Nearest(Eyes.ReadyObjects)!);
+            Tap(Eyes.ReadyObjects);
             Hands.Until(() => Eyes.Items.Any(), "an item from the object");
         }
 
-        Find(Eyes.Nearest(Eyes.Items)!);
+        var item = Tap(Eyes.Items);
+        Assert.False(Eyes.Items.Contains(item), $"A click on {item.ID} at {item.Transform.Position} did nothing.");
     });
 
     /// <summary>Clicks what the hint shows, without dragging.</summary>
@@ -94,13 +94,13 @@ internal sealed partial class ScenarioPlayer
     public void TapObject() => Do(_game, () =>
     {
         Hands.Until(() => Eyes.ReadyObjects.Any());
-        Tap(Eyes.Nearest(Eyes.ReadyObjects)!);
+        Tap(Eyes.ReadyObjects);
     });
 
     public void TapPickup(ResourceType reward) => Do(_game, () =>
     {
         Hands.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
-        Tap(Eyes.Pickups.First(pickup => pickup.ResourceType == reward));
+        Tap(Eyes.Pickups.Where(pickup => pickup.ResourceType == reward));
     });
 
     public void UseBooster(ResourceType booster) => Do(_game, () =>
@@ -124,30 +124,37 @@ internal sealed partial class ScenarioPlayer
             + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));
     }
 
-    private static void Find(ItemView item)
+    /// <summary>Takes any of them that is in reach, and drags towards the nearest until one is.</summary>
+    private static T Tap<T>(IEnumerable<T> things)
+        where T : Component
     {
-        Tap(item);
-        Assert.False(Eyes.Items.Contains(item), $"A click on {item.ID} at {item.Transform.Position} did nothing.");
-    }
-
-    private static void Tap(Component thing)
-    {
+        List<T> choice = [.. things.OrderBy(Eyes.DistanceFromView)];
         for (var drags = 0; drags <= MostDrags; drags++)
         {
-            Hands.Until(() => Eyes.IsBoardFree);
-            if (Eyes.FindClickPoint(thing) is { } point)
+            WaitForViewToRest();
+            foreach (var thing in choice)
             {
+                if (Eyes.FindClickPoint(thing) is not { } point)
+                    continue;
                 Hands.Click(point);
-                return;
+                return thing;
             }
 
             var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
-            var pull = Vector2.Clamp(middle - Eyes.ScreenPointOf(thing), -longest, longest);
-            if (pull.Length() > longest.Length() / 4)
-                Hands.Drag(middle - pull / 2, middle + pull / 2);
-            Hands.Wait(0.2f);
+            var pull = Vector2.Clamp(middle - Eyes.ScreenPointOf(choice[0]), -longest, longest);
+            Hands.Drag(middle - pull / 2, middle + pull / 2);
         }
 
-        Assert.Fail($"No click reaches {thing.Transform.Path} at {thing.Transform.Position}.");
+        throw new InvalidOperationException($"No click reaches {choice[0].Name} at {choice[0].Transform.Position}.");
+    }
+
+    private static void WaitForViewToRest()
+    {
+        var last = new Vector3(float.NaN);
+        Hands.Until(() =>
+        {
+            (var before, last) = (last, Eyes.BoardCamera.ScreenToWorldPoint(Vector3.Zero));
+            return Eyes.IsBoardFree && Vector3.Distance(before, last) < 0.01f;
+        }, "the board to be free and at rest");
     }
 }

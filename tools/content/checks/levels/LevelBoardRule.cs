@@ -44,9 +44,10 @@ internal sealed class LevelBoardRule : ContentRule
 
         foreach (var one in level.Items)
         {
-            var parent = string.IsNullOrEmpty(one.CustomParentPath) ? null : location?.Transform.Find(one.CustomParentPath);
+            var parent = one.CustomParentPath is [_, ..] path ? location?.Transform.Find(path) : null;
             var position = parent?.TransformPoint(one.LocalPosition) ?? one.LocalPosition;
-            yield return new(one.Id, item, position, one.EnabledInitially ? "items" : "later", one.Id) { Zone = one.ZoneID };
+            var list = one.EnabledInitially ? "items" : "later";
+            yield return new(one.Id, item, position, list, one.Id) { Zone = one.ZoneID };
         }
 
         foreach (var one in level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>())

@@ -14,7 +14,7 @@ internal sealed class LevelSupplyRule : ContentRule
 
     private static IEnumerable<(string Key, string Message)> Supply(LevelConfig level)
     {
-        var givers = level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>().ToList();
+        var givers = level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>();
         var supply = level.Items.Select(item => item.Id)
             .Concat(givers.SelectMany(giver => Enumerable.Repeat(giver.ItemId, giver.MaxInteractions)))
             .Concat(level.MiniGames.Select(game => game.ResultItemID))
@@ -66,7 +66,8 @@ internal sealed class LevelSupplyRule : ContentRule
 
         // Levels of the other modes count towards features without hiding their items, so all can be due at once.
         var points = level.FeatureUnlockItemsSpawnPoints.Count;
-        if (Any<LocationsConfig>(all => all.GetConfig(level.LocationID)?.GameMode is GameMode.Classic or GameMode.Premium)
+        var mode = All<LocationsConfig>().FirstOrDefault().Asset?.GetConfig(level.LocationID)?.GameMode;
+        if (mode is GameMode.Classic or GameMode.Premium
             && Any<FeatureUnlockConfig>(features => features.FeatureUnlockItemConfigsMap.Count > points))
         {
             yield return ("featureUnlockItemsSpawnPoints", "Every feature's item needs a spawn point.");

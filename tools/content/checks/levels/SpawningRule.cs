@@ -9,7 +9,7 @@ using Vesk.Core;
 
 namespace Vesk.ContentTool;
 
-/// <summary>The game says nothing of a trigger that it cannot read or a tag with a blank. They just never match.</summary>
+/// <summary>The game says nothing of an unreadable trigger or a tag with a blank. They never match.</summary>
 internal sealed partial class SpawningRule : ContentRule
 {
     public override IEnumerable<Fault> Check() =>
@@ -61,7 +61,8 @@ internal sealed partial class SpawningRule : ContentRule
             yield return $"{kind} takes a number above 0.";
         }
 
-        if ((kind is SpawnerTriggerType.EmptyZone || (isCount && trigger.Param2 != "")) && !Zone().IsMatch(trigger.Param2))
+        var takesZone = kind is SpawnerTriggerType.EmptyZone || (isCount && trigger.Param2 != "");
+        if (takesZone && !Zone().IsMatch(trigger.Param2))
             yield return $"{kind} takes a zone from Zone_1 to Zone_9.";
     }
 

@@ -98,7 +98,7 @@ internal sealed class LevelPlan
         }),
     ];
 
-    /// <summary>The free places nearest to the first view. Features get the open ones, since nobody may miss them.</summary>
+    /// <summary>The free places nearest to the first view. Features get the open ones.</summary>
     public (TransformConfig[] Collection, TransformConfig[] Features) MakeSpawnPoints()
     {
         var small = Items.Concat(Later).SelectMany(item => item.Value).Concat(Objects.SelectMany(giver => giver.To))

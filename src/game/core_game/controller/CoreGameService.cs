@@ -43,6 +43,9 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
     private async GameTask StartLevel(string name, Func<Progresses, GameTask> load)
     {
         using var scope = LoadingTransition.Show(LevelLayers.Interface);
+
+        // Local content loads within one frame, which would otherwise freeze the screen before the overlay is up.
+        await scope;
         await load(new Progresses(name, scope.Transition, GameController.ServicesCount));
         GameController.Start();
     }

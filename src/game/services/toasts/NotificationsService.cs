@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
 using Quillmar.Engine;
-using Vesk.UI;
 using Vesk.Config;
+using Vesk.UI;
 
 namespace Vesk;
 

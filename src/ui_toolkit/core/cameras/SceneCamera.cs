@@ -16,7 +16,8 @@ public sealed partial class SceneCamera : Component
 
     private static readonly List<SceneCamera> AllCameras = [];
 
-    [Authored] private readonly SceneCameraResolutionOverride[] _resolutionOverride =
+    [Authored]
+    private readonly SceneCameraResolutionOverride[] _resolutionOverride =
         [SceneCameraResolutionOverride.DefaultOverride];
 
     [Authored] private readonly int _nativeResolutionWidth = 1080;

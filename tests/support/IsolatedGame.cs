@@ -14,6 +14,8 @@ public sealed class IsolatedGame : IDisposable
 {
     private const BindingFlags Internal = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
 
+    private static int _droppedCount;
+
     private readonly GameLoadContext _context = new();
     private readonly BlockingCollection<Action> _work = [];
     private readonly Thread _thread;
@@ -59,6 +61,11 @@ public sealed class IsolatedGame : IDisposable
         _thread.Join();
         _context.Unload();
         _ownFolder?.Dispose();
+
+        // A dropped game's code goes only with a full collection, which its native memory never brings about.
+        // Hundreds of dead games slow the compiler down for all the living.
+        if (Interlocked.Increment(ref _droppedCount) % 4 == 0)
+            GC.Collect();
     }
 
     private object? Invoke(Delegate lambda) => OnGameThread(() =>

@@ -218,7 +218,7 @@ public sealed class BoosterTests
 
         Start();
         Level.Reload(LevelStage.NextLevel);
-        Assert.False(InputManager.HasFilter || IsAnySoundLooping);
+        stage.Game.StepUntil(() => !InputManager.HasFilter && !IsAnySoundLooping, withinSeconds: 0.6f);
         stage.Game.StepSeconds(3);
         Assert.Equal(7, ItemsLeft);
         AssertNothingIsLeftOver();

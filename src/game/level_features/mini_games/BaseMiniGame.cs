@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Tutorial;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -17,6 +18,7 @@ public abstract class BaseMiniGame : Component
 
     private const float HintRadius = 1.5f;
     private const int HintLayer = 10;
+    private const float HintHandScale = 0.5f;
     private const float PopScale = 1.2f;
     private const float PopHalfDuration = 0.15f;
 
@@ -27,6 +29,9 @@ public abstract class BaseMiniGame : Component
     [Authored] private float _customScale = 1;
     [Authored] private float _customZRotation;
     [Authored] private float _hintScale = 1;
+
+    /// <summary>Its result item has been taken, perhaps before the game was solved. It never comes back.</summary>
+    private bool _isItemCollected;
 
     public event Action<BaseMiniGame>? Started;
 
@@ -84,6 +89,7 @@ public abstract class BaseMiniGame : Component
     /// <summary>A kind calls this first, and for an unsolved game goes on to <see cref="OnGameStarted"/>.</summary>
     protected virtual void Initialize(MiniGameSaveData? data)
     {
+        _isItemCollected = data is { ItemCollected: true };
         if (data is not { Completed: true })
         {
             SetInitialState();
@@ -93,7 +99,7 @@ public abstract class BaseMiniGame : Component
         IsCompleted = true;
         ApplyElementTransforms(Config.ElementConfigs);
         DisableColliders();
-        if (!data.ItemCollected)
+        if (!_isItemCollected)
             SpawnResultItem(skipAnimation: true);
         SetCompletedFromSaveState();
     }
@@ -101,7 +107,7 @@ public abstract class BaseMiniGame : Component
     protected virtual void SetInitialState()
     {
         IsCompleted = false;
-        if (_spawnItemOnStart)
+        if (_spawnItemOnStart && !_isItemCollected)
             SpawnResultItem(skipAnimation: true);
         ApplyElementTransforms(Config.ElementConfigs);
     }
@@ -116,7 +122,10 @@ public abstract class BaseMiniGame : Component
         IsCompleted = true;
         DisableColliders();
         if (SpawnedResultItem is null)
-            SpawnResultItem();
+        {
+            if (!_isItemCollected)
+                SpawnResultItem();
+        }
         else if (SpawnedResultItem.IsAlive())
             (SpawnedResultItem.Collider!.Enabled, SpawnedResultItem.IsLocked) = (true, false);
         Completed?.Invoke(this);
@@ -150,10 +159,27 @@ public abstract class BaseMiniGame : Component
     protected GameTask ShowMaskView(SceneObject target) => SimpleMaskView.Show(
         new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
 
+    /// <summary>The tutorial's hand points at the target, at half its size.</summary>
+    protected void PlayHintPointAnimation(Component target) =>
+        TutorialHand.PointTo(target, HintHandScale, SceneObject.Layer);
+
+    /// <summary>The tutorial's hand strokes along a drag, just in front of what this game's camera draws.</summary>
+    protected void PlayHintPathAnimation(Vector3 start, Vector3 end)
+    {
+        var z = CameraUtility.GetNearClipPlanePosition(SceneObject);
+        TutorialHand.DoScroll(
+            start with { Z = z }, end with { Z = z }, HintAnimationDuration, offsetZ: 0, HintHandScale, SceneObject.Layer);
+    }
+
+    protected static void HideHintAnimation() => TutorialHand.Hide();
+
     private void OnItemCollectStarted(ItemView item)
     {
-        if (item == SpawnedResultItem)
-            ItemCollected?.Invoke(this);
+        if (item != SpawnedResultItem)
+            return;
+
+        _isItemCollected = true;
+        ItemCollected?.Invoke(this);
     }
 
     private void ApplyElementTransforms(IReadOnlyList<MiniGameElementConfig> elementConfigs)

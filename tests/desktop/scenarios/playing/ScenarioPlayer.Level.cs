@@ -73,8 +73,11 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Without an item, first makes an object hand one out. Returns as the item's flight begins.</summary>
     public void TapAnyItem() => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
-        if (!Eyes.Items.Any())
+        Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any() || UnsolvedDragGames.Any()),
+            "something to find");
+        if (!Eyes.Items.Any() && !Eyes.ReadyObjects.Any())
+            SolveFirstDragGame();
+        else if (!Eyes.Items.Any())
         {
             Tap(Eyes.ReadyObjects);
             Hands.Until(() => Eyes.Items.Any(), "an item from the object");
@@ -128,16 +131,23 @@ internal sealed partial class ScenarioPlayer
     private static T Tap<T>(IEnumerable<T> things)
         where T : Component
     {
+        var (thing, point) = Reach(things);
+        Hands.Click(point);
+        return thing;
+    }
+
+    /// <summary>Drags the board until a click would reach one of them.</summary>
+    private static (T Thing, Vector2 Point) Reach<T>(IEnumerable<T> things)
+        where T : Component
+    {
         List<T> choice = [.. things.OrderBy(Eyes.DistanceFromView)];
         for (var drags = 0; drags <= MostDrags; drags++)
         {
             WaitForViewToRest();
             foreach (var thing in choice)
             {
-                if (Eyes.FindClickPoint(thing) is not { } point)
-                    continue;
-                Hands.Click(point);
-                return thing;
+                if (Eyes.FindClickPoint(thing) is { } point)
+                    return (thing, point);
             }
 
             var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);

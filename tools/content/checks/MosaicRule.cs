@@ -33,11 +33,15 @@ internal sealed class MosaicRule : ContentRule
             foreach (var id in pieces[i].ConnectableTargetIds)
             {
                 if (id < 0 || id >= pieces.Count)
+                {
                     yield return $"Piece {i} links to {id}, which is no piece.";
-                else if (pieces[id].ConnectableTargetIds is { Count: > 0 } back && !back.Contains(i))
+                    continue;
+                }
+
+                // One way is enough for a drop, but the hint looks for a pair from the earlier piece only.
+                if (pieces[id].ConnectableTargetIds is { Count: > 0 } back && !back.Contains(i))
                     yield return $"Piece {i} links to piece {id}, but {id} does not link back.";
-                else
-                    links.Add((i, id));
+                links.Add((i, id));
             }
         }
 

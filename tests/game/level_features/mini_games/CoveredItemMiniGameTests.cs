@@ -95,10 +95,7 @@ public class CoveredItemMiniGameTests
         stage.Tap(box);
         Assert.True(box.IsPlayingActiveAnimation);
         Assert.False(MiniGameStage.IsHandOut);
-        stage.Game.StepSeconds(0.9f);
-        Assert.False(hint.IsCompleted);
-        stage.Game.StepSeconds(0.2f);
-        Assert.True(hint.IsCompleted);
+        stage.AssertEndsWithTheStep(hint);
         Assert.False(MiniGameStage.IsMaskUp);
 
         stage.Tap(lid);

@@ -104,10 +104,7 @@ public class InteractionMiniGameTests
 
         stage.DragTo(apple, Vector2.Zero);
         Assert.False(MiniGameStage.IsHandOut);
-        stage.Game.StepSeconds(0.9f);
-        Assert.False(hint.IsCompleted);
-        stage.Game.StepSeconds(0.2f);
-        Assert.True(hint.IsCompleted);
+        stage.AssertEndsWithTheStep(hint);
         Assert.False(InputManager.HasFilter);
     });
 

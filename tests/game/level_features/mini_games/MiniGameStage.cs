@@ -8,6 +8,7 @@ using Vesk.Core;
 using Vesk.Core.MiniGames;
 using Vesk.Tutorial;
 using Vesk.UI;
+using Xunit;
 
 namespace Vesk.Tests.CoreGame;
 
@@ -74,6 +75,15 @@ internal static class MiniGameStage
     {
         item.Position2D = at;
         item.OnRelease(default);
+    }
+
+    /// <summary>The hint ends as the one-second step that has just begun ends, and not before.</summary>
+    public static void AssertEndsWithTheStep(this LevelStage stage, GameTask hint)
+    {
+        stage.Game.StepSeconds(0.9f);
+        Assert.False(hint.IsCompleted);
+        stage.Game.StepSeconds(0.2f);
+        Assert.True(hint.IsCompleted);
     }
 
     public static Vector2 ToScreen(Vector3 world) =>

@@ -191,7 +191,7 @@ public class InteractionMiniGameTests
     }
 
     /// <summary>An apple and a pear to drop on a pot in the middle, whose drop zone is 4 by 2.</summary>
-    private static InteractionMiniGame Open(LevelStage stage, bool inOrder = false, bool withTap = false, string entry = "")
+    internal static InteractionMiniGame Open(LevelStage stage, bool inOrder = false, bool withTap = false, string entry = "")
     {
         var kind = withTap ? "InteractionWithTapMiniGame" : "InteractionMiniGame";
         return stage.OpenGame<InteractionMiniGame>($$"""

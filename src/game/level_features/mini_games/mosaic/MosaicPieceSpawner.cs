@@ -24,6 +24,9 @@ public class MosaicPieceSpawner : Component, IClickable
 
     public MosaicPiece TargetObject => _targetObject;
 
+    /// <summary>Where the piece's group is put when it comes out.</summary>
+    public Transform TargetPosition => _targetPosition;
+
     /// <summary>The piece's group exists by now; it stays switched off until the piece comes out.</summary>
     public void Initialize()
     {

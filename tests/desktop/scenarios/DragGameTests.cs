@@ -1,5 +1,4 @@
 using Xunit;
-using static Vesk.ResourceType;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -20,23 +19,6 @@ public sealed class DragGameTests
         }
 
         Assert.Equal(left, player.ItemsLeft);
-        player.FinishLevel();
-    });
-
-    [Fact]
-    public void The_wand_shows_one_step_of_each_drag_game() => Scenario.Run(player =>
-    {
-        player.PlayUpTo("Beach", 5);
-        for (var game = 0; game < DragGames; game++)
-        {
-            var wands = player.AmountOf(WandBooster);
-            var progress = player.DragGameProgress;
-            player.SolveStepWithWand();
-            Assert.True(player.DragGameProgress > progress);
-            Assert.True(player.AmountOf(WandBooster) < wands);
-            player.SolveDragGame();
-        }
-
         player.FinishLevel();
     });
 

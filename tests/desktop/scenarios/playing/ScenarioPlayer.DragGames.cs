@@ -13,6 +13,9 @@ namespace Vesk.Tests.Scenarios;
 
 internal sealed partial class ScenarioPlayer
 {
+    /// <summary>Keeps a dragged thing this far inside the window, in pixels.</summary>
+    private const float DragMargin = 40;
+
     /// <summary>Drag games on the board that still hold back their item.</summary>
     public int DragGamesLeft => Read(() => UnsolvedDragGames.Count());
 
@@ -71,7 +74,7 @@ internal sealed partial class ScenarioPlayer
         {
             case InteractionMiniGame interaction:
                 var item = game.GetComponentsInChildren<DraggableItem>().First(item => item.CanDrag);
-                DragOnto(item, interaction.TargetObject.Position);
+                DragOnto(item, interaction.TargetObject.Position, Stepped);
                 break;
             case AnimatedMosaicMiniGame mosaic when mosaic.Spawners.FirstOrDefault(spawner => !spawner.IsItemSpawned) is
             { } spawner:
@@ -82,22 +85,52 @@ internal sealed partial class ScenarioPlayer
                 Hands.Until(() => game.IsCompleted, "the whole picture to finish");
                 return;
             case MosaicMiniGame mosaic:
-                Assert.True(mosaic.IsTwoGroupsCanBeMerged(out var dragged, out var other), $"No two groups of {game.Name} fit.");
-                DragOnto(dragged!.DraggableItem, other!.Transform.Position);
+                var (dragged, other) = PickPair(mosaic);
+                DragOnto(dragged.DraggableItem, other.Transform.Position, Stepped);
                 break;
         }
 
         Hands.Until(() => Progress(game) > before && !game.IsInteractionInProgress, $"a step of {game.Name}");
+
+        bool Stepped() => Progress(game) > before || game.IsInteractionInProgress;
     }
 
-    /// <summary>Brings both ends into reach, then drags the thing there.</summary>
-    private static void DragOnto(Component thing, Vector3 target)
+    /// <summary>Two groups that fit, the one to drag first: one that a click reaches now, if there is one.</summary>
+    private static (MosaicGroup Dragged, MosaicGroup Other) PickPair(MosaicMiniGame mosaic)
     {
-        var (_, from) = Reach([thing]);
+        var pairs = mosaic.Groups.SelectMany(first => mosaic.Groups.Where(second => second != first)
+            .Where(second => mosaic.CanGroupsConnect(first, second)).Select(second => (first, second))).ToList();
+        Assert.NotEmpty(pairs);
+        WaitForViewToRest();
+        return pairs.FirstOrDefault(pair => pair.first.SceneObject.ActiveInHierarchy
+            && Eyes.FindClickPoint(pair.first.DraggableItem) is not null) is { first: not null } reachable
+            ? reachable
+            : pairs.First(pair => pair.first.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Drags the thing there. Where the window is too small for both ends, it goes as far as the window allows, the
+    /// board is pulled towards the rest of the way, and the drag goes on from there.
+    /// </summary>
+    private static void DragOnto(Component thing, Vector3 target, Func<bool> isDone)
+    {
         var camera = CameraManager.GetCamera(thing.SceneObject)!;
-        var to = camera.WorldToScreenPoint(target).XY();
-        if (to != Vector2.Clamp(to, Vector2.Zero, Screen.Size))
-            throw new InvalidOperationException($"{thing.Name} cannot be dragged out of the window to {target}.");
-        Hands.Drag(from, to);
+        var inner = new Vector2(DragMargin);
+        for (var strokes = 0; strokes <= MostDrags; strokes++)
+        {
+            var (_, from) = Reach([thing]);
+            var to = camera.WorldToScreenPoint(target).XY();
+            var within = Vector2.Clamp(to, inner, Screen.Size - inner);
+            Hands.Drag(from, within);
+            if (within == to || isDone())
+                return;
+
+            WaitForViewToRest();
+            var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
+            var pull = Vector2.Clamp(middle - camera.WorldToScreenPoint(target).XY(), -longest, longest);
+            Hands.Drag(middle - pull / 2, middle + pull / 2);
+        }
+
+        throw new InvalidOperationException($"{thing.Name} never reached {target}.");
     }
 }

@@ -15,18 +15,19 @@ internal sealed class JourneyRule : ContentRule
     public override IEnumerable<Fault> Check()
     {
         HashSet<string> views = [.. All<LocationsConfig>().SelectMany(record => record.Asset.ViewConfigsMap.Keys)];
+        // Each template that is a journey, not each one that holds one.
         foreach (var (path, template) in All<Template>())
         {
-            foreach (var journey in template.Root.GetComponentsInChildren<JourneySubPage>(includeInactive: true))
+            if (template.Root.GetComponent<JourneySubPage>() is not { } journey)
+                continue;
+
+            var place = new object[] { journey.GetType().Name, "dataMap" };
+            if (!journey.DataMap.ContainsKey(GameMode.Puzzle))
+                yield return FaultIn(path, "The journey offers no Puzzle mode.", place);
+            foreach (var (mode, data) in journey.DataMap)
             {
-                var place = new object[] { journey.GetType().Name, "dataMap" };
-                if (!journey.DataMap.ContainsKey(GameMode.Puzzle))
-                    yield return FaultIn(path, "The journey offers no Puzzle mode.", place);
-                foreach (var (mode, data) in journey.DataMap)
-                {
-                    foreach (var id in LocationsOf(data.ActionsProvider).Where(id => !views.Contains(id)))
-                        yield return FaultIn(path, $"{mode} lists '{id}', which has no view record.", [.. place, $"{mode}"]);
-                }
+                foreach (var id in LocationsOf(data.ActionsProvider).Where(id => !views.Contains(id)))
+                    yield return FaultIn(path, $"{mode} lists '{id}', which has no view record.", [.. place, $"{mode}"]);
             }
         }
     }

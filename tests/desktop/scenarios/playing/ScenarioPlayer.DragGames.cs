@@ -45,6 +45,12 @@ internal sealed partial class ScenarioPlayer
         Hands.Until(() => Progress(game) != steps && !game.IsInteractionInProgress, "the hinted step");
     });
 
+    public void LookAtDragGame(int index) => Do(_game, () =>
+    {
+        var game = Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems[index];
+        Reach(game.GetComponentsInChildren<BoxCollider2D>().Take(1));
+    });
+
     public int DragGameProgress => Read(() => Progress(UnsolvedDragGames.First()));
 
     private static void SolveFirstDragGame()

@@ -39,6 +39,14 @@ internal sealed partial class ScenarioPlayer
         WaitForLevel(location, number);
     }
 
+    /// <summary>From the hub, by the journey's tab and the location's card.</summary>
+    public void OpenJourney(string location)
+    {
+        WaitFor<MainPage>();
+        Click("Tabs/Journey");
+        ClickCard(location);
+    }
+
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
 
@@ -118,10 +126,16 @@ internal sealed partial class ScenarioPlayer
             TapAnyItem();
     }
 
-    /// <summary>Finds all that is left, and waits for the victory. Nothing may be left over.</summary>
+    /// <summary>Finds all that is left, and waits for the victory, past any news of a location. Nothing may be left over.</summary>
     public void FinishLevel()
     {
         FindAllBut(0);
+        Do(_game, () =>
+        {
+            Hands.Until(() => Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            if (Eyes.TopWindow == nameof(NewLocationPopup))
+                ClickWhenReachable<BoxCollider2D>(area => area.Name == "Anywhere", "a click to continue");
+        });
         WaitFor<VictoryPopup>();
         Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
             + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));

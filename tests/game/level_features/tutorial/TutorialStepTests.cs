@@ -1,11 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Tests.Widgets;
 using Vesk.Tutorial;
 using Vesk.Tutorial.Views;
+using Vesk.UI;
 using Xunit;
 
 namespace Vesk.Tests.Tutorials;
@@ -91,6 +93,40 @@ public sealed partial class TutorialStepTests : TutorialRunner
         stage.Game.Step(1000);
         stage.Game.Click(stage.ToScreen(6, 0, 10));
         Assert.Equal(1, otherClicks);
+    });
+
+    [Fact]
+    public void Steps_ask_for_their_positions_when_they_run_and_leave_the_pieces_out() => WidgetStage.Run(stage =>
+    {
+        var notes = Start(stage.Game);
+        TutorialPieces.Pool();
+        WidgetStage.Pool<SimpleMaskView>("SpriteRenderer:\nSimpleMaskView: {spriteRenderer: ., spriteMask: Hole}\nchildren: {Hole: {active: false, SpriteMask: }}");
+        var target = new SceneObject("Target").Transform;
+        var script = new Script(
+            new ShowHandPath(() => target.Position, () => target.Position + new Vector3(4, 0, 0), duration: 1, layer: 9),
+            new ShowArrow(new Vector2(1, 1), 30),
+            new ToggleSceneObject(() => target.SceneObject, isActive: false),
+            new ShowMask(() => target, 9, radius: 2, offset: new Vector2(1, 0)),
+            Note(notes, "masked"),
+            new HideMask(),
+            Note(notes, "unmasked"),
+            new ShowHandPinch(() => target.Position, 9),
+            new DoAsyncAction(() => GameTask.Delay(1)),
+            new HideArrow(),
+            new HideHand(),
+            Note(notes, "done"));
+        target.Position = new Vector3(2, 3, 10);
+        var pinchesAt = new Vector3(2, 3, -50 + 1 + 2.7f);
+        script.Start();
+        var (hand, hole) = (Assert.Single(TutorialPieces.Out<TutorialHandView>()), Assert.Single(TutorialPieces.Out<SpriteMask>()));
+        Assert.Equal("masked unmasked", string.Join(' ', notes));
+        Assert.Equal((new Vector2(3, 3), false), (hole.Transform.Position.XY(), target.SceneObject.ActiveSelf));
+        Near.Equal(pinchesAt, hand.Transform.Position);
+        Assert.Equal("pinch", hand.GetComponentInChildren<Skeleton>()!.Playing());
+        Assert.Single(TutorialPieces.Out<TutorialArrow>());
+
+        stage.Game.StepSeconds(1.1f);
+        Assert.Equal((3, 0, 0), (notes.Count, TutorialPieces.Out<TutorialArrow>().Length, TutorialPieces.Out<TutorialHandView>().Length));
     });
 
     /// <summary>Starts the services with no tutorial of their own.</summary>

@@ -6,7 +6,7 @@ namespace Vesk.Tests.CoreGame;
 public class CoveredItemMiniGameTests
 {
     /// <summary>The pearl lies in the middle, a box with three steps to its left and a lid with one to its right.</summary>
-    private const string Covers = $$$"""
+    internal const string Covers = $$$"""
         CoveredItemMiniGame: {resultSpawnTarget: Spot, spawnItemOnStart: true, coveringObjects: [Box, Lid]}
         children:
           Spot:
@@ -102,6 +102,6 @@ public class CoveredItemMiniGameTests
         Assert.True(lid.IsPlayingActiveAnimation);
     });
 
-    private static TransformingItem Cover(CoveredItemMiniGame game, string name) =>
+    internal static TransformingItem Cover(CoveredItemMiniGame game, string name) =>
         game.Transform.Find(name)!.RequireComponent<TransformingItem>();
 }

@@ -33,7 +33,9 @@ public class CoveredItemMiniGameTests
             Assert.Equal(("step1", false), (box.Playing(), box.IsTransformed));
             stage.Tap(box);
             stage.Tap(lid);
-            stage.Game.StepSeconds(1.1f);
+            stage.Game.StepUntil(() => !box.IsPlayingActiveAnimation);
+            Assert.True(lid.IsPlayingActiveAnimation && game.IsInteractionInProgress);
+            stage.Game.StepSeconds(0.1f);
             Assert.Equal((false, true, false), (box.IsTransformed, lid.IsTransformed, game.IsItemRevealed));
 
             stage.Tap(box);

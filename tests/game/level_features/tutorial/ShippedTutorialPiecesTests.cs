@@ -72,8 +72,14 @@ public sealed class ShippedTutorialPiecesTests
             foreach (var part in new[] { text.Transform, glove.Transform, dim.Transform, hole })
                 Assert.InRange(part.Position.Z, NearPlane, ContentNearest);
 
+            // The bubble and the mentor fade with the text that code fades.
             stage.Game.Click(new Vector2(5, 5));
-            stage.Game.StepSeconds(0.35f);
+            stage.Game.StepSeconds(0.15f);
+            var bubble = Part<Image>("Speech/Content/Bubble");
+            Assert.InRange(text.Alpha, 0.2f, 0.8f);
+            Assert.Equal(text.Alpha, bubble.Color.A / 255f, 0.01f);
+            Assert.Equal(text.Alpha, Part<Skeleton>("Speech/Content/Mentor").Alpha, 0.01f);
+            stage.Game.StepSeconds(0.2f);
             Assert.True(overlay.CompletionSource.Task.IsCompleted);
             Assert.Empty(TutorialPieces.Out<TutorialViews>());
 

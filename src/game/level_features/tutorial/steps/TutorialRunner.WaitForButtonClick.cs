@@ -1,0 +1,14 @@
+using System;
+using Vesk.UI;
+
+namespace Vesk.Tutorial;
+
+public abstract partial class TutorialRunner
+{
+    protected sealed class WaitForButtonClick(Func<Button?> getButtonFunc) : WaitForObjectEvent<Button>(getButtonFunc)
+    {
+        protected override void Subscribe(Button watched) => watched.Click += OnOccurred;
+
+        protected override void Unsubscribe(Button watched) => watched.Click -= OnOccurred;
+    }
+}

@@ -49,14 +49,14 @@ internal static class TutorialPieces
             children:
               Finger: {Skeleton: {data: stage/HandRig} }
             """);
-        WidgetStage.Pool<TutorialArrow>("TutorialArrow: {contentContainer: Arrow}\nchildren: {Arrow: {SpriteRenderer: }}", 9);
+        WidgetStage.Pool<TutorialArrow>("TutorialArrow: {contentContainer: Arrow}\nchildren: {Arrow: {SpriteRenderer: }}", 10);
         WidgetStage.Pool<TutorialMentorSpeech>("""
             TutorialMentorSpeech: {closeButton: Close, backgroundImage: Picture, contentContainer: Block, messageText: Block/Text}
             children:
               Close: {BoxCollider2D: {size: 100}, Button: }
               Picture: {Image: }
               Block: {children: {Text: {SdfText: }}}
-            """, 10);
+            """, 9);
     }
 
     /// <summary>Those of the class that are out of the pool.</summary>

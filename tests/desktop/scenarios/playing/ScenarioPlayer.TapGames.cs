@@ -30,7 +30,11 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
+            // A covered game's last cover is gone before its item's pop ends and the game is solved.
+            Hands.Until(() => !game.IsInteractionInProgress
+                && game is not CoveredItemMiniGame { IsItemRevealed: true, IsCompleted: false }, "the last step's end");
+            if (game.IsCompleted)
+                break;
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
             else

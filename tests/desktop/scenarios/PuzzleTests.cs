@@ -10,7 +10,7 @@ public sealed class PuzzleTests
     public void Every_puzzle_is_finished_by_pointer_and_the_last_leads_back() => Scenario.RunOnJourney(player =>
     {
         player.OpenJourney("Pond");
-        foreach (var (index, items) in new[] { 3, 3, 3, 5, 6 }.Index())
+        foreach (var (index, items) in new[] { 4, 4, 4, 5, 6 }.Index())
         {
             player.WaitForLevel("Puzzle", index + 1);
             Assert.Equal(items, player.ItemsLeft);

@@ -59,6 +59,9 @@ public abstract class BaseMiniGame : Component
 
     public virtual Transform SpawnTarget => _resultSpawnTarget;
 
+    /// <summary>The result item stands in the scene from the start, and only becomes collectable when solved.</summary>
+    public bool SpawnsItemOnStart => _spawnItemOnStart;
+
     protected IGameController GameController { get; private set; } = null!;
 
     private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();

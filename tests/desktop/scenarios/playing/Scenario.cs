@@ -18,10 +18,12 @@ namespace Vesk.Tests.Scenarios;
 /// </example>
 internal static class Scenario
 {
-    private static readonly (string, string) OpenJourney = ("config/FeatureUnlockConfig.yaml", """
-        type: FeatureUnlockConfig
-        unlockConditions: {Journey: [Initial]}
-        """);
+    /// <summary>The journey and its pond, open from the start rather than after the thirteenth level.</summary>
+    private static readonly ContentEdit[] OpenJourney =
+    [
+        new("config/FeatureUnlockConfig.yaml", "[FeatureUnlockItemCollected Journey FeatureMap]", "[Initial]"),
+        new("config/LocationsConfig.yaml", "[CompletedLevelsCount >= 13]", "[Initial]"),
+    ];
 
     public static void Run(Action<ScenarioPlayer> play) => Run(1600, 900, play);
 
@@ -51,7 +53,7 @@ internal static class Scenario
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, onJourney ? [OpenJourney] : []);
+        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, onJourney ? OpenJourney : []);
         try
         {
             play(player);

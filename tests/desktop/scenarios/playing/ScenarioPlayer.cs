@@ -17,13 +17,13 @@ internal sealed partial class ScenarioPlayer : IDisposable
     private readonly TempFolder _data = new();
     private readonly Desk? _desk;
     private readonly string? _pictures;
-    private readonly (string File, string Text)[] _content;
+    private readonly ContentEdit[] _content;
     private GameOptions _options;
     private IsolatedGame _game;
     private int _picturesTaken;
 
-    /// <param name="content">Files laid over the shipped content in every run of the game.</param>
-    public ScenarioPlayer(int width, int height, Desk? desk, string? pictures, params (string File, string Text)[] content)
+    /// <param name="content">Changes to the shipped content in every run of the game.</param>
+    public ScenarioPlayer(int width, int height, Desk? desk, string? pictures, params ContentEdit[] content)
     {
         (_desk, _pictures, _content) = (desk, pictures, content);
         _options = new GameOptions
@@ -94,13 +94,13 @@ internal sealed partial class ScenarioPlayer : IDisposable
         _data.Dispose();
     }
 
-    private static IsolatedGame Launch(GameOptions options, Desk? desk, (string File, string Text)[] content)
+    private static IsolatedGame Launch(GameOptions options, Desk? desk, ContentEdit[] content)
     {
         var game = new IsolatedGame(options, typeof(ScenarioPlayer).Assembly);
         game.Run(inside =>
         {
-            foreach (var (file, text) in content)
-                TestContent.Add(file, text);
+            foreach (var edit in content)
+                edit.Apply();
             Hands.Current = desk is null ? new Hands(inside) : new WindowHands(inside, desk);
         });
         return game;

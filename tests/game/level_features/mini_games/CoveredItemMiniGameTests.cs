@@ -6,7 +6,7 @@ namespace Vesk.Tests.CoreGame;
 public class CoveredItemMiniGameTests
 {
     /// <summary>The pearl lies in the middle, a box with three steps to its left and a lid with one to its right.</summary>
-    private const string Covers = $$$"""
+    internal const string Covers = $$$"""
         CoveredItemMiniGame: {resultSpawnTarget: Spot, spawnItemOnStart: true, coveringObjects: [Box, Lid]}
         children:
           Spot:
@@ -33,7 +33,9 @@ public class CoveredItemMiniGameTests
             Assert.Equal(("step1", false), (box.Playing(), box.IsTransformed));
             stage.Tap(box);
             stage.Tap(lid);
-            stage.Game.StepSeconds(1.1f);
+            stage.Game.StepUntil(() => !box.IsPlayingActiveAnimation);
+            Assert.True(lid.IsPlayingActiveAnimation && game.IsInteractionInProgress);
+            stage.Game.StepSeconds(0.1f);
             Assert.Equal((false, true, false), (box.IsTransformed, lid.IsTransformed, game.IsItemRevealed));
 
             stage.Tap(box);
@@ -102,6 +104,6 @@ public class CoveredItemMiniGameTests
         Assert.True(lid.IsPlayingActiveAnimation);
     });
 
-    private static TransformingItem Cover(CoveredItemMiniGame game, string name) =>
+    internal static TransformingItem Cover(CoveredItemMiniGame game, string name) =>
         game.Transform.Find(name)!.RequireComponent<TransformingItem>();
 }

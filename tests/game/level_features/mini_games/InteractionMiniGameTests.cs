@@ -216,6 +216,6 @@ public class InteractionMiniGameTests
             """, entry);
     }
 
-    private static DraggableItem Part(InteractionMiniGame game, string name) =>
+    internal static DraggableItem Part(InteractionMiniGame game, string name) =>
         game.Transform.Find(name)!.RequireComponent<DraggableItem>();
 }

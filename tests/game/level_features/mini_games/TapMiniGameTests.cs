@@ -111,7 +111,7 @@ public class TapMiniGameTests
             Assert.False(MiniGameStage.IsHandOut || InputManager.HasFilter);
         });
 
-    private static TapMiniGame Open(LevelStage stage)
+    internal static TapMiniGame Open(LevelStage stage)
     {
         TestContent.Add("stage/Part.yaml", $$"""
             BoxCollider2D: {size: 2}
@@ -121,7 +121,7 @@ public class TapMiniGameTests
         return stage.OpenGame<TapMiniGame>(Taps);
     }
 
-    private static TransformingItem Part(TapMiniGame game, string name) =>
+    internal static TransformingItem Part(TapMiniGame game, string name) =>
         game.Transform.Find(name)!.RequireComponent<TransformingItem>();
 
     private static bool[] Shown(params TransformingItem[] parts) => [.. parts.Select(part => part.SceneObject.ActiveSelf)];

@@ -14,6 +14,11 @@ public sealed class PuzzleTests
         {
             player.WaitForLevel("Puzzle", index + 1);
             Assert.Equal(items, player.ItemsLeft);
+
+            // The hints are drawn by the message boxes' camera over the location.
+            var (location, messages) = player.SceneCameras;
+            Assert.NotEqual(default, messages);
+            Assert.Equal(messages, location);
             player.FinishLevel();
             player.Click("Next");
         }

@@ -32,6 +32,15 @@ internal sealed partial class ScenarioPlayer
 
     public float Zoom => Read(() => CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor);
 
+    /// <summary>Where the scene cameras of the location and of the message boxes look, and at what zoom.</summary>
+    public ((Vector2, float) Location, (Vector2, float) Messages) SceneCameras => Read(() =>
+    {
+        static (Vector2, float) Of(int layer) => CameraManager.GetSceneCamera(layer) is { } camera
+            ? (camera.Transform.Position.XY(), camera.ZoomFactor)
+            : default;
+        return (Of(LevelLayers.Location), Of(LayerManager.MessageBox));
+    });
+
     /// <summary>From the hub, which it waits for. That must be the level which the location's card leads to.</summary>
     public void OpenLevel(string location, int number)
     {
@@ -45,6 +54,19 @@ internal sealed partial class ScenarioPlayer
         WaitFor<MainPage>();
         Click("Tabs/Journey");
         ClickCard(location);
+    }
+
+    /// <summary>From a fresh install with the journey open, by playing the puzzles before it.</summary>
+    public void PlayPuzzlesUpTo(int number)
+    {
+        OpenJourney("Pond");
+        WaitForLevel("Puzzle", 1);
+        for (var next = 2; next <= number; next++)
+        {
+            FinishLevel();
+            Click("Next");
+            WaitForLevel("Puzzle", next);
+        }
     }
 
     public void ClickCard(string location) =>

@@ -16,12 +16,13 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Keeps a dragged thing this far inside the window, in pixels.</summary>
     private const float DragMargin = 40;
 
-    /// <summary>Drag games on the board that still hold back their item.</summary>
+    /// <summary>Drag games on the board that still hold back their item. One that ends with a click is a tap game.</summary>
     public int DragGamesLeft => Read(() => UnsolvedDragGames.Count());
 
     private static IEnumerable<BaseMiniGame> UnsolvedDragGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems
-            .Where(game => game is InteractionMiniGame or MosaicMiniGame && !game.IsCompleted && !game.IsInactive);
+            .Where(game => game is InteractionMiniGame and not InteractionWithTapMiniGame or MosaicMiniGame
+                && !game.IsCompleted && !game.IsInactive);
 
     /// <summary>Solves the first unsolved drag game by drags and clicks, and waits for its item.</summary>
     public void SolveDragGame() => Do(_game, SolveFirstDragGame);

@@ -22,7 +22,7 @@ internal sealed partial class ScenarioPlayer
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
-            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionMiniGame);
+            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);
 
     private static bool IsOpen(ItemView item) => item.Collider is { Enabled: true };
 
@@ -59,8 +59,8 @@ internal sealed partial class ScenarioPlayer
         var left = Pieces(game).Count();
         var piece = Pieces(game).First();
         var camera = CameraManager.GetCamera(game.SceneObject)!;
-        Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
-        Hands.Drag(Eyes.ScreenPointOf(piece), camera.WorldToScreenPoint(game.TargetObject.Position).XY());
+        var (_, from) = Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
+        Hands.Drag(from, camera.WorldToScreenPoint(game.TargetObject.Position).XY());
         Hands.Until(() => !game.IsInteractionInProgress && Pieces(game).Count() < left, "the drop's animation");
     }
 }

@@ -55,14 +55,14 @@ public partial class AnimatedMosaicMiniGame : MosaicMiniGame
         ShowMaskView(spawner.SceneObject).Forget();
         var done = new CompletionSource();
         spawner.Clicked += OnClicked;
-        PlayHintPointAnimation(spawner);
-        ControlUtility.AllowInteraction(spawner);
         SetHintEnd(() =>
         {
             spawner.Clicked -= OnClicked;
             ControlUtility.ForbidInteraction(spawner);
             done.TrySetResult();
         });
+        PlayHintPointAnimation(spawner);
+        ControlUtility.AllowInteraction(spawner);
         await done.Task;
 
         void OnClicked() => Finish().Forget();

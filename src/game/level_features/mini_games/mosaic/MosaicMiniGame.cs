@@ -53,13 +53,13 @@ public class MosaicMiniGame : BaseMiniGame
         second.MergePerformedAsync += OnMerged;
         foreach (var item in items)
             item.DragStateChanged += OnDragStateChanged;
-        ControlUtility.AllowInteraction(items);
-        PlayHintPathAnimation(first.Transform.Position, second.Transform.Position);
         _endHint = () =>
         {
             Release();
             done.TrySetResult();
         };
+        ControlUtility.AllowInteraction(items);
+        PlayHintPathAnimation(first.Transform.Position, second.Transform.Position);
         await done.Task;
 
         void Release()

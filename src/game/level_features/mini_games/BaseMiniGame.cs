@@ -52,6 +52,9 @@ public abstract class BaseMiniGame : Component
     /// <summary>It is only there to be looked at.</summary>
     public bool IsInactive { get; private set; }
 
+    /// <summary>Its level has gone. What was still playing may end, but solves nothing and spawns nothing.</summary>
+    protected bool IsCleanedUp { get; private set; }
+
     public int UniqueID { get; private set; }
 
     /// <summary>The parts that a level can place, by their index.</summary>
@@ -82,7 +85,11 @@ public abstract class BaseMiniGame : Component
     /// <summary>Cuts a running hint short: its hand goes, and the input filter lets go of what it allowed.</summary>
     public virtual void EndHint() => HideHintAnimation();
 
-    public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
+    public virtual void Cleanup()
+    {
+        IsCleanedUp = true;
+        Finder.ItemCollectStarted -= OnItemCollectStarted;
+    }
 
     public virtual void Pause()
     {
@@ -123,7 +130,7 @@ public abstract class BaseMiniGame : Component
 
     protected virtual void CompleteGame()
     {
-        if (IsCompleted)
+        if (IsCompleted || IsCleanedUp)
             return;
         IsCompleted = true;
         DisableColliders();

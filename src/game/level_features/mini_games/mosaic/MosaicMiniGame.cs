@@ -172,6 +172,10 @@ public class MosaicMiniGame : BaseMiniGame
         lastGroup.Collider.Enabled = false;
         lastGroup.StopDragging();
         await PlayCompletionAnimation(lastGroup);
+        // Leaving the level cuts the flight short; the picture is not solved then, and comes back in pieces.
+        if (IsCleanedUp)
+            return;
+
         IsInteractionInProgress = false;
         Clear();
         CompleteGame();

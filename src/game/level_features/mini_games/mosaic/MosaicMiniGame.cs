@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
@@ -31,9 +30,6 @@ public class MosaicMiniGame : BaseMiniGame
     private readonly List<MosaicGroup> _groups = [];
     private int _totalPiecesCount;
 
-    /// <summary>Lets go of the running hint's groups and ends it.</summary>
-    private Action? _endHint;
-
     public IReadOnlyList<MosaicGroup> Groups => _groups;
 
     /// <summary>Every piece, by its id.</summary>
@@ -53,11 +49,11 @@ public class MosaicMiniGame : BaseMiniGame
         second.MergePerformedAsync += OnMerged;
         foreach (var item in items)
             item.DragStateChanged += OnDragStateChanged;
-        _endHint = () =>
+        SetHintEnd(() =>
         {
             Release();
             done.TrySetResult();
-        };
+        });
         ControlUtility.AllowInteraction(items);
         PlayHintPathAnimation(first.Transform.Position, second.Transform.Position);
         await done.Task;
@@ -69,7 +65,7 @@ public class MosaicMiniGame : BaseMiniGame
             foreach (var item in items)
                 item.DragStateChanged -= OnDragStateChanged;
             ControlUtility.ForbidInteraction(items);
-            _endHint = null;
+            SetHintEnd(null);
         }
 
         void OnDragStateChanged(DraggableItem item, bool isDragging)
@@ -90,15 +86,6 @@ public class MosaicMiniGame : BaseMiniGame
             done.TrySetResult();
         }
     }
-
-    public override void EndHint()
-    {
-        _endHint?.Invoke();
-        base.EndHint();
-    }
-
-    /// <summary>How a kind's own hint is cut short by <see cref="EndHint"/>; null once it has ended.</summary>
-    protected void SetHintEnd(Action? end) => _endHint = end;
 
     public override void Cleanup()
     {

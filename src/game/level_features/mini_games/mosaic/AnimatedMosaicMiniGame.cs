@@ -72,10 +72,12 @@ public partial class AnimatedMosaicMiniGame : MosaicMiniGame
             spawner.Clicked -= OnClicked;
             HideHintAnimation();
             await SimpleMaskView.Hide();
-            await GameTask.WaitUntil(() => spawner.IsItemSpawned);
-            ControlUtility.ForbidInteraction(spawner);
-            SetHintEnd(null);
-            done.TrySetResult();
+            await GameTask.WaitUntil(() => spawner.IsItemSpawned || done.Task.IsCompleted);
+            if (done.TrySetResult())
+            {
+                ControlUtility.ForbidInteraction(spawner);
+                SetHintEnd(null);
+            }
         }
     }
 

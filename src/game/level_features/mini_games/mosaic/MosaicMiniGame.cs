@@ -81,8 +81,9 @@ public class MosaicMiniGame : BaseMiniGame
             Release();
             await SimpleMaskView.Hide();
             HideHintAnimation();
+            // A level left during the flight never sees it completed.
             if (_groups.Count == 1)
-                await GameTask.WaitUntil(() => IsCompleted);
+                await GameTask.WaitUntil(() => IsCompleted || IsCleanedUp);
             done.TrySetResult();
         }
     }

@@ -79,6 +79,9 @@ public abstract class BaseMiniGame : Component
     /// <summary>Guides the player through one step, and ends when that is done or there is none.</summary>
     public abstract GameTask ShowHint();
 
+    /// <summary>Cuts a running hint short: its hand goes, and the input filter lets go of what it allowed.</summary>
+    public virtual void EndHint() => HideHintAnimation();
+
     public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
 
     public virtual void Pause()

@@ -6,7 +6,7 @@ using Quillmar.UI;
 namespace Vesk.Tutorial;
 
 /// <summary>The pooled hand of <see cref="TutorialHand"/>: it points, pinches or strokes from one point to another.</summary>
-public sealed class TutorialHandView : Element, IReleasable, IReceivable
+public sealed class TutorialHandView : Element, IRecyclable, IReleasable, IReceivable
 {
     public const float ScrollStartDuration = 0.667f;
     public const float ScrollEndDuration = 0.6f;

@@ -17,7 +17,7 @@ public sealed class PlayingTests
         Scenario.Run(width, height, player =>
         {
             player.OpenLevel("Beach", 1);
-            foreach (var (index, items) in new[] { 8, 12, 18, 21, 25 }.Index())
+            foreach (var (index, items) in new[] { 8, 12, 18, 21, 28 }.Index())
             {
                 player.WaitForLevel("Beach", index + 1);
                 Assert.Equal(items, player.ItemsLeft);

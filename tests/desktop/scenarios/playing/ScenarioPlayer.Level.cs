@@ -74,15 +74,19 @@ internal sealed partial class ScenarioPlayer
     public void TapAnyItem() => Do(_game, () =>
     {
         Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen) || Eyes.ReadyObjects.Any()
-            || UnsolvedTapGames.Any()), "something to find");
+            || UnsolvedTapGames.Any() || UnsolvedDragGames.Any()), "something to find");
         if (!Eyes.Items.Any(IsOpen) && Eyes.ReadyObjects.Any())
         {
             Tap(Eyes.ReadyObjects);
             Hands.Until(() => Eyes.Items.Any(), "an item from the object");
         }
-        else if (!Eyes.Items.Any(IsOpen))
+        else if (!Eyes.Items.Any(IsOpen) && UnsolvedTapGames.Any())
         {
             Solve(UnsolvedTapGames.First(), steps: int.MaxValue);
+        }
+        else if (!Eyes.Items.Any(IsOpen))
+        {
+            SolveFirstDragGame();
         }
 
         var item = Tap(Eyes.Items.Where(IsOpen));

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Text;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Tests.Windows;
@@ -16,10 +18,22 @@ public sealed class JourneyTests
 
     private static LevelPreviewView[] JourneyCards => [.. Journey.GetComponentsInChildren<LevelPreviewView>()];
 
-    /// <summary>The shipped journey over two puzzle locations, one of which has no level yet.</summary>
-    /// <summary>The shipped journey over two puzzle locations, one of which has no level yet.</summary>
-    private static void StartJourney(HeadlessGame game)
+    /// <summary>
+    /// The shipped journey over two puzzle locations, one of which has no level yet; with <paramref name="lifeLimit"/>,
+    /// also a mode that is offered but not open.
+    /// </summary>
+    private static void StartJourney(HeadlessGame game, string? lifeLimit = null)
     {
+        if (lifeLimit is not null)
+        {
+            // A third button, whose mode is shown but not open yet.
+            var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile("ui/journey/Journey.yaml")!.ReadBytes());
+            TestContent.Add("ui/journey/Journey.yaml", shipped
+                .Replace("  dataMap:\n", "  dataMap:\n    LifeLimit: {button: Top/Modes/Later, actionsProvider: LifeLimitDataProvider, isFake: true}\n")
+                .Replace("          Differences:\n", "          Later: {extends: ui/kit/Tab, position: [0, -3.5], size: [9.8, 3]}\n          Differences:\n"));
+            Boot.Replace<LifeLimitEpisodesConfig>($"configsMap: {{{lifeLimit}}}");
+        }
+
         const string Look = "displayNameEntry: Locations/Pond, previewSpriteReference: art/ui/kit/card";
         Boot.Replace<FeatureUnlockConfig>("unlockConditions: {Journey: [Initial]}\nwaitUnlockFeatureTypes: {Tasks: ~}");
         Boot.Replace<LocationsConfig>($$"""
@@ -77,6 +91,29 @@ public sealed class JourneyTests
         game.ClickOn(JourneyCards[1]);
         game.Step(2);
         Assert.Contains("Coming soon!", Toast);
+    });
+
+    [Fact]
+    public void A_mode_not_open_yet_shows_locked_cards_that_say_it_is_coming_soon() => Headless.Run(game =>
+    {
+        StartJourney(game, lifeLimit: "A: {locationId: Pond}, B: {locationId: Beach}");
+        Home.Page.OpenSubPage<JourneySubPage>();
+        game.Step(2);
+
+        game.ClickOn(Journey.DataMap[GameMode.LifeLimit].Button);
+        game.StepSeconds(0.5f);
+        Assert.Equal(GameMode.LifeLimit, Journey.SelectedMode);
+        Assert.Equal(["", ""], JourneyCards.Select(card => card.EpisodeID));
+        Assert.DoesNotContain(JourneyCards, card => card.Available);
+
+        var opened = CatchPuzzles();
+        game.ClickOn(JourneyCards[0]);
+        game.Step(2);
+        Assert.Contains("Coming soon!", Toast);
+        Assert.Empty(opened);
+
+        game.LeaveAndReturn();
+        Assert.Equal(GameMode.Puzzle, Journey.SelectedMode);
     });
 
     [Fact]

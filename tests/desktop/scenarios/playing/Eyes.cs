@@ -28,7 +28,7 @@ internal static class Eyes
         !PageManager.IsInTransition && !PopupManager.IsInTransition && !MessageManager.IsInTransition && !IsLoading;
 
     public static bool IsBoardFree =>
-        TopWindow == nameof(CoreGamePage) && IsStill && !Blocker.IsBlocking(LevelLayers.Location);
+        TopWindow is nameof(CoreGamePage) or nameof(CorePuzzlesPage) && IsStill && !Blocker.IsBlocking(LevelLayers.Location);
 
     public static Camera BoardCamera => CameraManager.GetCamera(LevelLayers.Location)!;
 

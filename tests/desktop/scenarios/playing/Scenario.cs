@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Runtime.CompilerServices;
 using Quillmar.Testing;
@@ -20,9 +21,10 @@ internal static class Scenario
 {
     public static void Run(Action<ScenarioPlayer> play) => Run(1600, 900, play);
 
-    public static void Run(int width, int height, Action<ScenarioPlayer> play)
+    public static void Run(
+        int width, int height, Action<ScenarioPlayer> play, IReadOnlyDictionary<string, string>? content = null)
     {
-        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null);
+        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null, content);
         play(player);
     }
 
@@ -31,7 +33,11 @@ internal static class Scenario
     /// be in the SDL collection.
     /// </summary>
     public static void RunInWindow(
-        int width, int height, Action<ScenarioPlayer> play, [CallerMemberName] string name = "")
+        int width,
+        int height,
+        Action<ScenarioPlayer> play,
+        IReadOnlyDictionary<string, string>? content = null,
+        [CallerMemberName] string name = "")
     {
         var pictures = Directory.CreateDirectory(
             Path.Combine(AppContext.BaseDirectory, "screenshots", name, $"{width}x{height}"));
@@ -39,7 +45,7 @@ internal static class Scenario
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName);
+        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, content);
         try
         {
             play(player);

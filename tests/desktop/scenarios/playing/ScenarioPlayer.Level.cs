@@ -39,6 +39,14 @@ internal sealed partial class ScenarioPlayer
         WaitForLevel(location, number);
     }
 
+    /// <summary>From the hub, through the journey's tab and the pond's card, which leads to that puzzle.</summary>
+    public void OpenPuzzle(int number)
+    {
+        Click("Tabs/Journey");
+        ClickCard("Pond");
+        WaitForLevel("Puzzle", number);
+    }
+
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
 
@@ -128,6 +136,9 @@ internal sealed partial class ScenarioPlayer
     public void FinishLevel()
     {
         FindAllBut(0);
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup)));
+        if (TopWindow == nameof(NewLocationPopup))
+            Click("Anywhere");
         WaitFor<VictoryPopup>();
         Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
             + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));

@@ -4,6 +4,8 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
 using Vesk.Core.MiniGames;
+using Vesk.UI;
+using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -13,32 +15,67 @@ internal sealed partial class ScenarioPlayer
     public int TapGamesLeft => Read(() => UnsolvedTapGames.Count());
 
     /// <summary>Solves the first unsolved game of that kind, and returns once its item can be taken.</summary>
-    public void SolveTapGame<T>()
-        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps: int.MaxValue));
+    public void SolveTapGame<T>(bool withWand = false)
+        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), int.MaxValue, withWand));
 
     /// <summary>Plays so many clicks or drops of the first unsolved game of that kind.</summary>
-    public void PlayTapGame<T>(int steps)
-        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps));
+    public void PlayTapGame<T>(int steps, bool withWand = false)
+        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps, withWand));
+
+    /// <summary>Brings the first unsolved game of that kind into view and clicks the wand, which starts its hint.</summary>
+    public void StartWandHint<T>()
+        where T : BaseMiniGame => Do(_game, () => StartHint(UnsolvedTapGames.OfType<T>().First()));
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
             && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionMiniGame);
 
+    private static bool IsWandInUse => Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.WandBooster)
+        is { UseInProgress: true };
+
     private static bool IsOpen(ItemView item) => item.Collider is { Enabled: true };
 
-    private static void Solve(BaseMiniGame game, int steps)
+    /// <param name="withWand">Each step as the wand's hint shows it, one wand a step.</param>
+    private static void Solve(BaseMiniGame game, int steps, bool withWand = false)
     {
-        for (var step = 0; step < steps && !game.IsCompleted; step++)
+        for (var step = 0; step < steps; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
+            Hands.Until(() => !game.IsInteractionInProgress && !IsWandInUse, "the last step's end");
+            if (IsSolving(game))
+                break;
+            if (withWand)
+                StartHint(game);
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
             else
                 Tap([NextControl(game)]);
+            if (withWand)
+                Hands.Until(() => !IsWandInUse, "the wand's hint to end with its step");
         }
 
-        if (game.IsCompleted)
+        if (IsSolving(game))
             Hands.Until(() => game.SpawnedResultItem is { } item && IsOpen(item), "the game's item");
+    }
+
+    /// <summary>Solved, or about to be once the uncovered item has popped.</summary>
+    private static bool IsSolving(BaseMiniGame game) => game.IsCompleted || game is CoveredItemMiniGame
+    {
+        IsItemRevealed: true,
+    };
+
+    /// <summary>
+    /// With what the hint shows in view, as a player who asks for help with the game before their eyes; the hint
+    /// itself moves nothing, and while it runs nothing but its control answers.
+    /// </summary>
+    private static void StartHint(BaseMiniGame game)
+    {
+        Hands.Until(() => !game.IsInteractionInProgress && !IsWandInUse, "the last step's end");
+        var control = game is InteractionMiniGame drop && Pieces(drop).Any() ? Pieces(drop).First() : NextControl(game);
+        Reach([control], () => game is not InteractionMiniGame target || Eyes.IsOnScreen(TargetOnScreen(target)));
+        ClickWhenReachable<BoosterButton>(button => button.ResourceType == ResourceType.WandBooster, "the wand");
+        Hands.Until(() => ControlUtility.CurrentControls.Contains(control as IControl), "the hint on the next step");
+        Assert.Equal([(IControl)control], ControlUtility.CurrentControls);
+        Hands.Wait(0.5f);
     }
 
     /// <summary>What a player would click next: the first cover or link of the chain still to change, or the game.</summary>
@@ -49,14 +86,16 @@ internal sealed partial class ScenarioPlayer
     private static IEnumerable<DraggableItem> Pieces(InteractionMiniGame game) =>
         game.GetComponentsInChildren<DraggableItem>().Where(item => item.CanDrag);
 
+    private static System.Numerics.Vector2 TargetOnScreen(InteractionMiniGame game) =>
+        CameraManager.GetCamera(game.SceneObject)!.WorldToScreenPoint(game.TargetObject.Position).XY();
+
     /// <summary>Drags the first piece that is left onto the target, both in view.</summary>
     private static void DropNext(InteractionMiniGame game)
     {
         var left = Pieces(game).Count();
         var piece = Pieces(game).First();
-        var camera = CameraManager.GetCamera(game.SceneObject)!;
-        Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
-        Hands.Drag(Eyes.ScreenPointOf(piece), camera.WorldToScreenPoint(game.TargetObject.Position).XY());
+        Reach([piece], () => Eyes.IsOnScreen(TargetOnScreen(game)));
+        Hands.Drag(Eyes.ScreenPointOf(piece), TargetOnScreen(game));
         Hands.Until(() => !game.IsInteractionInProgress && Pieces(game).Count() < left, "the drop's animation");
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Numerics;
@@ -21,7 +22,9 @@ internal sealed partial class ScenarioPlayer : IDisposable
     private IsolatedGame _game;
     private int _picturesTaken;
 
-    public ScenarioPlayer(int width, int height, Desk? desk, string? pictures)
+    /// <param name="content">Files laid over the shipped content, by their names with extensions.</param>
+    public ScenarioPlayer(
+        int width, int height, Desk? desk, string? pictures, IReadOnlyDictionary<string, string>? content = null)
     {
         (_desk, _pictures) = (desk, pictures);
         _options = new GameOptions
@@ -30,7 +33,11 @@ internal sealed partial class ScenarioPlayer : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
             FirstScene = "Splash",
-            Facilities = desk is null ? null : () => Player.OpenWindow(width, height),
+            Facilities = () =>
+            [
+                .. desk is null ? [] : Player.OpenWindow(width, height),
+                .. content is null ? [] : new object[] { new ContentOverlay(content) },
+            ],
         };
         _game = Launch(_options, desk);
     }

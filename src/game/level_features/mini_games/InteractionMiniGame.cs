@@ -114,6 +114,12 @@ public class InteractionMiniGame : BaseMiniGame
         var isMaskShown = true;
         // After the game's own handler. A release reports the drag's end before the drop.
         hinted.DragStateChanged += OnHintedDrag;
+        WhenCutShort(() =>
+        {
+            hinted.DragStateChanged -= OnHintedDrag;
+            ControlUtility.ForbidInteraction(hinted);
+            done.TrySetResult();
+        });
         ControlUtility.AllowInteraction(hinted);
         PlayHintPathAnimation(hinted.Transform.Position, TargetObject.Position);
         return done.Task;
@@ -147,7 +153,11 @@ public class InteractionMiniGame : BaseMiniGame
 
     private async GameTask EndDropHint(DraggableItem item, int countBefore, CompletionSource done)
     {
-        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore);
+        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore || done.Task.IsCompleted);
+        if (done.Task.IsCompleted)
+            return;
+
+        WhenCutShort(null);
         ControlUtility.ForbidInteraction(item);
         done.TrySetResult();
     }

@@ -40,7 +40,7 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress && !IsWandInUse, "the last step's end");
+            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
             if (IsSolving(game))
                 break;
             if (withWand)
@@ -49,8 +49,7 @@ internal sealed partial class ScenarioPlayer
                 DropNext(drop);
             else
                 Tap([NextControl(game)]);
-            if (withWand)
-                Hands.Until(() => !IsWandInUse, "the wand's hint to end with its step");
+            Hands.Until(() => !IsWandInUse, "a hint to end with its step");
         }
 
         if (IsSolving(game))

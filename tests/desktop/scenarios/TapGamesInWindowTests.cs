@@ -58,6 +58,7 @@ public sealed class TapGamesInWindowTests
     private static void PlayHalfway<T>(ScenarioPlayer player, string name, int steps)
         where T : BaseMiniGame
     {
+        player.LookAt<T>();
         player.PlayTapGame<T>(steps);
         player.Wait(0.3f);
         player.Screenshot($"{name}-halfway");

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
@@ -25,6 +26,28 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Brings the first unsolved game of that kind into view and clicks the wand, which starts its hint.</summary>
     public void StartWandHint<T>()
         where T : BaseMiniGame => Do(_game, () => StartHint(UnsolvedTapGames.OfType<T>().First()));
+
+    /// <summary>Drags the board until the first unsolved game of that kind is about the middle, as far as it pans.</summary>
+    public void LookAt<T>()
+        where T : BaseMiniGame => Do(_game, () =>
+    {
+        var game = UnsolvedTapGames.OfType<T>().First();
+        for (var drags = 0; drags < MostDrags; drags++)
+        {
+            WaitForViewToRest();
+            var middle = Screen.Size / 2;
+            var pull = Vector2.Clamp(middle - Eyes.BoardCamera.WorldToScreenPoint(game.Transform.Position).XY(),
+                -Screen.Size * LongestDrag, Screen.Size * LongestDrag);
+            if (pull.Length() < Screen.Size.Y / 10)
+                return;
+
+            var before = Eyes.BoardCamera.Transform.Position;
+            Hands.Drag(middle - pull / 2, middle + pull / 2);
+            WaitForViewToRest();
+            if (Eyes.BoardCamera.Transform.Position == before)
+                return;
+        }
+    });
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
@@ -85,7 +108,7 @@ internal sealed partial class ScenarioPlayer
     private static IEnumerable<DraggableItem> Pieces(InteractionMiniGame game) =>
         game.GetComponentsInChildren<DraggableItem>().Where(item => item.CanDrag);
 
-    private static System.Numerics.Vector2 TargetOnScreen(InteractionMiniGame game) =>
+    private static Vector2 TargetOnScreen(InteractionMiniGame game) =>
         CameraManager.GetCamera(game.SceneObject)!.WorldToScreenPoint(game.TargetObject.Position).XY();
 
     /// <summary>Drags the first piece that is left onto the target, both in view.</summary>

@@ -63,8 +63,10 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
-            if (IsSolving(game))
+            // A covered game's last cover is gone before its item's pop ends and the game is solved.
+            Hands.Until(() => !game.IsInteractionInProgress
+                && game is not CoveredItemMiniGame { IsItemRevealed: true, IsCompleted: false }, "the last step's end");
+            if (game.IsCompleted)
                 break;
             if (withWand)
                 StartHint(game);
@@ -75,15 +77,9 @@ internal sealed partial class ScenarioPlayer
             Hands.Until(() => !IsWandInUse, "a hint to end with its step");
         }
 
-        if (IsSolving(game))
+        if (game.IsCompleted)
             Hands.Until(() => game.SpawnedResultItem is { } item && IsOpen(item), "the game's item");
     }
-
-    /// <summary>Solved, or about to be once the uncovered item has popped.</summary>
-    private static bool IsSolving(BaseMiniGame game) => game.IsCompleted || game is CoveredItemMiniGame
-    {
-        IsItemRevealed: true,
-    };
 
     /// <summary>
     /// With what the hint shows in view, as a player who asks for help with the game before their eyes; the hint

@@ -33,9 +33,6 @@ public abstract class BaseMiniGame : Component
     /// <summary>Its result item has been taken, perhaps before the game was solved. It never comes back.</summary>
     private bool _isItemCollected;
 
-    /// <summary>Undoes what the running hint holds, and ends it; null when none runs.</summary>
-    private Action? _cutShort;
-
     public event Action<BaseMiniGame>? Started;
 
     public event Action<BaseMiniGame>? Completed;
@@ -83,13 +80,7 @@ public abstract class BaseMiniGame : Component
     public abstract GameTask ShowHint();
 
     /// <summary>Cuts a running hint short: its hand goes, and the input filter lets go of what it allowed.</summary>
-    public virtual void EndHint()
-    {
-        var cutShort = _cutShort;
-        _cutShort = null;
-        cutShort?.Invoke();
-        HideHintAnimation();
-    }
+    public virtual void EndHint() => HideHintAnimation();
 
     public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
 
@@ -191,9 +182,6 @@ public abstract class BaseMiniGame : Component
 
     protected static void HideHintAnimation() => TutorialHand.Hide();
 
-    /// <summary>How <see cref="EndHint"/> ends the hint that is about to take the input; null once it has ended.</summary>
-    protected void WhenCutShort(Action? end) => _cutShort = end;
-
     /// <summary>
     /// The hint of one tap on a transforming thing: only it can be tapped, and the hint ends once that tap's step has
     /// played.
@@ -204,12 +192,6 @@ public abstract class BaseMiniGame : Component
         var done = new CompletionSource();
         // After the game's own handler, so the step has begun when this one runs.
         item.TransformationRequested += OnHintedTap;
-        WhenCutShort(() =>
-        {
-            item.TransformationRequested -= OnHintedTap;
-            ControlUtility.ForbidInteraction(item);
-            done.TrySetResult();
-        });
         PlayHintPointAnimation(target);
         ControlUtility.AllowInteraction(item);
         return done.Task;
@@ -230,15 +212,11 @@ public abstract class BaseMiniGame : Component
         ItemCollected?.Invoke(this);
     }
 
-    private async GameTask EndTapHint(TransformingItem item, CompletionSource done)
+    private static async GameTask EndTapHint(TransformingItem item, CompletionSource done)
     {
         HideHintAnimation();
         await SimpleMaskView.Hide();
-        await GameTask.WaitWhile(() => item.IsPlayingActiveAnimation && !done.Task.IsCompleted);
-        if (done.Task.IsCompleted)
-            return;
-
-        WhenCutShort(null);
+        await GameTask.WaitWhile(() => item.IsPlayingActiveAnimation);
         ControlUtility.ForbidInteraction(item);
         done.TrySetResult();
     }

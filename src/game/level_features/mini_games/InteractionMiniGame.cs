@@ -114,12 +114,6 @@ public class InteractionMiniGame : BaseMiniGame
         var isMaskShown = true;
         // After the game's own handler. A release reports the drag's end before the drop.
         hinted.DragStateChanged += OnHintedDrag;
-        WhenCutShort(() =>
-        {
-            hinted.DragStateChanged -= OnHintedDrag;
-            ControlUtility.ForbidInteraction(hinted);
-            done.TrySetResult();
-        });
         ControlUtility.AllowInteraction(hinted);
         PlayHintPathAnimation(hinted.Transform.Position, TargetObject.Position);
         return done.Task;
@@ -153,11 +147,7 @@ public class InteractionMiniGame : BaseMiniGame
 
     private async GameTask EndDropHint(DraggableItem item, int countBefore, CompletionSource done)
     {
-        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore || done.Task.IsCompleted);
-        if (done.Task.IsCompleted)
-            return;
-
-        WhenCutShort(null);
+        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore);
         ControlUtility.ForbidInteraction(item);
         done.TrySetResult();
     }

@@ -40,25 +40,12 @@ public sealed class InteractionWithTapMiniGame : InteractionMiniGame, IClickable
     /// <summary>Ends as soon as the tap is taken, without waiting for its animation.</summary>
     private async GameTask ShowTapHint()
     {
-        var isCutShort = false;
-        WhenCutShort(() =>
-        {
-            isCutShort = true;
-            ControlUtility.ForbidInteraction(this);
-        });
         ControlUtility.AllowInteraction(this);
         PlayHintPointAnimation(TargetObject);
         await ShowMaskView(TargetObject.SceneObject);
-        await GameTask.WaitUntil(() => _isClicked || isCutShort);
-        if (isCutShort)
-            return;
-
+        await GameTask.WaitUntil(() => _isClicked);
         HideHintAnimation();
         await SimpleMaskView.Hide();
-        if (isCutShort)
-            return;
-
-        WhenCutShort(null);
         ControlUtility.ForbidInteraction(this);
     }
 }

@@ -112,7 +112,7 @@ public sealed class TapGameTests
             player.FinishLevel();
         }, WandsOnTheJourney);
 
-    private static void FinishPuzzle(ScenarioPlayer player, int next)
+    internal static void FinishPuzzle(ScenarioPlayer player, int next)
     {
         player.FinishLevel();
         player.Click("Next");

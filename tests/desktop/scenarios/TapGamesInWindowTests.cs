@@ -33,19 +33,10 @@ public sealed class TapGamesInWindowTests
     public void The_pond_games_with_the_wand(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
         player.OpenPuzzle(1);
-        PlayHalfway<CoveredItemMiniGame>(player, "frog", steps: 1);
-        Hint<CoveredItemMiniGame>(player, "frog");
-        Solve<CoveredItemMiniGame>(player, "frog");
-        player.FinishLevel();
-        player.Click("Next");
-        player.WaitForLevel("Puzzle", 2);
-
-        PlayHalfway<TapMiniGame>(player, "turtles", steps: 2);
-        Hint<TapMiniGame>(player, "turtles");
-        Solve<TapMiniGame>(player, "turtles");
-        player.FinishLevel();
-        player.Click("Next");
-        player.WaitForLevel("Puzzle", 3);
+        Guide<CoveredItemMiniGame>(player, "frog", steps: 1);
+        TapGameTests.FinishPuzzle(player, next: 2);
+        Guide<TapMiniGame>(player, "turtles", steps: 2);
+        TapGameTests.FinishPuzzle(player, next: 3);
 
         // A drop, and the click on the duck that ends the game.
         PlayHalfway<InteractionWithTapMiniGame>(player, "ducks", steps: 1);
@@ -54,6 +45,15 @@ public sealed class TapGamesInWindowTests
         Hint<InteractionWithTapMiniGame>(player, "ducks-click");
         Solve<InteractionWithTapMiniGame>(player, "ducks");
     }, TapGameTests.WandsOnTheJourney);
+
+    /// <summary>Half played, then a step under the wand's hint, then solved.</summary>
+    private static void Guide<T>(ScenarioPlayer player, string name, int steps)
+        where T : BaseMiniGame
+    {
+        PlayHalfway<T>(player, name, steps);
+        Hint<T>(player, name);
+        Solve<T>(player, name);
+    }
 
     private static void PlayHalfway<T>(ScenarioPlayer player, string name, int steps)
         where T : BaseMiniGame

@@ -6,32 +6,36 @@ namespace Vesk.ContentTool.Tests;
 
 public sealed class TapSequenceRuleTests
 {
-    private const string Behind = "Shell comes out behind the tap area of Stone, which would take its clicks.";
-
-    /// <summary>A stone two units wide with a shell under it, which comes out at x and z.</summary>
+    /// <summary>Three stones, each coming up where the one before it is transformed: at "x z" for the second and third.</summary>
     [Theory]
-    [InlineData(0, -0.1f, "")]
-    [InlineData(3, 0.1f, "")]
-    [InlineData(0, 0, Behind)]
-    [InlineData(1, 0.1f, Behind)]
-    public void A_thing_must_come_out_in_front_of_the_tap_areas_before_it(float x, float z, string fault) =>
+    [InlineData("0 0.01", "0 0.01", "Step 1 comes up behind step 0, which a click would reach first.\nStep 2 comes up behind step 0, which a click would reach first.\nStep 2 comes up behind step 1, which a click would reach first.")]
+    [InlineData("0 -0.01", "0 -0.01", "Step 2 comes up behind step 1, which a click would reach first.")]
+    [InlineData("0 -0.01", "0 -0.02", "")]
+    [InlineData("5 0.01", "10 0.02", "")]
+    public void Each_next_thing_comes_up_in_front_of_those_it_overlaps(string second, string third, string fault) =>
         Headless.Run(game =>
         {
             TestContent.Add("stage/Figure.yaml", "type: SkeletonData\nbones: {root: }");
-            TestContent.Add("stage/Taps.yaml", $$$"""
-                TapMiniGame:
+            TestContent.Add("stage/Stones.yaml", $$"""
+                Vesk.Core.MiniGames.TapMiniGame:
                   resultSpawnTarget: .
-                  tapItems: [{item: Stone, nextItemPosition: Out, hintTarget: Stone}, {item: Shell, hintTarget: Shell}]
+                  tapItems:
+                    - {item: First, nextItemPosition: Second/Up, hintTarget: First}
+                    - {item: Second, nextItemPosition: Third/Up, hintTarget: Second}
+                    - {item: Third, hintTarget: Third}
                 children:
-                  Out: {position: [{{{x}}}, 0, {{{z}}}]}
-                  Stone: {BoxCollider2D: {size: 2}, Skeleton: {data: stage/Figure}, TransformingItem: {skeleton: .}}
-                  Shell:
-                    position: [0, 0, 0.5]
-                    BoxCollider2D: {size: 2}
-                    Skeleton: {data: stage/Figure}
-                    TransformingItem: {skeleton: .}
+                  First: {{Stone("0 0")}}
+                  Second: {{Stone(second)}}
+                  Third: {{Stone(third)}}
                 """);
 
             Assert.Equal(fault, string.Join("\n", new TapSequenceRule().Check().Select(f => f.Message.Split(": ", 2)[1])));
         });
+
+    private static string Stone(string at)
+    {
+        var (x, z) = (at.Split(' ')[0], at.Split(' ')[1]);
+        return "{position: [" + x + ", 0, " + z + "], BoxCollider2D: {size: [2.7, 1.5]}, Skeleton: {data: stage/Figure}, "
+            + "Vesk.Core.MiniGames.TransformingItem: {skeleton: .}, children: {Up: }}";
+    }
 }

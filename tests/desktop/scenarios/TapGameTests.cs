@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-using System.IO;
 using Vesk.Core.MiniGames;
 using Xunit;
 using static Vesk.ResourceType;
@@ -14,19 +11,12 @@ public sealed class TapGameTests
 
     /// <summary>
     /// Only the journey's puzzle page offers the wand, and the pond's first three puzzles hold a game of each tap kind:
-    /// a frog on a lily pad, three turtles, a duck and her ducklings. The journey opens from the start here, and the
-    /// first puzzle pays in wands.
+    /// a frog on a lily pad, three turtles, a duck and her ducklings. Here the first puzzle pays in wands.
     /// </summary>
-    internal static readonly Dictionary<string, string> WandsOnTheJourney = new()
-    {
-        ["config/FeatureUnlockConfig.yaml"] = Shipped("config/FeatureUnlockConfig.yaml")
-            .Replace("Journey: [FeatureUnlockItemCollected Journey FeatureMap]", "Journey: [Initial]"),
-        ["config/LocationsConfig.yaml"] = Shipped("config/LocationsConfig.yaml")
-            .Replace("Pond: {gameMode: Puzzle, unlockCondition: [CompletedLevelsCount >= 13]}", "Pond: {gameMode: Puzzle, unlockCondition: [Initial]}"),
-        ["config/EpisodesConfig.yaml"] = Shipped("config/EpisodesConfig.yaml").Replace(
-            "id: Puzzle1\n        maxVisibleItems: 8\n        reward: {resourceType: Bucks, amount: 30, bonusAmount: 60}",
-            $"id: Puzzle1\n        maxVisibleItems: 8\n        reward: {{resourceType: WandBooster, amount: {WandsForThePuzzles}, bonusAmount: 24}}"),
-    };
+    internal static readonly ContentEdit WandsForThePond = new(
+        "config/EpisodesConfig.yaml",
+        "id: Puzzle1\n        maxVisibleItems: 8\n        reward: {resourceType: Bucks, amount: 30, bonusAmount: 60}",
+        $"id: Puzzle1\n        maxVisibleItems: 8\n        reward: {{resourceType: WandBooster, amount: {WandsForThePuzzles}, bonusAmount: 24}}");
 
     [Fact]
     public void The_beach_games_are_solved_by_pointer() => Scenario.Run(player =>
@@ -68,10 +58,10 @@ public sealed class TapGameTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_pond_games_are_solved_by_pointer(bool withWand) => Scenario.Run(1600, 900, player =>
+    public void The_pond_games_are_solved_by_pointer(bool withWand) => Scenario.RunOnJourney(player =>
     {
         var (covered, tap, interaction) = withWand ? (3, 6, 4) : (0, 0, 0);
-        player.OpenPuzzle(1);
+        player.PlayPuzzlesUpTo(1);
         var wands = player.AmountOf(WandBooster);
         player.SolveTapGame<CoveredItemMiniGame>(withWand);
         Assert.Equal(wands - covered, player.AmountOf(WandBooster));
@@ -85,16 +75,16 @@ public sealed class TapGameTests
         player.SolveTapGame<InteractionWithTapMiniGame>(withWand);
         Assert.Equal(wands - tap - interaction, player.AmountOf(WandBooster));
         player.FinishLevel();
-    }, WandsOnTheJourney);
+    }, WandsForThePond);
 
     /// <summary>The wand is spent as its hint starts, and a tap game keeps no progress short of being solved.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_game_dropped_halfway_with_the_wand_starts_again_and_is_solved_with_it(bool duringAHint) =>
-        Scenario.Run(1600, 900, player =>
+        Scenario.RunOnJourney(player =>
         {
-            player.OpenPuzzle(1);
+            player.PlayPuzzlesUpTo(1);
             player.SolveTapGame<CoveredItemMiniGame>(withWand: true);
             FinishPuzzle(player, 2);
             var wands = player.AmountOf(WandBooster);
@@ -103,14 +93,15 @@ public sealed class TapGameTests
                 player.StartWandHint<TapMiniGame>();
 
             player.KillAndRestart();
-            player.OpenPuzzle(2);
+            player.OpenJourney("Pond");
+            player.WaitForLevel("Puzzle", 2);
 
             var spent = duringAHint ? 4 : 3;
             Assert.Equal((1, wands - spent), (player.TapGamesLeft, player.AmountOf(WandBooster)));
             player.SolveTapGame<TapMiniGame>(withWand: true);
             Assert.Equal(wands - spent - 6, player.AmountOf(WandBooster));
             player.FinishLevel();
-        }, WandsOnTheJourney);
+        }, WandsForThePond);
 
     internal static void FinishPuzzle(ScenarioPlayer player, int next)
     {
@@ -118,6 +109,4 @@ public sealed class TapGameTests
         player.Click("Next");
         player.WaitForLevel("Puzzle", next);
     }
-
-    private static string Shipped(string file) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", file));
 }

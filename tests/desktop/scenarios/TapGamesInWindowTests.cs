@@ -32,7 +32,7 @@ public sealed class TapGamesInWindowTests
     [InlineData(540, 960)]
     public void The_pond_games_with_the_wand(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
-        player.OpenPuzzle(1);
+        player.PlayPuzzlesUpTo(1);
         Guide<CoveredItemMiniGame>(player, "frog", steps: 1);
         TapGameTests.FinishPuzzle(player, next: 2);
         Guide<TapMiniGame>(player, "turtles", steps: 2);
@@ -44,7 +44,7 @@ public sealed class TapGamesInWindowTests
         player.PlayTapGame<InteractionWithTapMiniGame>(1);
         Hint<InteractionWithTapMiniGame>(player, "ducks-click");
         Solve<InteractionWithTapMiniGame>(player, "ducks");
-    }, TapGameTests.WandsOnTheJourney);
+    }, onJourney: true, edits: [TapGameTests.WandsForThePond]);
 
     /// <summary>Half played, then a step under the wand's hint, then solved.</summary>
     private static void Guide<T>(ScenarioPlayer player, string name, int steps)

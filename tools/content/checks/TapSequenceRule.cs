@@ -1,13 +1,13 @@
 using System.Collections.Generic;
-using System.Linq;
+using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Core.MiniGames;
 
 namespace Vesk.ContentTool;
 
 /// <summary>
-/// Each thing of a tap sequence comes out where the one before it went, and a transformed thing keeps its tap area. A
-/// thing that comes out behind an earlier one's area can never be clicked, as the nearer area takes every click.
+/// A tapped thing stays on the board, collider and all, once it is transformed. So each next one must come up in front
+/// of every one before it that it overlaps, or the click meant for it lands on one that no longer answers.
 /// </summary>
 internal sealed class TapSequenceRule : ContentRule
 {
@@ -15,29 +15,34 @@ internal sealed class TapSequenceRule : ContentRule
 
     internal static IEnumerable<string> FindProblems(TapMiniGame game)
     {
-        List<(string Name, Bounds Area)> before = [];
-        for (var i = 0; i < game.TapItems.Count; i++)
+        var steps = game.TapItems;
+        var places = new Vector3[steps.Count];
+        for (var k = 0; k < steps.Count; k++)
         {
-            var item = game.TapItems[i].Item;
-            if (item.GetComponent<BoxCollider2D>() is not { } collider)
+            places[k] = k > 0 && steps[k - 1].NextItemPosition is { } next
+                ? next.Position
+                : steps[k].Item.Transform.Position;
+            for (var earlier = 0; earlier < k; earlier++)
             {
-                yield return $"{item.Name} has no tap area.";
-                continue;
+                if (places[k].Z >= places[earlier].Z
+                    && Overlap(steps[k].Item, places[k], steps[earlier].Item, places[earlier]))
+                    yield return $"Step {k} comes up behind step {earlier}, which a click would reach first.";
             }
-
-            var place = i == 0 ? null : game.TapItems[i - 1].NextItemPosition;
-            var area = collider.Bounds;
-            area.Center += (place?.Position ?? item.Transform.Position) - item.Transform.Position;
-            foreach (var (name, earlier) in before.Where(earlier => Overlap(earlier.Area, area)))
-            {
-                if (area.Center.Z >= earlier.Center.Z)
-                    yield return $"{item.Name} comes out behind the tap area of {name}, which would take its clicks.";
-            }
-
-            before.Add((item.Name, area));
         }
     }
 
-    private static bool Overlap(Bounds first, Bounds second) =>
-        first.Min.X < second.Max.X && second.Min.X < first.Max.X && first.Min.Y < second.Max.Y && second.Min.Y < first.Max.Y;
+    private static bool Overlap(Component one, Vector3 at, Component other, Vector3 otherAt) =>
+        Area(one, at) is { } a && Area(other, otherAt) is { } b
+        && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>Its collider's rectangle with the thing moved there; none for a thing without one.</summary>
+    private static (Vector2 Min, Vector2 Max)? Area(Component thing, Vector3 at)
+    {
+        if (thing.GetComponent<BoxCollider2D>() is not { } area)
+            return null;
+        var scale = thing.Transform.LossyScale.XY();
+        var center = at.XY() + (area.Offset * scale);
+        var reach = Vector2.Abs(area.Size * scale) / 2;
+        return (center - reach, center + reach);
+    }
 }

@@ -10,7 +10,6 @@ public sealed partial class TapMiniGame : BaseMiniGame
 
     private int _currentItemIndex;
 
-    /// <summary>The sequence, in order.</summary>
     public IReadOnlyList<TapData> TapItems => _tapItems;
 
     public TapData? CurrentData => _currentItemIndex < _tapItems.Length ? _tapItems[_currentItemIndex] : null;

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.IO;
 using System.Runtime.CompilerServices;
 using Quillmar.Testing;
@@ -19,12 +18,26 @@ namespace Vesk.Tests.Scenarios;
 /// </example>
 internal static class Scenario
 {
+    /// <summary>The journey and its pond, open from the start rather than after the thirteenth level.</summary>
+    private static readonly ContentEdit[] OpenJourney =
+    [
+        new("config/FeatureUnlockConfig.yaml", "[FeatureUnlockItemCollected Journey FeatureMap]", "[Initial]"),
+        new("config/LocationsConfig.yaml", "[CompletedLevelsCount >= 13]", "[Initial]"),
+    ];
+
     public static void Run(Action<ScenarioPlayer> play) => Run(1600, 900, play);
 
-    public static void Run(
-        int width, int height, Action<ScenarioPlayer> play, IReadOnlyDictionary<string, string>? content = null)
+    public static void Run(int width, int height, Action<ScenarioPlayer> play)
     {
-        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null, content);
+        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null);
+        play(player);
+    }
+
+    /// <summary>As a player to whom the journey is open from the start.</summary>
+    /// <param name="edits">More changes to the shipped content.</param>
+    public static void RunOnJourney(Action<ScenarioPlayer> play, params ContentEdit[] edits)
+    {
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. OpenJourney, .. edits]);
         play(player);
     }
 
@@ -32,11 +45,13 @@ internal static class Scenario
     /// With real mouse and key events. Screenshots go to <c>screenshots/</c> beside the tests. The test's class must
     /// be in the SDL collection.
     /// </summary>
+    /// <param name="edits">More changes to the shipped content.</param>
     public static void RunInWindow(
         int width,
         int height,
         Action<ScenarioPlayer> play,
-        IReadOnlyDictionary<string, string>? content = null,
+        bool onJourney = false,
+        ContentEdit[]? edits = null,
         [CallerMemberName] string name = "")
     {
         var pictures = Directory.CreateDirectory(
@@ -45,7 +60,8 @@ internal static class Scenario
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, content);
+        using var player = new ScenarioPlayer(
+            width, height, desk, pictures.FullName, [.. onJourney ? OpenJourney : [], .. edits ?? []]);
         try
         {
             play(player);

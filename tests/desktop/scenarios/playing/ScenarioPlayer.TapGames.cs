@@ -51,7 +51,7 @@ internal sealed partial class ScenarioPlayer
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
-            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionMiniGame);
+            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);
 
     private static bool IsWandInUse => Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.WandBooster)
         is { UseInProgress: true };
@@ -61,7 +61,7 @@ internal sealed partial class ScenarioPlayer
     /// <param name="withWand">Each step as the wand's hint shows it, one wand a step.</param>
     private static void Solve(BaseMiniGame game, int steps, bool withWand = false)
     {
-        for (var step = 0; step < steps; step++)
+        for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
             // A covered game's last cover is gone before its item's pop ends and the game is solved.
             Hands.Until(() => !game.IsInteractionInProgress
@@ -96,6 +96,9 @@ internal sealed partial class ScenarioPlayer
         Hands.Wait(0.5f);
     }
 
+    private static Vector2 TargetOnScreen(InteractionMiniGame game) =>
+        CameraManager.GetCamera(game.SceneObject)!.WorldToScreenPoint(game.TargetObject.Position).XY();
+
     /// <summary>What a player would click next: the first cover or link of the chain still to change, or the game.</summary>
     private static Component NextControl(BaseMiniGame game) =>
         game.GetComponentsInChildren<TransformingItem>()
@@ -104,16 +107,13 @@ internal sealed partial class ScenarioPlayer
     private static IEnumerable<DraggableItem> Pieces(InteractionMiniGame game) =>
         game.GetComponentsInChildren<DraggableItem>().Where(item => item.CanDrag);
 
-    private static Vector2 TargetOnScreen(InteractionMiniGame game) =>
-        CameraManager.GetCamera(game.SceneObject)!.WorldToScreenPoint(game.TargetObject.Position).XY();
-
     /// <summary>Drags the first piece that is left onto the target, both in view.</summary>
     private static void DropNext(InteractionMiniGame game)
     {
         var left = Pieces(game).Count();
         var piece = Pieces(game).First();
-        Reach([piece], () => Eyes.IsOnScreen(TargetOnScreen(game)));
-        Hands.Drag(Eyes.ScreenPointOf(piece), TargetOnScreen(game));
+        var (_, from) = Reach([piece], () => Eyes.IsOnScreen(TargetOnScreen(game)));
+        Hands.Drag(from, TargetOnScreen(game));
         Hands.Until(() => !game.IsInteractionInProgress && Pieces(game).Count() < left, "the drop's animation");
     }
 }

@@ -28,7 +28,7 @@ internal class Hands(HeadlessGame game) : IDisposable
         for (var end = Time.RealElapsed + PatienceSeconds; !condition(); Step())
         {
             if (Time.RealElapsed > end)
-                throw new TimeoutException($"Waited in vain for {what}.\n{string.Join('\n', game.TakeErrors())}");
+                throw new TimeoutException($"Waited in vain for {what}; top: {Eyes.TopWindow} still: {Eyes.IsStill}.\n{string.Join('\n', game.TakeErrors())}");
         }
     }
 

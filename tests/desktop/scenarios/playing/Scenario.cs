@@ -34,9 +34,10 @@ internal static class Scenario
     }
 
     /// <summary>As a player to whom the journey is open from the start.</summary>
-    public static void RunOnJourney(Action<ScenarioPlayer> play)
+    /// <param name="edits">More changes to the shipped content.</param>
+    public static void RunOnJourney(Action<ScenarioPlayer> play, params ContentEdit[] edits)
     {
-        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, OpenJourney);
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. OpenJourney, .. edits]);
         play(player);
     }
 
@@ -44,8 +45,14 @@ internal static class Scenario
     /// With real mouse and key events. Screenshots go to <c>screenshots/</c> beside the tests. The test's class must
     /// be in the SDL collection.
     /// </summary>
+    /// <param name="edits">More changes to the shipped content.</param>
     public static void RunInWindow(
-        int width, int height, Action<ScenarioPlayer> play, bool onJourney = false, [CallerMemberName] string name = "")
+        int width,
+        int height,
+        Action<ScenarioPlayer> play,
+        bool onJourney = false,
+        ContentEdit[]? edits = null,
+        [CallerMemberName] string name = "")
     {
         var pictures = Directory.CreateDirectory(
             Path.Combine(AppContext.BaseDirectory, "screenshots", name, $"{width}x{height}"));
@@ -53,7 +60,8 @@ internal static class Scenario
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, onJourney ? OpenJourney : []);
+        using var player = new ScenarioPlayer(
+            width, height, desk, pictures.FullName, [.. onJourney ? OpenJourney : [], .. edits ?? []]);
         try
         {
             play(player);

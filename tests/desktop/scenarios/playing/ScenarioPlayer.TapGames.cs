@@ -1,9 +1,12 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
 using Vesk.Core.MiniGames;
+using Vesk.UI;
+using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -13,33 +16,65 @@ internal sealed partial class ScenarioPlayer
     public int TapGamesLeft => Read(() => UnsolvedTapGames.Count());
 
     /// <summary>Solves the first unsolved game of that kind, and returns once its item can be taken.</summary>
-    public void SolveTapGame<T>()
-        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps: int.MaxValue));
+    public void SolveTapGame<T>(bool withWand = false)
+        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), int.MaxValue, withWand));
 
     /// <summary>Plays so many clicks or drops of the first unsolved game of that kind.</summary>
-    public void PlayTapGame<T>(int steps)
-        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps));
+    public void PlayTapGame<T>(int steps, bool withWand = false)
+        where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps, withWand));
+
+    /// <summary>Brings the first unsolved game of that kind into view and clicks the wand, which starts its hint.</summary>
+    public void StartWandHint<T>()
+        where T : BaseMiniGame => Do(_game, () => StartHint(UnsolvedTapGames.OfType<T>().First()));
+
+    /// <summary>Drags the board until the first unsolved game of that kind is about the middle, as far as it pans.</summary>
+    public void LookAt<T>()
+        where T : BaseMiniGame => Do(_game, () =>
+    {
+        var game = UnsolvedTapGames.OfType<T>().First();
+        for (var drags = 0; drags < MostDrags; drags++)
+        {
+            WaitForViewToRest();
+            var middle = Screen.Size / 2;
+            var pull = Vector2.Clamp(middle - Eyes.BoardCamera.WorldToScreenPoint(game.Transform.Position).XY(),
+                -Screen.Size * LongestDrag, Screen.Size * LongestDrag);
+            if (pull.Length() < Screen.Size.Y / 10)
+                return;
+
+            var before = Eyes.BoardCamera.Transform.Position;
+            Hands.Drag(middle - pull / 2, middle + pull / 2);
+            WaitForViewToRest();
+            if (Eyes.BoardCamera.Transform.Position == before)
+                return;
+        }
+    });
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
             && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);
 
+    private static bool IsWandInUse => Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.WandBooster)
+        is { UseInProgress: true };
+
     private static bool IsOpen(ItemView item) => item.Collider is { Enabled: true };
 
-    private static void Solve(BaseMiniGame game, int steps)
+    /// <param name="withWand">Each step as the wand's hint shows it, one wand a step.</param>
+    private static void Solve(BaseMiniGame game, int steps, bool withWand = false)
     {
         for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
+            // A covered game's last cover is gone before its item's pop ends and the game is solved.
+            Hands.Until(() => !game.IsInteractionInProgress
+                && game is not CoveredItemMiniGame { IsItemRevealed: true, IsCompleted: false }, "the last step's end");
             if (game.IsCompleted)
                 break;
-
+            if (withWand)
+                StartHint(game);
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
-            else if (NextControl(game) is { } control)
-                Tap([control]);
             else
-                Hands.Until(() => game.IsCompleted, "the item's reveal");
+                Tap([NextControl(game)!]);
+            Hands.Until(() => !IsWandInUse, "a hint to end with its step");
         }
 
         if (game.IsCompleted)
@@ -47,8 +82,26 @@ internal sealed partial class ScenarioPlayer
     }
 
     /// <summary>
+    /// With what the hint shows in view, as a player who asks for help with the game before their eyes; the hint
+    /// itself moves nothing, and while it runs nothing but its control answers.
+    /// </summary>
+    private static void StartHint(BaseMiniGame game)
+    {
+        Hands.Until(() => !game.IsInteractionInProgress && !IsWandInUse, "the last step's end");
+        var control = game is InteractionMiniGame drop && Pieces(drop).Any() ? Pieces(drop).First() : NextControl(game)!;
+        Reach([control], () => game is not InteractionMiniGame target || Eyes.IsOnScreen(TargetOnScreen(target)));
+        ClickWhenReachable<BoosterButton>(button => button.ResourceType == ResourceType.WandBooster, "the wand");
+        Hands.Until(() => ControlUtility.CurrentControls.Contains(control as IControl), "the hint on the next step");
+        Assert.Equal([(IControl)control], ControlUtility.CurrentControls);
+        Hands.Wait(0.5f);
+    }
+
+    private static Vector2 TargetOnScreen(InteractionMiniGame game) =>
+        CameraManager.GetCamera(game.SceneObject)!.WorldToScreenPoint(game.TargetObject.Position).XY();
+
+    /// <summary>
     /// What a player would click next: the first cover or link of the chain still to change, or the game if it takes
-    /// a click. None while the item is revealed.
+    /// a click.
     /// </summary>
     private static Component? NextControl(BaseMiniGame game) =>
         game.GetComponentsInChildren<TransformingItem>()
@@ -63,9 +116,8 @@ internal sealed partial class ScenarioPlayer
     {
         var left = Pieces(game).Count();
         var piece = Pieces(game).First();
-        var camera = CameraManager.GetCamera(game.SceneObject)!;
-        var (_, from) = Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
-        Hands.Drag(from, camera.WorldToScreenPoint(game.TargetObject.Position).XY());
+        var (_, from) = Reach([piece], () => Eyes.IsOnScreen(TargetOnScreen(game)));
+        Hands.Drag(from, TargetOnScreen(game));
         Hands.Until(() => !game.IsInteractionInProgress && Pieces(game).Count() < left, "the drop's animation");
     }
 }

@@ -32,17 +32,29 @@ internal sealed partial class ScenarioPlayer
 
     public float Zoom => Read(() => CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor);
 
-    /// <summary>From the hub, which it waits for. That must be the level which the location's card leads to.</summary>
+    /// <summary>
+    /// From the hub, which it waits for. That must be the level which the location's card leads to. A start into the
+    /// tutorial's level goes there without the hub.
+    /// </summary>
     public void OpenLevel(string location, int number)
     {
-        ClickCard(location);
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
+        if (TopWindow == nameof(MainPage))
+            ClickCard(location);
         WaitForLevel(location, number);
+    }
+
+    /// <summary>Plays every tutorial that is on or about to come, and saves a screenshot of each step in a window.</summary>
+    public void FollowTutorials()
+    {
+        var (pictures, taken) = (_pictures, _picturesTaken);
+        _picturesTaken += Read(() => Tutor.Follow(pictures, taken));
     }
 
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
 
-    /// <summary>From a fresh install, by playing the levels before it.</summary>
+    /// <summary>From a fresh install, by playing the levels before it, and the tutorial of its own, if any.</summary>
     public void PlayUpTo(string location, int number)
     {
         OpenLevel(location, 1);
@@ -52,6 +64,20 @@ internal sealed partial class ScenarioPlayer
             Click("Next");
             WaitForLevel(location, next);
         }
+
+        FollowTutorials();
+    }
+
+    /// <summary>From a fresh install: the first level's tutorials, in which four of its eight items are found.</summary>
+    public void LearnFirstLevel()
+    {
+        OpenLevel("Beach", 1);
+        FollowTutorials();
+        TapAnyItem();
+        TapAnyItem();
+        WaitUntil(() => Tutor.IsPlaying);
+        FollowTutorials();
+        Assert.Equal(4, ItemsLeft);
     }
 
     /// <summary>Waits, kills the game, and opens this level in the next one.</summary>
@@ -70,10 +96,13 @@ internal sealed partial class ScenarioPlayer
 
     public void WaitForBoard() => Do(_game, () => Hands.Until(() => Eyes.IsBoardFree));
 
-    /// <summary>Without an item, first makes an object hand one out. Returns as the item's flight begins.</summary>
+    /// <summary>
+    /// Without an item, first makes an object hand one out. Returns as the item's flight begins. A tutorial in the way
+    /// is played first, here and before the other taps.
+    /// </summary>
     public void TapAnyItem() => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
+        Tutor.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
         if (!Eyes.Items.Any())
         {
             Tap(Eyes.ReadyObjects);
@@ -93,19 +122,19 @@ internal sealed partial class ScenarioPlayer
 
     public void TapObject() => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.ReadyObjects.Any());
+        Tutor.Until(() => Eyes.ReadyObjects.Any(), "an object to tap");
         Tap(Eyes.ReadyObjects);
     });
 
     public void TapPickup(ResourceType reward) => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
+        Tutor.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
         Tap(Eyes.Pickups.Where(pickup => pickup.ResourceType == reward));
     });
 
     public void UseBooster(ResourceType booster) => Do(_game, () =>
     {
-        Hands.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
+        Tutor.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
         ClickWhenReachable<BoosterButton>(button => button.ResourceType == booster, $"{booster}");
     });
 

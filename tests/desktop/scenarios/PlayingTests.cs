@@ -17,7 +17,7 @@ public sealed class PlayingTests
         Scenario.Run(width, height, player =>
         {
             player.OpenLevel("Beach", 1);
-            foreach (var (index, items) in new[] { 8, 12, 16, 20, 25 }.Index())
+            foreach (var (index, items) in new[] { 8, 12, 18, 21, 28 }.Index())
             {
                 player.WaitForLevel("Beach", index + 1);
                 Assert.Equal(items, player.ItemsLeft);
@@ -28,7 +28,7 @@ public sealed class PlayingTests
             }
 
             player.WaitForLevel("Beach", 3);
-            Assert.Equal(16, player.ItemsLeft);
+            Assert.Equal(18, player.ItemsLeft);
             Assert.Equal(
                 (30 + 35 + 40 + 45 + 25 + 25 - 120, 2 + 3, 3 + 2),
                 (player.AmountOf(Bucks), player.AmountOf(Gems), player.AmountOf(HintBooster)));

@@ -28,7 +28,7 @@ internal sealed class HidingPlacesRule : ContentRule
 
     private static string? ProblemOf(HidingPlace place, HidingPlaces stock)
     {
-        var zone = HidingPlaces.ZoneAt(place.Position.XY());
+        var zone = stock.ZoneAt(place.Position.XY());
         if (zone == 0)
             return "This place lies outside the location.";
         if (zone != place.Zone)

@@ -42,6 +42,7 @@ public sealed class StatisticsSubService : CoreGameSubService
             HintBooster => ResourceType.HintBooster,
             PointerBooster => ResourceType.PointerBooster,
             MagnetBooster => ResourceType.MagnetBooster,
+            WandBooster => ResourceType.WandBooster,
             _ => throw new ArgumentException($"Unknown booster type: {booster.GetType()}"),
         };
         _boostersUsed[type] = _boostersUsed.GetValueOrDefault(type) + 1;

@@ -59,6 +59,9 @@ public abstract class BaseMiniGame : Component
 
     public virtual Transform SpawnTarget => _resultSpawnTarget;
 
+    /// <summary>The result item stands in the scene from the start, and only becomes collectable when solved.</summary>
+    public bool SpawnsItemOnStart => _spawnItemOnStart;
+
     protected IGameController GameController { get; private set; } = null!;
 
     private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
@@ -75,6 +78,9 @@ public abstract class BaseMiniGame : Component
 
     /// <summary>Guides the player through one step, and ends when that is done or there is none.</summary>
     public abstract GameTask ShowHint();
+
+    /// <summary>Cuts a running hint short: its hand goes, and the input filter lets go of what it allowed.</summary>
+    public virtual void EndHint() => HideHintAnimation();
 
     public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
 
@@ -144,14 +150,17 @@ public abstract class BaseMiniGame : Component
         if (skipAnimation)
             return;
 
-        new Sequence()
-            .Append(item.Transform.TweenScale(PopScale, PopHalfDuration))
-            .Append(item.Transform.TweenScale(1, PopHalfDuration))
-            .SetEase(Ease.OutBack)
+        Pop(item.Transform)
             .OnStart(() => item.Collider!.Enabled = false)
             .OnComplete(() => item.Collider!.Enabled = true)
             .SetTarget(SceneObject);
     }
+
+    /// <summary>The little swell with which a result item shows that it can be taken.</summary>
+    protected static Sequence Pop(Transform item) => new Sequence()
+        .Append(item.TweenScale(PopScale, PopHalfDuration))
+        .Append(item.TweenScale(1, PopHalfDuration))
+        .SetEase(Ease.OutBack);
 
     protected void OnGameStarted() => Started?.Invoke(this);
 
@@ -173,6 +182,27 @@ public abstract class BaseMiniGame : Component
 
     protected static void HideHintAnimation() => TutorialHand.Hide();
 
+    /// <summary>
+    /// The hint of one tap on a transforming thing: only it can be tapped, and the hint ends once that tap's step has
+    /// played.
+    /// </summary>
+    protected GameTask ShowTapHint(TransformingItem item, Component target)
+    {
+        ShowMaskView(target.SceneObject).Forget();
+        var done = new CompletionSource();
+        // After the game's own handler, so the step has begun when this one runs.
+        item.TransformationRequested += OnHintedTap;
+        PlayHintPointAnimation(target);
+        ControlUtility.AllowInteraction(item);
+        return done.Task;
+
+        void OnHintedTap(TransformingItem tapped)
+        {
+            tapped.TransformationRequested -= OnHintedTap;
+            EndTapHint(tapped, done).Forget();
+        }
+    }
+
     private void OnItemCollectStarted(ItemView item)
     {
         if (item != SpawnedResultItem)
@@ -180,6 +210,15 @@ public abstract class BaseMiniGame : Component
 
         _isItemCollected = true;
         ItemCollected?.Invoke(this);
+    }
+
+    private static async GameTask EndTapHint(TransformingItem item, CompletionSource done)
+    {
+        HideHintAnimation();
+        await SimpleMaskView.Hide();
+        await GameTask.WaitWhile(() => item.IsPlayingActiveAnimation);
+        ControlUtility.ForbidInteraction(item);
+        done.TrySetResult();
     }
 
     private void ApplyElementTransforms(IReadOnlyList<MiniGameElementConfig> elementConfigs)

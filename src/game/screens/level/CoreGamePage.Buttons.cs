@@ -1,8 +1,5 @@
-using Quillmar;
 using Quillmar.Engine;
-using Quillmar.UI;
 using Vesk.Config;
-using Vesk.Core;
 
 namespace Vesk.UI;
 
@@ -43,23 +40,5 @@ public sealed partial class CoreGamePage
         StoreButton?.Unload();
     }
 
-    private void OnHomeButtonClicked() => GoHome().Forget();
-
-    private async GameTask GoHome()
-    {
-        using var blocker = new BlockerScope(LevelLayers.Interface);
-        using var transition = LoadingTransition.Show(LevelLayers.Interface);
-        SoundManager.StopAllSounds();
-        Service.Data.Game.OnGameLeft();
-        await transition;
-        if (PageManager.IsInStack<MainPage>())
-        {
-            await PageManager.CloseLastAsync();
-            return;
-        }
-
-        // The very first level opens straight from the loading page.
-        await PageManager.Open<MainPage>().WaitForShowComplete();
-        PageManager.RemoveFromStack(this);
-    }
+    private void OnHomeButtonClicked() => LevelPageHome.Leave(this).Forget();
 }

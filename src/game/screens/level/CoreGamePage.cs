@@ -17,7 +17,8 @@ public sealed partial class CoreGamePage : Page
     [Authored]
     public CoreViews CoreViews { get; } = null!;
 
-    private static string LocationName
+    /// <summary>Of the selected episode.</summary>
+    internal static string LocationName
     {
         get
         {

@@ -24,8 +24,8 @@ public sealed class LevelPageLayout : Component
     /// <summary>From the footer's sides to the targets.</summary>
     [Authored] private readonly float _footerRim;
 
-    /// <summary>In the middle of the footer's edge, unless it has to make way for the tools.</summary>
-    [Authored] private readonly RectTransform _handle = null!;
+    /// <summary>In the middle of the footer's edge, unless it has to make way for the tools. A footer may have none.</summary>
+    [Authored] private readonly RectTransform? _handle;
 
     [Authored] private readonly float _crowdedHandleX;
 
@@ -70,9 +70,9 @@ public sealed class LevelPageLayout : Component
         var toolsY = isWide ? 0 : footerTop;
         _leftTools.SetLocalPosition(-width / 2, toolsY);
         _rightTools.SetLocalPosition(width / 2, toolsY);
-        _handle.SetLocalPosition(x: isWide ? 0 : _crowdedHandleX);
-        _viewPoint.SetLocalPositionY(
-            MathF.Max(toolsY + _toolsSize.Y, footerTop + _handle.LocalPosition.Y + _handle.SizeDelta.Y / 2));
+        _handle?.SetLocalPosition(x: isWide ? 0 : _crowdedHandleX);
+        var handleTop = _handle is null ? 0 : _handle.LocalPosition.Y + _handle.SizeDelta.Y / 2;
+        _viewPoint.SetLocalPositionY(MathF.Max(toolsY + _toolsSize.Y, footerTop + handleTop));
         _fittedTo = (width, _targets.Count);
         _scrollView?.RefreshSize();
     }
@@ -88,7 +88,7 @@ public sealed class LevelPageLayout : Component
         // Not the row's own length, which changes while its cells swap places.
         var cells = _targets.Count * ((_targets.FirstElement?.Width ?? 0) + _targets.Space) - _targets.Space;
         var content = cells + _targets.LeftIndent + _targets.RightIndent + 2 * _footerRim;
-        var width = shrink ? Maths.Clamp(content, _handle.SizeDelta.X + 4 * _footerRim, room) : room;
+        var width = shrink ? Maths.Clamp(content, (_handle?.SizeDelta.X ?? 0) + 4 * _footerRim, room) : room;
         _footer.Size = _footer.Size with { X = width };
         _footerShield.Size = _footerShield.Size with { X = width };
 

@@ -14,6 +14,7 @@ public static class Redirect
     {
         RedirectType.Classic => OpenLastLevel(hub => hub.OnClassicButtonClicked()),
         RedirectType.Premium => OpenLastLevel(hub => hub.OnPremiumButtonClicked()),
+        RedirectType.Puzzle => OpenLastPuzzle(),
         RedirectType.Location when data is [var episodeId, ..] => OpenNextLevel(episodeId),
         _ => GameTask.Completed,
     };
@@ -40,6 +41,12 @@ public static class Redirect
 
         selectMode(hub);
         hub.OpenLastUnlockedLevel();
+    }
+
+    private static async GameTask OpenLastPuzzle()
+    {
+        if (await OpenSubPage<JourneySubPage>() is { } journey)
+            journey.OpenLastUnlockedLevel();
     }
 
     private static async GameTask OpenNextLevel(string episodeId)

@@ -63,9 +63,12 @@ internal static class Eyes
             .FirstOrDefault(point => Reaches(point!.Value, control));
     }
 
+    public static bool IsOnScreen(Vector2 point) =>
+        point == Vector2.Clamp(point, new Vector2(Margin), Screen.Size - new Vector2(Margin));
+
     private static bool Reaches(Vector2 point, Component control)
     {
-        if (point != Vector2.Clamp(point, new Vector2(Margin), Screen.Size - new Vector2(Margin)))
+        if (!IsOnScreen(point))
             return false;
 
         var hit = CameraManager.Raycast(point);

@@ -97,19 +97,28 @@ internal sealed partial class ScenarioPlayer
     public void WaitForBoard() => Do(_game, () => Hands.Until(() => Eyes.IsBoardFree));
 
     /// <summary>
-    /// Without an item, first makes an object hand one out. Returns as the item's flight begins. A tutorial in the way
-    /// is played first, here and before the other taps.
+    /// Without an item, first makes an object hand one out or solves a game. Returns as the item's flight begins. A
+    /// tutorial in the way is played first, here and before the other taps.
     /// </summary>
     public void TapAnyItem() => Do(_game, () =>
     {
-        Tutor.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any() || Eyes.ReadyObjects.Any()), "something to find");
-        if (!Eyes.Items.Any())
+        Tutor.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen) || Eyes.ReadyObjects.Any()
+            || UnsolvedTapGames.Any() || UnsolvedDragGames.Any()), "something to find");
+        if (!Eyes.Items.Any(IsOpen) && Eyes.ReadyObjects.Any())
         {
             Tap(Eyes.ReadyObjects);
             Hands.Until(() => Eyes.Items.Any(), "an item from the object");
         }
+        else if (!Eyes.Items.Any(IsOpen) && UnsolvedTapGames.Any())
+        {
+            Solve(UnsolvedTapGames.First(), steps: int.MaxValue);
+        }
+        else if (!Eyes.Items.Any(IsOpen))
+        {
+            SolveFirstDragGame();
+        }
 
-        var item = Tap(Eyes.Items);
+        var item = Tap(Eyes.Items.Where(IsOpen));
         Assert.False(Eyes.Items.Contains(item), $"A click on {item.ID} at {item.Transform.Position} did nothing.");
     });
 
@@ -157,16 +166,26 @@ internal sealed partial class ScenarioPlayer
     private static T Tap<T>(IEnumerable<T> things)
         where T : Component
     {
+        var (thing, point) = Reach(things);
+        Hands.Click(point);
+        return thing;
+    }
+
+    /// <summary>Drags the view towards the nearest of them until one can be clicked, and the view shows what else it must.</summary>
+    private static (T Thing, Vector2 Point) Reach<T>(IEnumerable<T> things, Func<bool>? alsoInView = null)
+        where T : Component
+    {
         List<T> choice = [.. things.OrderBy(Eyes.DistanceFromView)];
         for (var drags = 0; drags <= MostDrags; drags++)
         {
             WaitForViewToRest();
-            foreach (var thing in choice)
+            if (alsoInView?.Invoke() ?? true)
             {
-                if (Eyes.FindClickPoint(thing) is not { } point)
-                    continue;
-                Hands.Click(point);
-                return thing;
+                foreach (var thing in choice)
+                {
+                    if (Eyes.FindClickPoint(thing) is { } point)
+                        return (thing, point);
+                }
             }
 
             var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);

@@ -51,6 +51,33 @@ public class BaseMiniGameTests
             Riddle Game() => stage.Get<MiniGamesSubService>().TryGetMiniGame(7, out var game) ? (Riddle)game : null!;
         });
 
+    [Fact]
+    public void An_item_taken_before_its_game_is_solved_never_comes_back() => LevelStage.Run(stage =>
+    {
+        TestContent.Add("stage/Riddle.yaml", """
+            Riddle: {resultSpawnTarget: Lid, spawnItemOnStart: true}
+            children: {Lid: }
+            """);
+        Boot.Replace<MiniGamesConfig>("miniGameTemplateReferences: {Riddle: stage/Riddle}");
+        var level = Spawning.Board(1, 0).Replace("targets: [", "targets: [{itemID: Pearl, amount: 1}, ") + """
+            miniGames: [{uniqueGameID: 7, id: Riddle, resultItemID: Pearl}]
+            """;
+        stage.Open(level);
+        stage.Click(Game().SpawnedResultItem!);
+        stage.Settle();
+
+        stage.Resume();
+        Assert.Equal((0, false), (stage.Count("Pearl"), Game().IsCompleted));
+        Game().Solve();
+        stage.Settle();
+        Assert.Equal(0, stage.Count("Pearl"));
+
+        stage.Resume();
+        Assert.Equal((0, true), (stage.Count("Pearl"), Game().IsShownSolved));
+
+        Riddle Game() => stage.Get<MiniGamesSubService>().TryGetMiniGame(7, out var game) ? (Riddle)game : null!;
+    });
+
     public sealed class Riddle : BaseMiniGame
     {
         public bool IsShownSolved { get; private set; }

@@ -52,7 +52,7 @@ public sealed class HubTests
             game.Drag(Desk.ToScreen(first.Position2D), Desk.ToScreen(first.Position2D + new Vector2(0, 20)));
             game.StepSeconds(2);
 
-            Assert.Equal(view.Min.Y + 1, last.Position.Y - last.Height / 2, 0.1);
+            Assert.Equal(view.Min.Y + 6, last.Position.Y - last.Height / 2, 0.1);
             Assert.Empty(opened);
         });
 

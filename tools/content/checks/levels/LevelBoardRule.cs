@@ -13,12 +13,22 @@ internal sealed class LevelBoardRule : ContentRule
     public override IEnumerable<Fault> Check() =>
         from level in All<LevelConfig>()
         let things = ThingsOf(level.Asset).ToList()
+        let size = SizeOf(level.Asset.LocationID)
         from thing in things
-        let problem = ProblemOf(thing, things)
+        let problem = ProblemOf(thing, things, size)
         where problem is not null
         select FaultIn(level.Path, $"'{thing.Id}' at {thing.Position.X}, {thing.Position.Y} {problem}.", thing.Place);
 
-    private static string? ProblemOf(Thing thing, List<Thing> all)
+    /// <summary>Zones are the thirds of the location's background, which its hiding places give.</summary>
+    private static Vector2 SizeOf(string locationId)
+    {
+        var location = All<LocationsConfig>().Select(record => record.Asset.GetViewConfig(locationId)?.LocationReference)
+            .FirstOrDefault()?.RuntimeKey;
+        return All<HidingPlaces>().Where(stock => stock.Asset.Location.RuntimeKey == location)
+            .Select(stock => stock.Asset.Size).DefaultIfEmpty(HidingPlaces.LocationSize).First();
+    }
+
+    private static string? ProblemOf(Thing thing, List<Thing> all, Vector2 size)
     {
         if (thing.Template is null)
             return "has no template";
@@ -26,7 +36,7 @@ internal sealed class LevelBoardRule : ContentRule
             return null;
 
         // The camera reaches all of the location and no more.
-        var zone = HidingPlaces.ZoneAt(thing.Position.XY());
+        var zone = HidingPlaces.ZoneAt(thing.Position.XY(), size);
         if (zone == 0)
             return "lies outside the location";
         if (thing.Zone is { } stated && stated != zone)

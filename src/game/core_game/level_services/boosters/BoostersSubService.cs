@@ -62,6 +62,7 @@ public sealed class BoostersSubService(CoreViews coreViews) : CoreGameSubService
         ResourceType.HintBooster => new HintBooster(GameController, sounds, coreViews.ScrollViewNew),
         ResourceType.PointerBooster => new PointerBooster(GameController, sounds, coreViews),
         ResourceType.MagnetBooster => new MagnetBooster(GameController, sounds, coreViews),
+        ResourceType.WandBooster => new WandBooster(GameController, sounds),
         _ => throw new ArgumentException($"Unknown booster type {type}"),
     };
 

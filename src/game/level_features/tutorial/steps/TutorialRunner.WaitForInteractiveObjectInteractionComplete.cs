@@ -11,8 +11,12 @@ public abstract partial class TutorialRunner
     /// </summary>
     protected sealed class WaitForInteractiveObjectInteractionComplete(
         Func<BaseInteractiveObject?> getInteractiveObjectFunc)
-        : WaitForObjectEvent<BaseInteractiveObject>(getInteractiveObjectFunc)
+        : WaitForObjectEvent<BaseInteractiveObject>
     {
+        private readonly Func<BaseInteractiveObject?> _getInteractiveObjectFunc = getInteractiveObjectFunc;
+
+        protected override BaseInteractiveObject? GetWatched() => _getInteractiveObjectFunc();
+
         protected override void Subscribe(BaseInteractiveObject watched) => watched.Interacted += OnInteracted;
 
         protected override void Unsubscribe(BaseInteractiveObject watched) => watched.Interacted -= OnInteracted;

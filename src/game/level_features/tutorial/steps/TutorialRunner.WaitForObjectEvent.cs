@@ -1,4 +1,3 @@
-using System;
 using Quillmar.Engine;
 
 namespace Vesk.Tutorial;
@@ -9,7 +8,7 @@ public abstract partial class TutorialRunner
     /// Waits for one event of an object that its function gives when the step runs. It completes within the event,
     /// so the steps after it that do not wait have run before the object's later listeners hear it.
     /// </summary>
-    protected abstract class WaitForObjectEvent<TObject>(Func<TObject?> getObjectFunc) : TutorialStep
+    protected abstract class WaitForObjectEvent<TObject> : TutorialStep
         where TObject : class
     {
         private TObject? _watched;
@@ -18,12 +17,15 @@ public abstract partial class TutorialRunner
         protected override async GameTask Prepare()
         {
             Start();
-            var watched = _watched = Required(getObjectFunc(), typeof(TObject).Name);
+            var watched = _watched = Required(GetWatched(), typeof(TObject).Name);
             _occurred = new CompletionSource();
             Subscribe(watched);
             await _occurred.Task;
             Complete();
         }
+
+        /// <summary>Asks the step's function, once, when the step runs.</summary>
+        protected abstract TObject? GetWatched();
 
         protected abstract void Subscribe(TObject watched);
 

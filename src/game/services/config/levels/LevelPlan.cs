@@ -130,7 +130,7 @@ internal sealed class LevelPlan
         private Vector3? _position;
 
         public HidingPlace In(HidingPlaces stock) => _position is { } position
-            ? new() { Position = position, Zone = HidingPlaces.ZoneAt(position.XY()) }
+            ? new() { Position = position, Zone = stock.ZoneAt(position.XY()) }
             : Array.Find(stock.Places, place => place.Where == _node.Text)
                 ?? throw _node.Error($"The location has no place '{_node.Text}'.");
 

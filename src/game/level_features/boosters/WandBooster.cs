@@ -1,0 +1,52 @@
+using System.Threading;
+using Quillmar;
+using Quillmar.Engine;
+using Vesk.Core.MiniGames;
+using Vesk.UI;
+
+namespace Vesk.Core;
+
+/// <summary>Guides the player through one step of the first mini-game that can still be worked on.</summary>
+public sealed class WandBooster(IGameController gameController, BoosterButton.Sounds sounds)
+    : BaseBooster(gameController, sounds)
+{
+    private static bool Qualifies(BaseMiniGame miniGame) =>
+        miniGame is { IsCompleted: false, IsInactive: false, IsInteractionInProgress: false };
+
+    public override bool TryUse(BoosterButton button)
+    {
+        if (UseInProgress)
+        {
+            FloatingMessage.Show(Localization.Get("FloatingMessage/BoosterInUse"), button.SceneObject.Layer);
+            return false;
+        }
+
+        if (GameController.GetSubService<MiniGamesSubService>().FirstOrDefault(Qualifies) is not { } miniGame)
+        {
+            FloatingMessage.Show(Localization.Get("FloatingMessage/NoMiniGamesAvailable"), button.SceneObject.Layer);
+            return false;
+        }
+
+        StartUse(ended => Guide(miniGame, ended));
+        SoundManager.PlayRemoteSoundIfNotEmpty(Sounds.UseStartSound);
+        return true;
+    }
+
+    // The player still solves it; the wand only shows how.
+    private static async GameTask Guide(BaseMiniGame miniGame, CancellationToken ended)
+    {
+        try
+        {
+            await miniGame.ShowHint().WithCancellation(ended);
+        }
+        finally
+        {
+            // Cut short, the hint would leave its hand, its mask and its hold on the input behind.
+            if (ended.IsCancellationRequested)
+            {
+                miniGame.EndHint();
+                _ = SimpleMaskView.Hide();
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+
+namespace Vesk.UI.Journey;
+
+[Authored]
+public sealed class LifeLimitDataProvider : BaseGameModeActionsProvider
+{
+    public override IEnumerable<string> GetLocationIds() =>
+        Service.Configs.Get<LifeLimitEpisodesConfig>().ConfigsMap.Values.Select(episode => episode.LocationId);
+}

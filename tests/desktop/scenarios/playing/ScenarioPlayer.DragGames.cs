@@ -1,0 +1,136 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Core;
+using Vesk.Core.MiniGames;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    /// <summary>Keeps a dragged thing this far inside the window, in pixels.</summary>
+    private const float DragMargin = 40;
+
+    /// <summary>Drag games on the board that still hold back their item.</summary>
+    public int DragGamesLeft => Read(() => UnsolvedDragGames.Count());
+
+    private static IEnumerable<BaseMiniGame> UnsolvedDragGames =>
+        Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems
+            .Where(game => game is InteractionMiniGame or MosaicMiniGame && !game.IsCompleted && !game.IsInactive);
+
+    /// <summary>Solves the first unsolved drag game by drags and clicks, and waits for its item.</summary>
+    public void SolveDragGame() => Do(_game, SolveFirstDragGame);
+
+    /// <summary>Takes one step of the first unsolved drag game: one drop, one merge or one opened holder.</summary>
+    public void PlayDragGameStep() => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any(), "an unsolved drag game");
+        Step(UnsolvedDragGames.First());
+    });
+
+    /// <summary>Uses the wand, and does the one step that its hint shows.</summary>
+    public void SolveStepWithWand() => Do(_game, () =>
+    {
+        var game = UnsolvedDragGames.First();
+        var steps = Progress(game);
+        Hands.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
+        ClickWhenReachable<BoosterButton>(button => button.ResourceType == ResourceType.WandBooster, "the wand");
+        Hands.Wait(0.5f);
+        Step(game);
+        Hands.Until(() => Progress(game) != steps && !game.IsInteractionInProgress, "the hinted step");
+    });
+
+    public int DragGameProgress => Read(() => Progress(UnsolvedDragGames.First()));
+
+    private static void SolveFirstDragGame()
+    {
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any(), "an unsolved drag game");
+        var game = UnsolvedDragGames.First();
+        while (!game.IsCompleted)
+            Step(game);
+        Hands.Until(() => game.SpawnedResultItem is { } item && Eyes.Items.Contains(item), "the game's item");
+    }
+
+    /// <summary>Drops done, merges made, holders opened: it grows with every step.</summary>
+    private static int Progress(BaseMiniGame game) => game switch
+    {
+        _ when game.IsCompleted => int.MaxValue,
+        InteractionMiniGame => game.GetComponentsInChildren<DraggableItem>(includeInactive: true).Count(item => !item.CanDrag),
+        AnimatedMosaicMiniGame mosaic => mosaic.Spawners.Count(spawner => spawner.IsItemSpawned) - mosaic.Groups.Count,
+        MosaicMiniGame mosaic => -mosaic.Groups.Count,
+        _ => 0,
+    };
+
+    private static void Step(BaseMiniGame game)
+    {
+        Hands.Until(() => !game.IsInteractionInProgress && Eyes.IsBoardFree, "the last step's animation");
+        var before = Progress(game);
+        switch (game)
+        {
+            case InteractionMiniGame interaction:
+                var item = game.GetComponentsInChildren<DraggableItem>().First(item => item.CanDrag);
+                DragOnto(item, interaction.TargetObject.Position, Stepped);
+                break;
+            case AnimatedMosaicMiniGame mosaic when mosaic.Spawners.FirstOrDefault(spawner => !spawner.IsItemSpawned) is
+            { } spawner:
+                Tap([spawner]);
+                Hands.Until(() => spawner.IsItemSpawned, "the piece to come out");
+                return;
+            case MosaicMiniGame { Groups.Count: <= 1 }:
+                Hands.Until(() => game.IsCompleted, "the whole picture to finish");
+                return;
+            case MosaicMiniGame mosaic:
+                var (dragged, other) = PickPair(mosaic);
+                DragOnto(dragged.DraggableItem, other.Transform.Position, Stepped);
+                break;
+        }
+
+        Hands.Until(() => Progress(game) > before && !game.IsInteractionInProgress, $"a step of {game.Name}");
+
+        bool Stepped() => Progress(game) > before || game.IsInteractionInProgress;
+    }
+
+    /// <summary>Two groups that fit, the one to drag first: one that a click reaches now, if there is one.</summary>
+    private static (MosaicGroup Dragged, MosaicGroup Other) PickPair(MosaicMiniGame mosaic)
+    {
+        var pairs = mosaic.Groups.SelectMany(first => mosaic.Groups.Where(second => second != first)
+            .Where(second => mosaic.CanGroupsConnect(first, second)).Select(second => (first, second))).ToList();
+        Assert.NotEmpty(pairs);
+        WaitForViewToRest();
+        return pairs.FirstOrDefault(pair => pair.first.SceneObject.ActiveInHierarchy
+            && Eyes.FindClickPoint(pair.first.DraggableItem) is not null) is { first: not null } reachable
+            ? reachable
+            : pairs.First(pair => pair.first.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Drags the thing there. Where the window is too small for both ends, it goes as far as the window allows, the
+    /// board is pulled towards the rest of the way, and the drag goes on from there.
+    /// </summary>
+    private static void DragOnto(Component thing, Vector3 target, Func<bool> isDone)
+    {
+        var camera = CameraManager.GetCamera(thing.SceneObject)!;
+        var inner = new Vector2(DragMargin);
+        for (var strokes = 0; strokes <= MostDrags; strokes++)
+        {
+            var (_, from) = Reach([thing]);
+            var to = camera.WorldToScreenPoint(target).XY();
+            var within = Vector2.Clamp(to, inner, Screen.Size - inner);
+            Hands.Drag(from, within);
+            if (within == to || isDone())
+                return;
+
+            WaitForViewToRest();
+            var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
+            var pull = Vector2.Clamp(middle - camera.WorldToScreenPoint(target).XY(), -longest, longest);
+            Hands.Drag(middle - pull / 2, middle + pull / 2);
+        }
+
+        throw new InvalidOperationException($"{thing.Name} never reached {target}.");
+    }
+}

@@ -51,6 +51,16 @@ internal sealed partial class ScenarioPlayer
         _picturesTaken += Read(() => Tutor.Follow(pictures, taken));
     }
 
+    /// <summary>Waits for a tutorial and for its next step that waits for the player, and takes that step.</summary>
+    public void TakeTutorialStep() => Assert.Equal(1, Read(() =>
+    {
+        Hands.Until(() => Tutor.IsPlaying, "a tutorial");
+        return Tutor.Follow(most: 1);
+    }));
+
+    /// <summary>Clicks what a hint shows, where a tutorial had the player use one.</summary>
+    public void FinishTutorialHint() => Do(_game, Tutor.FinishHint);
+
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
 

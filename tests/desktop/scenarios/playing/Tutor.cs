@@ -27,13 +27,16 @@ internal static class Tutor
 
     private static Hands Hands => Hands.Current;
 
-    /// <summary>Until no tutorial is playing. Then finishes the hint that a tutorial had the player start.</summary>
+    /// <summary>
+    /// Until no tutorial is playing, or so many steps are played. In the first case it finishes the hint that a
+    /// tutorial had the player start.
+    /// </summary>
     /// <param name="pictures">Where to save a screenshot of each step before it is played, if anywhere.</param>
     /// <returns>How many steps it played.</returns>
-    public static int Follow(string? pictures = null, int taken = 0)
+    public static int Follow(string? pictures = null, int taken = 0, int most = int.MaxValue)
     {
         var moves = 0;
-        while (WaitForMove() is { } overlay)
+        while (moves < most && WaitForMove() is { } overlay)
         {
             moves++;
             if (pictures is not null)
@@ -42,7 +45,7 @@ internal static class Tutor
             Hands.Until(() => !overlay.SceneObject.ActiveInHierarchy, "the tutorial's overlay to go");
         }
 
-        if (moves > 0)
+        if (moves is > 0 && moves < most)
             FinishHint();
         return moves;
     }
@@ -83,7 +86,8 @@ internal static class Tutor
             : CameraManager.GetCamera(hole.SceneObject)!.WorldToScreenPoint(hole.Position).XY();
     }
 
-    private static void FinishHint()
+    /// <summary>Clicks the item that a hint shows, if one is shown.</summary>
+    public static void FinishHint()
     {
         var hint = (HintBooster?)Eyes.Level?.GetSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster);
         if (hint is not { UseInProgress: true, HighlightedItem: ItemView item })

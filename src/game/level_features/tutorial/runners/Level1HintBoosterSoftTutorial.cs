@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
@@ -36,7 +37,8 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
             false,
             () => new Background.Param(true, LevelLayers.Interface),
             () => new Speech.Param(
-                "Tutorial/Message/Level1HintBoosterHardTutorial/Speech2", new(0, -10.2f), LevelLayers.Interface),
+                "Tutorial/Message/Level1HintBoosterHardTutorial/Speech2", SpeechAbove(HintBoosterButton!),
+                LevelLayers.Interface),
             () => new Views.Mask.Param(
                 LevelLayers.Interface, Level1ItemHardTutorial.Highlight(HintBoosterButton!.Transform.Position)),
             () => new Hand.Param(
@@ -48,6 +50,9 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
         new HideViews(),
         new ToggleZoom(true));
 
+    /// <summary>From the button's middle to the text's, so that the text stays clear of it.</summary>
+    private const float SpeechClearance = 5.5f;
+
     /// <summary>How many finds in one level start it.</summary>
     public int ItemsAmount => _itemsAmount;
 
@@ -56,6 +61,10 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
     protected override TutorialStepsQueue Queue { get; }
 
     protected override void OnPrepared() => Page.OpenCompleted += OnPageOpenCompleted;
+
+    // In a narrow window the buttons stand on the footer, higher than the text's own place.
+    private static Vector2 SpeechAbove(BoosterButton button) =>
+        new(0, MathF.Max(-10.2f, button.Transform.Position.Y + SpeechClearance));
 
     private void OnPageOpenCompleted(Page page)
     {

@@ -45,20 +45,20 @@ public sealed class KillAroundLevelTests
         player.FindAllBut(0);
         player.WaitUntil(() => Eyes.Targets.IsLevelCompleted);
         player.KillAfter(0, "Beach", 3);
-        Assert.Equal((30 + 35, 16), (player.AmountOf(Bucks), player.ItemsLeft));
+        Assert.Equal((30 + 35, 18), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // While the reward flies.
         player.FinishLevel();
         player.Click("Next");
         player.KillAfter(0.3f, "Beach", 4);
-        Assert.Equal((30 + 35 + 40, 20), (player.AmountOf(Bucks), player.ItemsLeft));
+        Assert.Equal((30 + 35 + 40, 21), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // While the next level loads.
         player.FinishLevel();
         player.Click("Next");
         player.WaitUntil(() => Eyes.IsLoading);
         player.KillAfter(0, "Beach", 5);
-        Assert.Equal((30 + 35 + 40 + 45, 25), (player.AmountOf(Bucks), player.ItemsLeft));
+        Assert.Equal((30 + 35 + 40 + 45, 28), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // With timers and counts of every kind under way.
         player.FindAllBut(18);

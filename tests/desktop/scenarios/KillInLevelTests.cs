@@ -41,7 +41,7 @@ public sealed class KillInLevelTests
             player.KillAfter(seconds, "Beach", 3);
         }
 
-        Assert.Equal((bucks + 25, 0, 16), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
+        Assert.Equal((bucks + 25, 0, 18), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
         player.FinishLevel();
     });
 }

@@ -117,7 +117,7 @@ internal sealed partial class ScenarioPlayer
         if (!Eyes.Items.Any(IsOpen) && Eyes.ReadyObjects.Any())
         {
             Tap(Eyes.ReadyObjects);
-            Hands.Until(() => Eyes.Items.Any(), "an item from the object");
+            Hands.Until(() => Eyes.Items.Any(IsOpen), "an item from the object");
         }
         else if (!Eyes.Items.Any(IsOpen) && UnsolvedTapGames.Any())
         {

@@ -30,7 +30,12 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
-            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
+            // A covered game's last cover lifts before its item pops out, and only then is the game solved.
+            Hands.Until(() => game.IsCompleted || (!game.IsInteractionInProgress
+                && !(game is CoveredItemMiniGame && NextControl(game) == game)), "the last step's end");
+            if (game.IsCompleted)
+                break;
+
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
             else

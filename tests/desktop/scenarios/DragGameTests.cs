@@ -1,8 +1,12 @@
 using Xunit;
+using static Vesk.ResourceType;
 
 namespace Vesk.Tests.Scenarios;
 
-/// <summary>The nest, the jigsaw and the kite on the fifth beach: a drop game, a mosaic and one with holders.</summary>
+/// <summary>
+/// The nest, the jigsaw and the kite on the fifth beach: a drop game, a mosaic and one with holders; and the same kinds
+/// on the last two puzzles, where the wand helps.
+/// </summary>
 public sealed class DragGameTests
 {
     private const int DragGames = 3;
@@ -38,4 +42,34 @@ public sealed class DragGameTests
         Assert.Equal(left, player.ItemsLeft);
         player.FinishLevel();
     });
+
+    [Fact]
+    public void Each_drag_kind_is_solved_with_the_wand_and_a_hint_spent_before_a_restart_stays_spent() =>
+        Scenario.RunOnJourney(player =>
+        {
+            player.PlayPuzzlesUpTo(4);
+            var wands = player.AmountOf(WandBooster);
+            Assert.True(wands >= 3, $"A new player has {wands} wands.");
+
+            // The torn painting, then the ducklings, whose game is dropped after the hinted drop.
+            player.SolveStepWithWand();
+            player.SolveDragGame();
+            var ducklings = player.DragGameProgress;
+            player.SolveStepWithWand();
+            Assert.Equal(ducklings + 1, player.DragGameProgress);
+            player.KillAndRestart();
+            player.OpenJourney("Pond");
+            player.WaitForLevel("Puzzle", 4);
+            Assert.Equal((wands - 2, 1, ducklings), (player.AmountOf(WandBooster), player.DragGamesLeft, player.DragGameProgress));
+            player.SolveDragGame();
+            player.FinishLevel();
+            player.Click("Next");
+
+            // The koi, whose pads the wand opens one at a time.
+            player.WaitForLevel("Puzzle", 5);
+            player.SolveStepWithWand();
+            player.SolveDragGame();
+            Assert.Equal(wands - 3, player.AmountOf(WandBooster));
+            player.FinishLevel();
+        });
 }

@@ -22,6 +22,14 @@ internal abstract class ContentRule
     protected static bool Any<T>(Func<T, bool> holds)
         where T : Asset => All<T>().Any(file => holds(file.Asset));
 
+    /// <summary>What is wrong with each component of a kind anywhere in a template, as faults of that template.</summary>
+    protected static IEnumerable<Fault> InTemplates<T>(Func<T, IEnumerable<string>> findProblems)
+        where T : Component =>
+        from template in All<Template>()
+        from component in template.Asset.Root.GetComponentsInChildren<T>(includeInactive: true)
+        from problem in findProblems(component)
+        select FaultIn(template.Path, $"{component.Name}: {problem}");
+
     /// <summary>A fault in a YAML asset, at the line that keys and list positions lead to, as far as they lead.</summary>
     protected static Fault FaultIn(string path, string message, params object[] place)
     {

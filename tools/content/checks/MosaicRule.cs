@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Quillmar.Engine;
 using Vesk.Core.MiniGames;
 
 namespace Vesk.ContentTool;
@@ -12,11 +11,7 @@ namespace Vesk.ContentTool;
 /// </summary>
 internal sealed class MosaicRule : ContentRule
 {
-    public override IEnumerable<Fault> Check() =>
-        from template in All<Template>()
-        from mosaic in template.Asset.Root.GetComponentsInChildren<MosaicMiniGame>(includeInactive: true)
-        from problem in FindProblems(mosaic)
-        select FaultIn(template.Path, $"{mosaic.Name}: {problem}");
+    public override IEnumerable<Fault> Check() => InTemplates<MosaicMiniGame>(FindProblems);
 
     internal static IEnumerable<string> FindProblems(MosaicMiniGame mosaic)
     {

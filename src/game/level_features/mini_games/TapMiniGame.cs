@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Quillmar.Engine;
 
 namespace Vesk.Core.MiniGames;
@@ -8,6 +9,8 @@ public sealed partial class TapMiniGame : BaseMiniGame
     [Authored] private TapData[] _tapItems = [];
 
     private int _currentItemIndex;
+
+    public IReadOnlyList<TapData> TapItems => _tapItems;
 
     public TapData? CurrentData => _currentItemIndex < _tapItems.Length ? _tapItems[_currentItemIndex] : null;
 

@@ -27,8 +27,8 @@ internal static class Eyes
     public static bool IsStill =>
         !PageManager.IsInTransition && !PopupManager.IsInTransition && !MessageManager.IsInTransition && !IsLoading;
 
-    public static bool IsBoardFree =>
-        TopWindow == nameof(CoreGamePage) && IsStill && !Blocker.IsBlocking(LevelLayers.Location);
+    public static bool IsBoardFree => TopWindow is nameof(CoreGamePage) or nameof(CorePuzzlesPage) && IsStill
+        && !Blocker.IsBlocking(LevelLayers.Location);
 
     public static Camera BoardCamera => CameraManager.GetCamera(LevelLayers.Location)!;
 

@@ -18,6 +18,13 @@ namespace Vesk.Tests.Scenarios;
 /// </example>
 internal static class Scenario
 {
+    /// <summary>The journey and its pond, open from the start rather than after the thirteenth level.</summary>
+    private static readonly ContentEdit[] OpenJourney =
+    [
+        new("config/FeatureUnlockConfig.yaml", "[FeatureUnlockItemCollected Journey FeatureMap]", "[Initial]"),
+        new("config/LocationsConfig.yaml", "[CompletedLevelsCount >= 13]", "[Initial]"),
+    ];
+
     public static void Run(Action<ScenarioPlayer> play) => Run(1600, 900, play);
 
     public static void Run(int width, int height, Action<ScenarioPlayer> play)
@@ -26,12 +33,19 @@ internal static class Scenario
         play(player);
     }
 
+    /// <summary>As a player to whom the journey is open from the start.</summary>
+    public static void RunOnJourney(Action<ScenarioPlayer> play)
+    {
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, OpenJourney);
+        play(player);
+    }
+
     /// <summary>
     /// With real mouse and key events. Screenshots go to <c>screenshots/</c> beside the tests. The test's class must
     /// be in the SDL collection.
     /// </summary>
     public static void RunInWindow(
-        int width, int height, Action<ScenarioPlayer> play, [CallerMemberName] string name = "")
+        int width, int height, Action<ScenarioPlayer> play, bool onJourney = false, [CallerMemberName] string name = "")
     {
         var pictures = Directory.CreateDirectory(
             Path.Combine(AppContext.BaseDirectory, "screenshots", name, $"{width}x{height}"));
@@ -39,7 +53,7 @@ internal static class Scenario
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName);
+        using var player = new ScenarioPlayer(width, height, desk, pictures.FullName, onJourney ? OpenJourney : []);
         try
         {
             play(player);

@@ -16,12 +16,13 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Keeps a dragged thing this far inside the window, in pixels.</summary>
     private const float DragMargin = 40;
 
-    /// <summary>Drag games on the board that still hold back their item.</summary>
+    /// <summary>Drag games on the board that still hold back their item. One that ends with a click is a tap game.</summary>
     public int DragGamesLeft => Read(() => UnsolvedDragGames.Count());
 
     private static IEnumerable<BaseMiniGame> UnsolvedDragGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems
-            .Where(game => game is InteractionMiniGame or MosaicMiniGame && !game.IsCompleted && !game.IsInactive);
+            .Where(game => game is InteractionMiniGame and not InteractionWithTapMiniGame or MosaicMiniGame
+                && !game.IsCompleted && !game.IsInactive);
 
     /// <summary>Solves the first unsolved drag game by drags and clicks, and waits for its item.</summary>
     public void SolveDragGame() => Do(_game, SolveFirstDragGame);
@@ -33,16 +34,28 @@ internal sealed partial class ScenarioPlayer
         Step(UnsolvedDragGames.First());
     });
 
-    /// <summary>Uses the wand, and does the one step that its hint shows.</summary>
+    /// <summary>
+    /// Uses the wand, and does the one step that its hint shows. While the hint lasts, only what it shows takes the
+    /// pointer, so a step other than the hinted one would never be made.
+    /// </summary>
     public void SolveStepWithWand() => Do(_game, () =>
     {
+        var boosters = Eyes.Level.GetSubService<BoostersSubService>();
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any() && !boosters.IsBoosterInUse, "a drag game to hint");
         var game = UnsolvedDragGames.First();
         var steps = Progress(game);
-        Hands.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
         ClickWhenReachable<BoosterButton>(button => button.ResourceType == ResourceType.WandBooster, "the wand");
+        Hands.Until(() => boosters.IsBoosterInUse, "the wand's hint");
         Hands.Wait(0.5f);
-        Step(game);
+        Step(game, hinted: true);
         Hands.Until(() => Progress(game) != steps && !game.IsInteractionInProgress, "the hinted step");
+        Hands.Until(() => !boosters.IsBoosterInUse, "the end of the wand's hint");
+    });
+
+    public void LookAtDragGame(int index) => Do(_game, () =>
+    {
+        var game = Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems[index];
+        Reach(game.GetComponentsInChildren<BoxCollider2D>().Take(1));
     });
 
     public int DragGameProgress => Read(() => Progress(UnsolvedDragGames.First()));
@@ -66,7 +79,8 @@ internal sealed partial class ScenarioPlayer
         _ => 0,
     };
 
-    private static void Step(BaseMiniGame game)
+    /// <param name="hinted">With a hint on the board: a mosaic's step joins the pair that the hint shows.</param>
+    private static void Step(BaseMiniGame game, bool hinted = false)
     {
         Hands.Until(() => !game.IsInteractionInProgress && Eyes.IsBoardFree, "the last step's animation");
         var before = Progress(game);
@@ -85,7 +99,9 @@ internal sealed partial class ScenarioPlayer
                 Hands.Until(() => game.IsCompleted, "the whole picture to finish");
                 return;
             case MosaicMiniGame mosaic:
-                var (dragged, other) = PickPair(mosaic);
+                var (dragged, other) = hinted && mosaic.IsTwoGroupsCanBeMerged(out var first, out var second)
+                    ? (first, second)
+                    : PickPair(mosaic);
                 DragOnto(dragged.DraggableItem, other.Transform.Position, Stepped);
                 break;
         }

@@ -32,6 +32,15 @@ internal sealed partial class ScenarioPlayer
 
     public float Zoom => Read(() => CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor);
 
+    /// <summary>Where the scene cameras of the location and of the message boxes look, and at what zoom.</summary>
+    public ((Vector2, float) Location, (Vector2, float) Messages) SceneCameras => Read(() =>
+    {
+        static (Vector2, float) Of(int layer) => CameraManager.GetSceneCamera(layer) is { } camera
+            ? (camera.Transform.Position.XY(), camera.ZoomFactor)
+            : default;
+        return (Of(LevelLayers.Location), Of(LayerManager.MessageBox));
+    });
+
     /// <summary>
     /// From the hub, which it waits for. That must be the level which the location's card leads to. A start into the
     /// tutorial's level goes there without the hub.
@@ -60,6 +69,27 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>Clicks what a hint shows, where a tutorial had the player use one.</summary>
     public void FinishTutorialHint() => Do(_game, Tutor.FinishHint);
+
+    /// <summary>From the hub, by the journey's tab and the location's card.</summary>
+    public void OpenJourney(string location)
+    {
+        WaitFor<MainPage>();
+        Click("Tabs/Journey");
+        ClickCard(location);
+    }
+
+    /// <summary>From a fresh install with the journey open, by playing the puzzles before it.</summary>
+    public void PlayPuzzlesUpTo(int number)
+    {
+        OpenJourney("Pond");
+        WaitForLevel("Puzzle", 1);
+        for (var next = 2; next <= number; next++)
+        {
+            FinishLevel();
+            Click("Next");
+            WaitForLevel("Puzzle", next);
+        }
+    }
 
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
@@ -163,10 +193,16 @@ internal sealed partial class ScenarioPlayer
             TapAnyItem();
     }
 
-    /// <summary>Finds all that is left, and waits for the victory. Nothing may be left over.</summary>
+    /// <summary>Finds all that is left, and waits for the victory, past any news of a location. Nothing may be left over.</summary>
     public void FinishLevel()
     {
         FindAllBut(0);
+        Do(_game, () =>
+        {
+            Hands.Until(() => Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            if (Eyes.TopWindow == nameof(NewLocationPopup))
+                ClickWhenReachable<BoxCollider2D>(area => area.Name == "Anywhere", "a click to continue");
+        });
         WaitFor<VictoryPopup>();
         Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
             + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));

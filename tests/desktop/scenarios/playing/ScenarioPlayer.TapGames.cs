@@ -22,7 +22,7 @@ internal sealed partial class ScenarioPlayer
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
-            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionMiniGame);
+            && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);
 
     private static bool IsOpen(ItemView item) => item.Collider is { Enabled: true };
 
@@ -30,12 +30,11 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
-            // A covered game's last cover lifts before its item pops out, and only then is the game solved.
-            Hands.Until(() => game.IsCompleted || (!game.IsInteractionInProgress
-                && !(game is CoveredItemMiniGame && NextControl(game) == game)), "the last step's end");
+            // A covered game's last cover is gone before its item's pop ends and the game is solved.
+            Hands.Until(() => !game.IsInteractionInProgress
+                && game is not CoveredItemMiniGame { IsItemRevealed: true, IsCompleted: false }, "the last step's end");
             if (game.IsCompleted)
                 break;
-
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
             else
@@ -60,8 +59,8 @@ internal sealed partial class ScenarioPlayer
         var left = Pieces(game).Count();
         var piece = Pieces(game).First();
         var camera = CameraManager.GetCamera(game.SceneObject)!;
-        Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
-        Hands.Drag(Eyes.ScreenPointOf(piece), camera.WorldToScreenPoint(game.TargetObject.Position).XY());
+        var (_, from) = Reach([piece], () => Eyes.IsOnScreen(camera.WorldToScreenPoint(game.TargetObject.Position).XY()));
+        Hands.Drag(from, camera.WorldToScreenPoint(game.TargetObject.Position).XY());
         Hands.Until(() => !game.IsInteractionInProgress && Pieces(game).Count() < left, "the drop's animation");
     }
 }

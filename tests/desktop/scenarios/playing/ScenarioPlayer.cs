@@ -17,13 +17,15 @@ internal sealed partial class ScenarioPlayer : IDisposable
     private readonly TempFolder _data = new();
     private readonly Desk? _desk;
     private readonly string? _pictures;
+    private readonly ContentEdit[] _content;
     private GameOptions _options;
     private IsolatedGame _game;
     private int _picturesTaken;
 
-    public ScenarioPlayer(int width, int height, Desk? desk, string? pictures)
+    /// <param name="content">Changes to the shipped content in every run of the game.</param>
+    public ScenarioPlayer(int width, int height, Desk? desk, string? pictures, params ContentEdit[] content)
     {
-        (_desk, _pictures) = (desk, pictures);
+        (_desk, _pictures, _content) = (desk, pictures, content);
         _options = new GameOptions
         {
             DataDirectory = _data.Path,
@@ -32,7 +34,7 @@ internal sealed partial class ScenarioPlayer : IDisposable
             FirstScene = "Splash",
             Facilities = desk is null ? null : () => Player.OpenWindow(width, height),
         };
-        _game = Launch(_options, desk);
+        _game = Launch(_options, desk, content);
     }
 
     /// <summary>The class of the topmost window.</summary>
@@ -83,7 +85,7 @@ internal sealed partial class ScenarioPlayer : IDisposable
         var now = Read(() => Time.Clock.GetUtcNow());
         Kill();
         _options = _options with { StartTime = now.AddMinutes(1), Seed = _options.Seed + 1 };
-        _game = Launch(_options, _desk);
+        _game = Launch(_options, _desk, _content);
     }
 
     public void Dispose()
@@ -92,10 +94,15 @@ internal sealed partial class ScenarioPlayer : IDisposable
         _data.Dispose();
     }
 
-    private static IsolatedGame Launch(GameOptions options, Desk? desk)
+    private static IsolatedGame Launch(GameOptions options, Desk? desk, ContentEdit[] content)
     {
         var game = new IsolatedGame(options, typeof(ScenarioPlayer).Assembly);
-        game.Run(inside => Hands.Current = desk is null ? new Hands(inside) : new WindowHands(inside, desk));
+        game.Run(inside =>
+        {
+            foreach (var edit in content)
+                edit.Apply();
+            Hands.Current = desk is null ? new Hands(inside) : new WindowHands(inside, desk);
+        });
         return game;
     }
 

@@ -47,10 +47,16 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     public void OpenLevel(string location, int number)
     {
-        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
-        if (TopWindow == nameof(MainPage))
+        if (WaitForHubOrLevel() == nameof(MainPage))
             ClickCard(location);
         WaitForLevel(location, number);
+    }
+
+    /// <summary>Which of the two is on top, once it rests: a fresh install starts in the tutorial's level.</summary>
+    private string WaitForHubOrLevel()
+    {
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
+        return TopWindow;
     }
 
     /// <summary>Plays every tutorial that is on or about to come, and saves a screenshot of each step in a window.</summary>
@@ -70,9 +76,18 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Clicks what a hint shows, where a tutorial had the player use one.</summary>
     public void FinishTutorialHint() => Do(_game, Tutor.FinishHint);
 
-    /// <summary>From the hub, by the journey's tab and the location's card.</summary>
+    /// <summary>
+    /// From the hub, by the journey's tab and the location's card. A fresh install first plays the first level's
+    /// tutorials, and goes home.
+    /// </summary>
     public void OpenJourney(string location)
     {
+        if (WaitForHubOrLevel() == nameof(CoreGamePage))
+        {
+            LearnFirstLevel();
+            Click("Home");
+        }
+
         WaitFor<MainPage>();
         Click("Tabs/Journey");
         ClickCard(location);

@@ -27,22 +27,24 @@ public sealed class WandBooster(IGameController gameController, BoosterButton.So
             return false;
         }
 
-        StartUse(ended => Guide(miniGame, ended));
         SoundManager.PlayRemoteSoundIfNotEmpty(Sounds.UseStartSound);
+        StartUse(ended => Guide(miniGame, ended));
         return true;
     }
 
     // The player still solves it; the wand only shows how.
     private static async GameTask Guide(BaseMiniGame miniGame, CancellationToken ended)
     {
+        var isDone = false;
         try
         {
             await miniGame.ShowHint().WithCancellation(ended);
+            isDone = true;
         }
         finally
         {
-            // Cut short, the hint would leave its hand, its mask and its hold on the input behind.
-            if (ended.IsCancellationRequested)
+            // Cut short or failed, the hint would leave its hand, its mask and its hold on the input behind.
+            if (!isDone)
             {
                 miniGame.EndHint();
                 _ = SimpleMaskView.Hide();

@@ -33,6 +33,9 @@ public abstract class BaseMiniGame : Component
     /// <summary>Its result item has been taken, perhaps before the game was solved. It never comes back.</summary>
     private bool _isItemCollected;
 
+    /// <summary>Lets go of what the running hint holds and ends it; null when no hint runs.</summary>
+    private Action? _endHint;
+
     public event Action<BaseMiniGame>? Started;
 
     public event Action<BaseMiniGame>? Completed;
@@ -51,6 +54,9 @@ public abstract class BaseMiniGame : Component
 
     /// <summary>It is only there to be looked at.</summary>
     public bool IsInactive { get; private set; }
+
+    /// <summary>Its level has gone. What was still playing may end, but solves nothing and spawns nothing.</summary>
+    protected bool IsCleanedUp { get; private set; }
 
     public int UniqueID { get; private set; }
 
@@ -80,9 +86,19 @@ public abstract class BaseMiniGame : Component
     public abstract GameTask ShowHint();
 
     /// <summary>Cuts a running hint short: its hand goes, and the input filter lets go of what it allowed.</summary>
-    public virtual void EndHint() => HideHintAnimation();
+    public void EndHint()
+    {
+        var end = _endHint;
+        _endHint = null;
+        end?.Invoke();
+        HideHintAnimation();
+    }
 
-    public virtual void Cleanup() => Finder.ItemCollectStarted -= OnItemCollectStarted;
+    public virtual void Cleanup()
+    {
+        IsCleanedUp = true;
+        Finder.ItemCollectStarted -= OnItemCollectStarted;
+    }
 
     public virtual void Pause()
     {
@@ -123,7 +139,7 @@ public abstract class BaseMiniGame : Component
 
     protected virtual void CompleteGame()
     {
-        if (IsCompleted)
+        if (IsCompleted || IsCleanedUp)
             return;
         IsCompleted = true;
         DisableColliders();
@@ -164,6 +180,9 @@ public abstract class BaseMiniGame : Component
 
     protected void OnGameStarted() => Started?.Invoke(this);
 
+    /// <summary>How the running hint is cut short by <see cref="EndHint"/>. Set before it takes the input.</summary>
+    protected void SetHintEnd(Action? end) => _endHint = end;
+
     /// <summary>Darkens all but the target. Ends as the mask starts to show.</summary>
     protected GameTask ShowMaskView(SceneObject target) => SimpleMaskView.Show(
         new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
@@ -192,6 +211,12 @@ public abstract class BaseMiniGame : Component
         var done = new CompletionSource();
         // After the game's own handler, so the step has begun when this one runs.
         item.TransformationRequested += OnHintedTap;
+        SetHintEnd(() =>
+        {
+            item.TransformationRequested -= OnHintedTap;
+            ControlUtility.ForbidInteraction(item);
+            done.TrySetResult();
+        });
         PlayHintPointAnimation(target);
         ControlUtility.AllowInteraction(item);
         return done.Task;
@@ -212,13 +237,16 @@ public abstract class BaseMiniGame : Component
         ItemCollected?.Invoke(this);
     }
 
-    private static async GameTask EndTapHint(TransformingItem item, CompletionSource done)
+    private async GameTask EndTapHint(TransformingItem item, CompletionSource done)
     {
         HideHintAnimation();
         await SimpleMaskView.Hide();
-        await GameTask.WaitWhile(() => item.IsPlayingActiveAnimation);
-        ControlUtility.ForbidInteraction(item);
-        done.TrySetResult();
+        await GameTask.WaitWhile(() => item.IsPlayingActiveAnimation && !done.Task.IsCompleted);
+        if (done.TrySetResult())
+        {
+            ControlUtility.ForbidInteraction(item);
+            SetHintEnd(null);
+        }
     }
 
     private void ApplyElementTransforms(IReadOnlyList<MiniGameElementConfig> elementConfigs)

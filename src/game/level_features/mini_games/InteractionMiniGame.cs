@@ -114,6 +114,12 @@ public class InteractionMiniGame : BaseMiniGame
         var isMaskShown = true;
         // After the game's own handler. A release reports the drag's end before the drop.
         hinted.DragStateChanged += OnHintedDrag;
+        SetHintEnd(() =>
+        {
+            hinted.DragStateChanged -= OnHintedDrag;
+            ControlUtility.ForbidInteraction(hinted);
+            done.TrySetResult();
+        });
         ControlUtility.AllowInteraction(hinted);
         PlayHintPathAnimation(hinted.Transform.Position, TargetObject.Position);
         return done.Task;
@@ -147,9 +153,12 @@ public class InteractionMiniGame : BaseMiniGame
 
     private async GameTask EndDropHint(DraggableItem item, int countBefore, CompletionSource done)
     {
-        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore);
-        ControlUtility.ForbidInteraction(item);
-        done.TrySetResult();
+        await GameTask.WaitUntil(() => CurrentActionIndex != countBefore || done.Task.IsCompleted);
+        if (done.TrySetResult())
+        {
+            ControlUtility.ForbidInteraction(item);
+            SetHintEnd(null);
+        }
     }
 
     protected void PlayDisappearAnimation() => PlayAnimation(_disappearAnimationName);

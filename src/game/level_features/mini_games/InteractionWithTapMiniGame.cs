@@ -40,12 +40,25 @@ public sealed class InteractionWithTapMiniGame : InteractionMiniGame, IClickable
     /// <summary>Ends as soon as the tap is taken, without waiting for its animation.</summary>
     private async GameTask ShowTapHint()
     {
+        var isCut = false;
+        SetHintEnd(() =>
+        {
+            isCut = true;
+            ControlUtility.ForbidInteraction(this);
+        });
         ControlUtility.AllowInteraction(this);
         PlayHintPointAnimation(TargetObject);
         await ShowMaskView(TargetObject.SceneObject);
-        await GameTask.WaitUntil(() => _isClicked);
+        await GameTask.WaitUntil(() => _isClicked || isCut);
+        if (isCut)
+            return;
+
         HideHintAnimation();
         await SimpleMaskView.Hide();
-        ControlUtility.ForbidInteraction(this);
+        if (!isCut)
+        {
+            ControlUtility.ForbidInteraction(this);
+            SetHintEnd(null);
+        }
     }
 }

@@ -30,25 +30,30 @@ internal sealed partial class ScenarioPlayer
     {
         for (var step = 0; step < steps && !game.IsCompleted; step++)
         {
-            // A covered game's last cover is gone before its item's pop ends and the game is solved.
-            Hands.Until(() => !game.IsInteractionInProgress
-                && game is not CoveredItemMiniGame { IsItemRevealed: true, IsCompleted: false }, "the last step's end");
+            Hands.Until(() => !game.IsInteractionInProgress, "the last step's end");
             if (game.IsCompleted)
                 break;
+
             if (game is InteractionMiniGame drop && Pieces(drop).Any())
                 DropNext(drop);
+            else if (NextControl(game) is { } control)
+                Tap([control]);
             else
-                Tap([NextControl(game)]);
+                Hands.Until(() => game.IsCompleted, "the item's reveal");
         }
 
         if (game.IsCompleted)
             Hands.Until(() => game.SpawnedResultItem is { } item && IsOpen(item), "the game's item");
     }
 
-    /// <summary>What a player would click next: the first cover or link of the chain still to change, or the game.</summary>
-    private static Component NextControl(BaseMiniGame game) =>
+    /// <summary>
+    /// What a player would click next: the first cover or link of the chain still to change, or the game if it takes
+    /// a click. None while the item is revealed.
+    /// </summary>
+    private static Component? NextControl(BaseMiniGame game) =>
         game.GetComponentsInChildren<TransformingItem>()
-            .FirstOrDefault(item => item.SceneObject.ActiveInHierarchy && !item.IsTransformed) as Component ?? game;
+            .FirstOrDefault(item => item.SceneObject.ActiveInHierarchy && !item.IsTransformed) as Component
+            ?? (game is IClickable ? game : null);
 
     private static IEnumerable<DraggableItem> Pieces(InteractionMiniGame game) =>
         game.GetComponentsInChildren<DraggableItem>().Where(item => item.CanDrag);

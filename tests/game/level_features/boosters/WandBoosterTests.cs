@@ -105,6 +105,38 @@ public sealed class WandBoosterTests
         AssertHintIsGone();
     });
 
+    [Theory]
+    [InlineData("covered")]
+    [InlineData("tap")]
+    [InlineData("drag")]
+    [InlineData("last tap")]
+    public void A_hint_cut_short_in_any_kind_lets_go_of_the_input_and_the_hand(string kind) => LevelStage.Run(stage =>
+    {
+        BaseMiniGame game = kind switch
+        {
+            "covered" => stage.OpenGame<CoveredItemMiniGame>(CoveredItemMiniGameTests.Covers),
+            "tap" => TapMiniGameTests.Open(stage),
+            _ => InteractionMiniGameTests.Open(stage, withTap: kind == "last tap"),
+        };
+        if (kind == "last tap")
+        {
+            foreach (var name in new[] { "Apple", "Pear" })
+            {
+                InteractionMiniGameTests.Part((InteractionMiniGame)game, name).DropAt(Vector2.Zero);
+                stage.Game.StepSeconds(1.1f);
+            }
+        }
+
+        game.ShowHint().Forget();
+        stage.Game.StepSeconds(0.5f);
+        Assert.True(InputManager.HasFilter && MiniGameStage.IsHandOut);
+
+        game.EndHint();
+        stage.Game.Step();
+
+        Assert.False(InputManager.HasFilter || MiniGameStage.IsHandOut);
+    });
+
     private static (MosaicMiniGame Mosaic, System.Func<Vector3, Vector2> ToScreen) PlayMosaic(LevelStage stage)
     {
         MosaicStage.Add(nameof(MosaicMiniGame), Pieces);
@@ -124,8 +156,6 @@ public sealed class WandBoosterTests
 
     public sealed class Chore : BaseMiniGame
     {
-        private CompletionSource _hint = new();
-
         public int Hints { get; private set; }
 
         public bool IsBusy
@@ -139,11 +169,10 @@ public sealed class WandBoosterTests
         public override GameTask ShowHint()
         {
             Hints++;
-            _hint = new CompletionSource();
-            return _hint.Task;
+            var hint = new CompletionSource();
+            SetHintEnd(() => hint.TrySetResult());
+            return hint.Task;
         }
-
-        public override void EndHint() => _hint.TrySetResult();
 
         protected override void SetCompletedFromSaveState()
         {

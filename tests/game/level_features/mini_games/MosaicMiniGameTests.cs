@@ -144,6 +144,32 @@ public sealed class MosaicMiniGameTests
         Assert.Equal(1, stage.Count("Pearl"));
     });
 
+    [Fact]
+    public void A_mosaic_left_in_its_flight_comes_back_whole_and_unsolved_and_frees_one_pearl_when_solved_again() =>
+        LevelStage.Run(stage =>
+        {
+            MosaicStage.Add(nameof(MosaicMiniGame), Pair, fields: "flyDuration: 1");
+            stage.Open(MosaicStage.Level);
+            var left = stage.Mosaic();
+            stage.Drop(0, 8, 0);
+            stage.Game.StepSeconds(0.3f);
+            Assert.True(left.IsInteractionInProgress);
+
+            stage.Leave();
+            stage.Game.StepSeconds(2);
+            stage.Enter();
+
+            var mosaic = stage.Mosaic();
+            Assert.False(mosaic.IsCompleted);
+            Assert.Equal(2, mosaic.Groups.Count);
+            Assert.Equal(0, stage.Count("Pearl"));
+            Near.Equal(new Vector3(10, 0, 0), stage.Group(1).Transform.Position);
+            stage.Drop(0, 8, 0);
+            stage.Settle();
+            Assert.True(mosaic.IsCompleted);
+            Assert.Equal(1, stage.Count("Pearl"));
+        });
+
     public sealed class CountedMosaic : MosaicMiniGame
     {
         public int Flights { get; private set; }

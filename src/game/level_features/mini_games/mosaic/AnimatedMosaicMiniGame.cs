@@ -55,14 +55,14 @@ public partial class AnimatedMosaicMiniGame : MosaicMiniGame
         ShowMaskView(spawner.SceneObject).Forget();
         var done = new CompletionSource();
         spawner.Clicked += OnClicked;
-        PlayHintPointAnimation(spawner);
-        ControlUtility.AllowInteraction(spawner);
         SetHintEnd(() =>
         {
             spawner.Clicked -= OnClicked;
             ControlUtility.ForbidInteraction(spawner);
             done.TrySetResult();
         });
+        PlayHintPointAnimation(spawner);
+        ControlUtility.AllowInteraction(spawner);
         await done.Task;
 
         void OnClicked() => Finish().Forget();
@@ -72,10 +72,12 @@ public partial class AnimatedMosaicMiniGame : MosaicMiniGame
             spawner.Clicked -= OnClicked;
             HideHintAnimation();
             await SimpleMaskView.Hide();
-            await GameTask.WaitUntil(() => spawner.IsItemSpawned);
-            ControlUtility.ForbidInteraction(spawner);
-            SetHintEnd(null);
-            done.TrySetResult();
+            await GameTask.WaitUntil(() => spawner.IsItemSpawned || done.Task.IsCompleted);
+            if (done.TrySetResult())
+            {
+                ControlUtility.ForbidInteraction(spawner);
+                SetHintEnd(null);
+            }
         }
     }
 

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq;
@@ -31,9 +30,6 @@ public class MosaicMiniGame : BaseMiniGame
     private readonly List<MosaicGroup> _groups = [];
     private int _totalPiecesCount;
 
-    /// <summary>Lets go of the running hint's groups and ends it.</summary>
-    private Action? _endHint;
-
     public IReadOnlyList<MosaicGroup> Groups => _groups;
 
     /// <summary>Every piece, by its id.</summary>
@@ -53,13 +49,13 @@ public class MosaicMiniGame : BaseMiniGame
         second.MergePerformedAsync += OnMerged;
         foreach (var item in items)
             item.DragStateChanged += OnDragStateChanged;
-        ControlUtility.AllowInteraction(items);
-        PlayHintPathAnimation(first.Transform.Position, second.Transform.Position);
-        _endHint = () =>
+        SetHintEnd(() =>
         {
             Release();
             done.TrySetResult();
-        };
+        });
+        ControlUtility.AllowInteraction(items);
+        PlayHintPathAnimation(first.Transform.Position, second.Transform.Position);
         await done.Task;
 
         void Release()
@@ -69,7 +65,7 @@ public class MosaicMiniGame : BaseMiniGame
             foreach (var item in items)
                 item.DragStateChanged -= OnDragStateChanged;
             ControlUtility.ForbidInteraction(items);
-            _endHint = null;
+            SetHintEnd(null);
         }
 
         void OnDragStateChanged(DraggableItem item, bool isDragging)
@@ -85,20 +81,12 @@ public class MosaicMiniGame : BaseMiniGame
             Release();
             await SimpleMaskView.Hide();
             HideHintAnimation();
+            // A level left during the flight never sees it completed.
             if (_groups.Count == 1)
-                await GameTask.WaitUntil(() => IsCompleted);
+                await GameTask.WaitUntil(() => IsCompleted || IsCleanedUp);
             done.TrySetResult();
         }
     }
-
-    public override void EndHint()
-    {
-        _endHint?.Invoke();
-        base.EndHint();
-    }
-
-    /// <summary>How a kind's own hint is cut short by <see cref="EndHint"/>; null once it has ended.</summary>
-    protected void SetHintEnd(Action? end) => _endHint = end;
 
     public override void Cleanup()
     {
@@ -172,6 +160,10 @@ public class MosaicMiniGame : BaseMiniGame
         lastGroup.Collider.Enabled = false;
         lastGroup.StopDragging();
         await PlayCompletionAnimation(lastGroup);
+        // Leaving the level cuts the flight short; the picture is not solved then, and comes back in pieces.
+        if (IsCleanedUp)
+            return;
+
         IsInteractionInProgress = false;
         Clear();
         CompleteGame();

@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using Quillmar.Testing;
+using Vesk.Data;
 using Xunit;
 
 namespace Vesk.Tests;
@@ -16,6 +17,10 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void It_fills_its_window_with_the_hub_keeps_a_second_copy_out_and_closes_on_a_signal()
     {
+        // A fresh install opens the first level for its tutorial; one who has played it comes back to the hub.
+        Headless.Run(new GameOptions { DataDirectory = _data.Path }, _ => Storage.Save(
+            new TutorialData { CurrentHardTutorialIndex = 1 }, EncryptionUtilities.GetMD5Hash(nameof(TutorialData))));
+
         using var display = VirtualDisplay.Start();
         using var desk = new Desk(display);
         using var game = display.Launch(Vesk("--size", "360x840"));

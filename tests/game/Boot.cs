@@ -1,6 +1,7 @@
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.Testing;
+using Vesk.Tutorial;
 
 namespace Vesk.Tests;
 
@@ -16,8 +17,15 @@ namespace Vesk.Tests;
 /// </example>
 public static class Boot
 {
+    // Static state lives as long as one game.
+    private static bool _tutorialsChosen;
+
     /// <summary>Steps until every service has started, and throws the failure of any.</summary>
-    public static void StartServices(this HeadlessGame game) => game.Await(Services.Initialize(new Progresses()));
+    public static void StartServices(this HeadlessGame game)
+    {
+        LeaveOutTutorials();
+        game.Await(Services.Initialize(new Progresses()));
+    }
 
     /// <summary>Puts a record with these fields, written as YAML, in the place of the shipped one.</summary>
     public static void Replace<T>(string fields)
@@ -25,5 +33,19 @@ public static class Boot
     {
         var folder = typeof(T) == typeof(ServicesConfig) ? "resources/Config" : "config";
         TestContent.Add($"{folder}/{typeof(T).Name}.yaml", $"type: {typeof(T).Name}\n{fields}");
+        _tutorialsChosen |= typeof(T) == typeof(TutorialConfig);
     }
+
+    /// <summary>
+    /// The shipped tutorials open the first level on a fresh install and hold back the level page's buttons, so a
+    /// game that starts its services here plays as someone who has had them, unless a test chose otherwise.
+    /// </summary>
+    public static void LeaveOutTutorials()
+    {
+        if (!_tutorialsChosen)
+            Replace<TutorialConfig>("");
+    }
+
+    /// <summary>For a test of the tutorials that the game ships.</summary>
+    public static void KeepShippedTutorials() => _tutorialsChosen = true;
 }

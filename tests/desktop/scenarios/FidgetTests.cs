@@ -15,10 +15,11 @@ public sealed class FidgetTests
     public void No_mix_of_leaving_and_killing_loses_or_doubles_anything(int seed) => Scenario.Run(player =>
     {
         var chance = new Random(seed);
-        player.OpenLevel("Beach", 1);
+        player.LearnFirstLevel();
         for (var level = 1; level <= 5; level++)
         {
             player.WaitForLevel("Beach", level);
+            player.FollowTutorials();
             while (player.ItemsLeft > 4)
             {
                 var left = player.ItemsLeft - 1;

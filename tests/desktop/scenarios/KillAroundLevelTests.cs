@@ -11,19 +11,19 @@ public sealed class KillAroundLevelTests
     {
         player.WaitUntil(() => Services.Initialized);
         player.KillAndRestart();
-        player.OpenLevel("Beach", 1);
+        player.LearnFirstLevel();
 
         foreach (var booster in new[] { HintBooster, PointerBooster, MagnetBooster })
         {
             player.UseBooster(booster);
             player.KillAfter(1, "Beach", 1);
-            Assert.Equal((2, 8), (player.AmountOf(booster), player.ItemsLeft));
+            Assert.Equal((2, 4), (player.AmountOf(booster), player.ItemsLeft));
         }
 
         player.UseBooster(MagnetBooster);
-        player.WaitUntil(() => Eyes.Targets.ItemsLeft < 8);
+        player.WaitUntil(() => Eyes.Targets.ItemsLeft < 4);
         player.KillAfter(0, "Beach", 1);
-        Assert.Equal((1, 5), (player.AmountOf(MagnetBooster), player.ItemsLeft));
+        Assert.Equal((1, 1), (player.AmountOf(MagnetBooster), player.ItemsLeft));
         player.FinishLevel();
     });
 

@@ -5,7 +5,9 @@ using static Vesk.ResourceType;
 
 namespace Vesk.Tests.Scenarios;
 
-/// <summary>A newcomer's first minutes, from the splash to the middle of the second level and back again.</summary>
+/// <summary>
+/// A newcomer's first minutes, from the splash through the tutorials to the middle of the second level and back again.
+/// </summary>
 internal static class Road
 {
     public static void Walk(ScenarioPlayer player)
@@ -15,11 +17,9 @@ internal static class Road
         player.WaitUntil(() => Eyes.IsLoading);
         player.Wait(0.5f);
         player.Screenshot("loading");
-        player.WaitFor<MainPage>();
-        player.Screenshot("hub");
-
-        player.OpenLevel("Beach", 1);
+        player.WaitForLevel("Beach", 1);
         player.Screenshot("level");
+        player.FollowTutorials();
         LookAround(player);
         FindWithEveryBooster(player);
 
@@ -30,6 +30,7 @@ internal static class Road
         player.Click("Next");
         player.WaitForLevel("Beach", 2);
         Assert.Equal(bucks + 30, player.AmountOf(Bucks));
+        player.FollowTutorials();
 
         SwitchMusicOff(player);
         QuitAndComeBack(player);
@@ -53,7 +54,7 @@ internal static class Road
         player.Screenshot("zoomed");
         player.TurnWheel(-3);
         player.Wait(0.5f);
-        Assert.Equal(8, player.ItemsLeft);
+        Assert.Equal(7, player.ItemsLeft);
     }
 
     private static void FindWithEveryBooster(ScenarioPlayer player)
@@ -62,22 +63,22 @@ internal static class Road
         player.Wait(0.4f);
         player.Screenshot("found");
 
-        player.UseBooster(HintBooster);
-        player.Wait(1.2f);
-        player.Screenshot("hint");
-        player.TapHintedItem();
-        Assert.Equal(6, player.ItemsLeft);
+        // The third find brings the hint's tutorial, which gives back the hint it has the player use.
+        player.TapAnyItem();
+        player.WaitUntil(() => Tutor.IsPlaying);
+        player.FollowTutorials();
+        Assert.Equal(4, player.ItemsLeft);
 
         player.UseBooster(MagnetBooster);
         player.Wait(1.3f);
         player.Screenshot("magnet");
         player.WaitForBoard();
-        Assert.Equal(3, player.ItemsLeft);
+        Assert.Equal(1, player.ItemsLeft);
 
         player.UseBooster(PointerBooster);
         player.Wait(1);
         player.Screenshot("pointer");
-        Assert.All([HintBooster, MagnetBooster, PointerBooster], booster => Assert.Equal(2, player.AmountOf(booster)));
+        Assert.Equal((3, 2, 2), (player.AmountOf(HintBooster), player.AmountOf(MagnetBooster), player.AmountOf(PointerBooster)));
     }
 
     private static void SwitchMusicOff(ScenarioPlayer player)

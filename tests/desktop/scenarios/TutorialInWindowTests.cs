@@ -20,7 +20,7 @@ public sealed class TutorialInWindowTests
     [InlineData(540, 960)]
     public void The_tutorial_over_a_level(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
-        player.OpenLevel("Beach", 1);
+        player.LearnFirstLevel();
         player.WaitForBoard();
 
         player.Read(() => ShowOn(Eyes.Items.OrderBy(Eyes.DistanceFromView).First(), "Tips/Gameplay/Find", 9.6f, 7));

@@ -62,6 +62,7 @@ public sealed class StartUpTests
     public void The_splash_waits_only_so_long_for_the_mediation_and_the_start_finishes_when_it_reports() =>
         Headless.Run(game =>
         {
+            Boot.LeaveOutTutorials();
             Sdk.Mediation.Failing = MediationSteps.Initialize;
             Scenes.Load("Splash");
 

@@ -52,6 +52,7 @@ internal static class Home
     /// <summary>Steps until the loading overlay has gone again.</summary>
     public static void OpenLoadingPage(this HeadlessGame game)
     {
+        Boot.LeaveOutTutorials();
         Scenes.Active = Scenes.Load("Main");
         PageManager.Open<LoadingPage>();
         game.StepUntil(() => LoadingPage.LoadingTransitionScope is { Transition: null });

@@ -66,7 +66,7 @@ internal sealed partial class ScenarioPlayer
         var game = UnsolvedDragGames.First();
         while (!game.IsCompleted)
             Step(game);
-        Hands.Until(() => game.SpawnedResultItem is { } item && Eyes.Items.Contains(item), "the game's item");
+        Hands.Until(() => game.SpawnedResultItem is { } item && Eyes.Items.Contains(item) && IsOpen(item), "the game's item");
     }
 
     /// <summary>Drops done, merges made, holders opened: it grows with every step.</summary>

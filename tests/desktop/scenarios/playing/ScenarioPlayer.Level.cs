@@ -41,16 +41,53 @@ internal sealed partial class ScenarioPlayer
         return (Of(LevelLayers.Location), Of(LayerManager.MessageBox));
     });
 
-    /// <summary>From the hub, which it waits for. That must be the level which the location's card leads to.</summary>
+    /// <summary>
+    /// From the hub, which it waits for. That must be the level which the location's card leads to. A start into the
+    /// tutorial's level goes there without the hub.
+    /// </summary>
     public void OpenLevel(string location, int number)
     {
-        ClickCard(location);
+        if (WaitForHubOrLevel() == nameof(MainPage))
+            ClickCard(location);
         WaitForLevel(location, number);
     }
 
-    /// <summary>From the hub, by the journey's tab and the location's card.</summary>
+    /// <summary>Which of the two is on top, once it rests: a fresh install starts in the tutorial's level.</summary>
+    private string WaitForHubOrLevel()
+    {
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
+        return TopWindow;
+    }
+
+    /// <summary>Plays every tutorial that is on or about to come, and saves a screenshot of each step in a window.</summary>
+    public void FollowTutorials()
+    {
+        var (pictures, taken) = (_pictures, _picturesTaken);
+        _picturesTaken += Read(() => Tutor.Follow(pictures, taken));
+    }
+
+    /// <summary>Waits for a tutorial and for its next step that waits for the player, and takes that step.</summary>
+    public void TakeTutorialStep() => Assert.Equal(1, Read(() =>
+    {
+        Hands.Until(() => Tutor.IsPlaying, "a tutorial");
+        return Tutor.Follow(most: 1);
+    }));
+
+    /// <summary>Clicks what a hint shows, where a tutorial had the player use one.</summary>
+    public void FinishTutorialHint() => Do(_game, Tutor.FinishHint);
+
+    /// <summary>
+    /// From the hub, by the journey's tab and the location's card. A fresh install first plays the first level's
+    /// tutorials, and goes home.
+    /// </summary>
     public void OpenJourney(string location)
     {
+        if (WaitForHubOrLevel() == nameof(CoreGamePage))
+        {
+            LearnFirstLevel();
+            Click("Home");
+        }
+
         WaitFor<MainPage>();
         Click("Tabs/Journey");
         ClickCard(location);
@@ -72,7 +109,7 @@ internal sealed partial class ScenarioPlayer
     public void ClickCard(string location) =>
         Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
 
-    /// <summary>From a fresh install, by playing the levels before it.</summary>
+    /// <summary>From a fresh install, by playing the levels before it, and the tutorial of its own, if any.</summary>
     public void PlayUpTo(string location, int number)
     {
         OpenLevel(location, 1);
@@ -82,6 +119,20 @@ internal sealed partial class ScenarioPlayer
             Click("Next");
             WaitForLevel(location, next);
         }
+
+        FollowTutorials();
+    }
+
+    /// <summary>From a fresh install: the first level's tutorials, in which four of its eight items are found.</summary>
+    public void LearnFirstLevel()
+    {
+        OpenLevel("Beach", 1);
+        FollowTutorials();
+        TapAnyItem();
+        TapAnyItem();
+        WaitUntil(() => Tutor.IsPlaying);
+        FollowTutorials();
+        Assert.Equal(4, ItemsLeft);
     }
 
     /// <summary>Waits, kills the game, and opens this level in the next one.</summary>
@@ -100,10 +151,13 @@ internal sealed partial class ScenarioPlayer
 
     public void WaitForBoard() => Do(_game, () => Hands.Until(() => Eyes.IsBoardFree));
 
-    /// <summary>Without an item, first makes an object hand one out or solves a game. Returns as the item's flight begins.</summary>
+    /// <summary>
+    /// Without an item, first makes an object hand one out or solves a game. Returns as the item's flight begins. A
+    /// tutorial in the way is played first, here and before the other taps.
+    /// </summary>
     public void TapAnyItem() => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen) || Eyes.ReadyObjects.Any()
+        Tutor.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen) || Eyes.ReadyObjects.Any()
             || UnsolvedTapGames.Any() || UnsolvedDragGames.Any()), "something to find");
         if (!Eyes.Items.Any(IsOpen) && Eyes.ReadyObjects.Any())
         {
@@ -132,19 +186,19 @@ internal sealed partial class ScenarioPlayer
 
     public void TapObject() => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.ReadyObjects.Any());
+        Tutor.Until(() => Eyes.ReadyObjects.Any(), "an object to tap");
         Tap(Eyes.ReadyObjects);
     });
 
     public void TapPickup(ResourceType reward) => Do(_game, () =>
     {
-        Hands.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
+        Tutor.Until(() => Eyes.Pickups.Any(pickup => pickup.ResourceType == reward), $"a pickup of {reward}");
         Tap(Eyes.Pickups.Where(pickup => pickup.ResourceType == reward));
     });
 
     public void UseBooster(ResourceType booster) => Do(_game, () =>
     {
-        Hands.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
+        Tutor.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
         ClickWhenReachable<BoosterButton>(button => button.ResourceType == booster, $"{booster}");
     });
 

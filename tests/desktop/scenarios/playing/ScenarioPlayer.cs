@@ -118,7 +118,7 @@ internal sealed partial class ScenarioPlayer : IDisposable
         where T : Component
     {
         Vector2? point = null;
-        Hands.Until(() => Eyes.IsStill && (point = Find()) is not null, what);
+        Tutor.Until(() => Eyes.IsStill && (point = Find()) is not null, what);
         Hands.Click(point!.Value);
 
         Vector2? Find() => Scenes.FindComponents<T>().Where(isWanted).Select(Eyes.FindClickPoint)

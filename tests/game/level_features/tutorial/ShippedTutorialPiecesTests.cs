@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -86,6 +87,31 @@ public sealed class ShippedTutorialPiecesTests
             T Part<T>(string path)
                 where T : Component => overlay.Transform.Find(path)!.RequireComponent<T>();
         });
+
+    [Fact]
+    public void The_overlay_s_hand_reaches_down_onto_a_point_at_the_foot_of_the_view() =>
+        WidgetStage.Run(stage =>
+        {
+            PoolShipped<TutorialViews>("ui/tutorial/TutorialViews");
+            var view = stage.Camera(8).ScreenCamera!.ViewRect();
+            Assert.Equal([0f, 180f, 0f], new[] { view.Center, view.Center with { Y = view.Y + 1 }, view.Center }
+                .Select(point => Tilt(stage, point)));
+        });
+
+    private static float Tilt(WidgetStage stage, Vector2 point)
+    {
+        var param = new TutorialViews.Param(
+            tapToContinue: true, getHandParamFunc: () => new Hand.Param(new Hand.PointParam(point)));
+        param.Execute();
+        TutorialViews.Show(param).Forget();
+        stage.Game.StepSeconds(0.35f);
+        var glove = Assert.Single(TutorialPieces.Out<TutorialViews>()).Transform.Find("Hand/Glove")!;
+        Near.Equal(point, glove.Position.XY());
+        var tilt = glove.LocalEulerAngles.Z;
+        stage.Game.Click(Screen.Size / 2);
+        stage.Game.StepSeconds(0.35f);
+        return tilt;
+    }
 
     [Theory]
     [InlineData("Willkommen! Lass uns gemeinsam versteckte Dinge finden. Tippe irgendwo, um zu beginnen.")]

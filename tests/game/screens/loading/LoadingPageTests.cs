@@ -17,6 +17,7 @@ public sealed class LoadingPageTests
     public void The_game_goes_from_the_splash_to_the_hub_in_the_saved_language(string locale, string sign) =>
         Headless.Run(new GameOptions { FirstScene = "Splash" }, game =>
         {
+            Boot.LeaveOutTutorials();
             Fixture.PutOnDisk(new SettingsData { SelectedLocaleID = locale });
 
             game.StepUntil(() => PageManager.IsTop<MainPage>() && Scenes.Find("Splash") is null);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
+using Quillmar.UI;
 using Vesk.Utility;
 
 namespace Vesk.Tutorial.Views;
@@ -10,6 +11,9 @@ public sealed partial class Hand : Component
 {
     public const float ScrollStartDuration = 0.667f;
     public const float ScrollEndDuration = 0.6f;
+
+    /// <summary>How far the glove hangs below its fingertip, about.</summary>
+    private const float GloveLength = 5;
 
     [Authored] private readonly Transform _handTransform = null!;
     [Authored] private readonly Skeleton _animation = null!;
@@ -50,6 +54,8 @@ public sealed partial class Hand : Component
     {
         Stop();
         _handTransform.SetLocalPosition(pointParam.Point);
+        if (IsNearFootOfView(_handTransform.Position.Y))
+            _handTransform.LocalEulerAngles = new Vector3(0, 0, 180);
         _animation.Play(_pointAnimationName, loop: true);
     }
 
@@ -76,9 +82,14 @@ public sealed partial class Hand : Component
             .SetTarget(this);
     }
 
+    // There the glove would hang out of sight, so it reaches down from above instead.
+    private bool IsNearFootOfView(float y) =>
+        CameraManager.GetCamera(SceneObject) is { } camera && y - camera.ViewRect().Y < GloveLength;
+
     private void Stop()
     {
         Tween.KillAll(this);
+        _handTransform.LocalEulerAngles = Vector3.Zero;
         _animation.ClearTracks();
     }
 

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quillmar.Engine;
+using Vesk.Core;
+using Vesk.Tutorial.Views;
+using Vesk.UI;
+
+namespace Vesk.Tutorial;
+
+/// <summary>In its level, has the player open an object that hands out an item, and then find that item.</summary>
+public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
+{
+    /// <summary>The cut-out sits on the object's body, above its feet.</summary>
+    private static readonly Vector3 MaskOffset = new(-0.2f, 1.4f, 0);
+
+    [Authored] private readonly string _episodeId = "";
+    [Authored] private readonly string _levelId = "";
+    [Authored] private readonly int _interactiveObjectId;
+    [Authored] private readonly int _itemId;
+
+    public Level2InteractiveObjectSoftTutorial() => Queue = new(
+        new ToggleZoom(false),
+        new DoAction(() => InteractiveObject = GetInteractiveObject(InteractiveObjectId)),
+        new FocusTransform(() => InteractiveObject!.Transform, 2, 1),
+        new ShowViews(new TutorialViews.Param(
+            false,
+            () => new Background.Param(true, LevelLayers.Location),
+            () => new Speech.Param(
+                "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech1", new(0, 6.3f), LevelLayers.Interface),
+            () => new Views.Mask.Param(LevelLayers.Location,
+                Level1ItemHardTutorial.Highlight(InteractiveObject!.Transform.Position + MaskOffset)),
+            () => new Hand.Param(
+                new Hand.PointParam(InteractiveObject!.Transform.Position.XY()), LevelLayers.Location))),
+        new AllowInteraction(() => InteractiveObject!),
+        new WaitForInteractiveObjectClick(() => InteractiveObject!),
+
+        // This runs within the tap, and what the tap starts can end before the overlay has faded out.
+        new DoAction(ListenForInteraction),
+        new ForbidInteraction(() => InteractiveObject!),
+        new HideViews(),
+        new DoAsyncAction(() => Interaction!.Task),
+        new DoAction(() => Item = GetItemView(ItemId)),
+        new FocusTransform(() => Item!.Transform, 0.5f, 1),
+        new ShowViews(new TutorialViews.Param(
+            false,
+            () => new Background.Param(true, LevelLayers.Location),
+            () => new Speech.Param(
+                "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech2", new(0, 10), LevelLayers.Interface),
+            () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(Item!.Transform.Position)),
+            () => new Hand.Param(new Hand.PointParam(Item!.Transform.Position.XY()), LevelLayers.Location))),
+        new AllowInteraction(() => Item!),
+        new WaitForItemClick(() => Item!),
+        new ForbidInteraction(() => Item!),
+        new HideViews(),
+        new ToggleZoom(true));
+
+    public string LevelId => _levelId;
+
+    public int TutorialObjectId => _interactiveObjectId;
+
+    public int TutorialItemId => _itemId;
+
+    private static int InteractiveObjectId { get; set; }
+
+    private static BaseInteractiveObject? InteractiveObject { get; set; }
+
+    private static int ItemId { get; set; }
+
+    private static ItemView? Item { get; set; }
+
+    private static CompletionSource? Interaction { get; set; }
+
+    protected override TutorialStepsQueue Queue { get; }
+
+    private bool IsTutorialLevel =>
+        Service.Data.Game is { } game && game.SelectedEpisodeID == _episodeId && game.SelectedLevelID == _levelId;
+
+    protected override void OnPrepared()
+    {
+        (InteractiveObjectId, ItemId) = (_interactiveObjectId, _itemId);
+        Page.OpenCompleted += OnPageOpenCompleted;
+        CoreGameController.Reloaded += OnGameReloaded;
+    }
+
+    private static void ListenForInteraction()
+    {
+        Interaction = new CompletionSource();
+        InteractiveObject!.Interacted += OnInteracted;
+    }
+
+    private static void OnInteracted(BaseInteractiveObject interacted)
+    {
+        interacted.Interacted -= OnInteracted;
+        Interaction?.TrySetResult();
+    }
+
+    private void OnPageOpenCompleted(Page page)
+    {
+        if (page is CoreGamePage)
+            OnGameReloaded();
+    }
+
+    private void OnGameReloaded()
+    {
+        if (!IsTutorialLevel)
+            return;
+
+        Page.OpenCompleted -= OnPageOpenCompleted;
+        CoreGameController.Reloaded -= OnGameReloaded;
+        Start();
+    }
+}

@@ -98,12 +98,19 @@ public sealed class GalleryTests
     {
         var list = new ControlsPage(stage).Get<ListView>("List");
         Scroll();
-        list.ContainerNormalizedPosition = 0.5f;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Scroll();
+        // The runtime may allocate once on this thread while it swaps in faster code, which a busy machine delays; what
+        // the list allocates itself shows in every round.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3 && least > 0; round++)
+        {
+            list.ContainerNormalizedPosition = 0.5f;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Scroll();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
         Assert.InRange(list.ContainerNormalizedPosition, 0.55f, 0.9f);
 
         void Scroll()

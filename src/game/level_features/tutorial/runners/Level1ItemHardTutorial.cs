@@ -14,8 +14,6 @@ namespace Vesk.Tutorial;
 /// </summary>
 public sealed class Level1ItemHardTutorial : HardTutorialRunner
 {
-    private const float Dim = 200 / 255f;
-
     [Authored] private readonly string _episodeId = "";
     [Authored] private readonly string _levelId = "";
     [Authored] private readonly int _itemId;

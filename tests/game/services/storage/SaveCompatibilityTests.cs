@@ -59,6 +59,6 @@ public sealed class SaveCompatibilityTests
         var type = typeof(Storage).Assembly.GetType($"Vesk.Data.{name}")
             ?? typeof(Storage).Assembly.GetType(name, throwOnError: true)!;
 
-        Assert.Equal(fields, Specimens.FieldsOf(type).Select(saved => saved.Name).Take(fields.Length));
+        Assert.Equal(fields, SampleRecords.FieldsOf(type).Select(saved => saved.Name).Take(fields.Length));
     });
 }

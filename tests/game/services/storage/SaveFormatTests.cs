@@ -16,22 +16,22 @@ namespace Vesk.Tests;
 
 public sealed class SaveFormatTests
 {
-    public static TheoryData<Type> Saved => [.. Specimens.SavedClasses];
+    public static TheoryData<Type> Saved => [.. SampleRecords.SavedClasses];
 
     [Theory]
     [MemberData(nameof(Saved))]
     public void A_record_round_trips_and_an_independent_implementation_agrees_both_ways(Type type)
     {
         var random = new Random(1);
-        var records = Enumerable.Range(0, 30).Select(_ => Specimens.Make(type, random));
+        var records = Enumerable.Range(0, 30).Select(_ => SampleRecords.Make(type, random));
         foreach (var record in type.GetConstructor([]) is { } fresh ? records.Append(fresh.Invoke(null)) : records)
         {
-            var expected = Specimens.Spell(record);
+            var expected = SampleRecords.Spell(record);
             var ours = GraphWriter.Write(record);
 
-            Assert.Equal(expected, Specimens.Spell(Read(type, ours)));
-            Assert.Equal(expected, Specimens.Spell(new BinaryFormatter().Deserialize(new MemoryStream(ours))));
-            Assert.Equal(expected, Specimens.Spell(Read(type, WriteTheirs(record))));
+            Assert.Equal(expected, SampleRecords.Spell(Read(type, ours)));
+            Assert.Equal(expected, SampleRecords.Spell(new BinaryFormatter().Deserialize(new MemoryStream(ours))));
+            Assert.Equal(expected, SampleRecords.Spell(Read(type, WriteTheirs(record))));
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class SaveFormatTests
     public void A_truncated_or_altered_file_gives_a_record_or_a_clean_error_in_little_memory(Type type)
     {
         var random = new Random(2);
-        var record = Specimens.Make(type, random);
+        var record = SampleRecords.Make(type, random);
         foreach (var sound in new[] { GraphWriter.Write(record), WriteTheirs(record) })
         {
             Read(type, sound);

@@ -54,7 +54,7 @@ public sealed class StorageTests
     [Fact]
     public void The_game_starts_with_every_file_damaged() => Headless.Run(game =>
     {
-        Type[] records = [.. Specimens.ManagedRecords];
+        Type[] records = [.. SampleRecords.ManagedRecords];
         foreach (var record in records)
             File.WriteAllText(Path.Combine(Storage.DataPath, EncryptionUtilities.GetMD5Hash(record.Name)), "rubbish");
 

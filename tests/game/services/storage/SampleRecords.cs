@@ -10,7 +10,7 @@ using Vesk.Data;
 namespace Vesk.Tests;
 
 /// <summary>Finds everything that the game saves, fills it with random values, and spells it out for comparing.</summary>
-internal static class Specimens
+internal static class SampleRecords
 {
     public static IEnumerable<Type> ManagedRecords =>
         from type in typeof(Storage).Assembly.GetTypes()

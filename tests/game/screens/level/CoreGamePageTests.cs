@@ -90,19 +90,10 @@ public sealed class CoreGamePageTests
         stage.Start(PageStage.Board);
         if (fromMainPage)
             stage.Game.Await(PageManager.Open<MainPage>().WaitForShowComplete());
-        var home = PageStage.ScreenPoint(stage.OpenPage().HomeButton);
+        var page = stage.OpenPage();
         stage.Game.TurnWheel(new Vector2(800, 450), 3);
-        var departures = 0;
-        Service.Data.Game.GameLeft += () => departures++;
 
-        stage.Game.Click(home);
-        stage.Game.Click(home);
-        stage.Settle();
-
-        Assert.Equal(1, departures);
-        Assert.True(PageManager.IsTop<MainPage>());
-        Assert.False(PageManager.IsInStack<CoreGamePage>() || Services.IsServiceRegistered<CoreGameService>());
-        Assert.False(LoadingTransition.Scope.HasCurrentTransition || Blocker.IsBlocking(LevelLayers.Interface));
+        HomeTwice.ClickAndCheck<CoreGamePage>(stage, page.HomeButton);
         Assert.Equal(1, CameraManager.GetSceneCamera(LevelLayers.Location)!.ZoomFactor);
     });
 

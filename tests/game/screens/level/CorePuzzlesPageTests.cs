@@ -69,18 +69,9 @@ public sealed class CorePuzzlesPageTests
             stage.Start(PageStage.Board);
             if (fromMainPage)
                 stage.Game.Await(PageManager.Open<MainPage>().WaitForShowComplete());
-            var home = PageStage.ScreenPoint(OpenPuzzlesPage(stage).HomeButton);
+            var page = OpenPuzzlesPage(stage);
             stage.Game.StepSeconds(5);
-            var departures = 0;
-            Service.Data.Game.GameLeft += () => departures++;
 
-            stage.Game.Click(home);
-            stage.Game.Click(home);
-            stage.Settle();
-
-            Assert.Equal(1, departures);
-            Assert.True(PageManager.IsTop<MainPage>());
-            Assert.False(PageManager.IsInStack<CorePuzzlesPage>() || Services.IsServiceRegistered<CoreGameService>());
-            Assert.False(LoadingTransition.Scope.HasCurrentTransition || Blocker.IsBlocking(LevelLayers.Interface));
+            HomeTwice.ClickAndCheck<CorePuzzlesPage>(stage, page.HomeButton);
         });
 }

@@ -124,6 +124,7 @@ public class ItemsSpawnerTests
     [InlineData("EmptyZone - Zone_4")]
     [InlineData("ItemsCollectedPercent 100")]
     [InlineData("ItemsCollected 1 and AllItemsCollected")]
+    [InlineData("ItemsCollected 2")]
     public void Resuming_makes_the_release_that_an_item_in_flight_would_have(string spawner) => LevelStage.Run(stage =>
     {
         stage.OpenWithSpawners(Spawning.Board(2, 0, waiting: 4), 1, spawner);

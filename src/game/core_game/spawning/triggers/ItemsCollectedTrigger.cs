@@ -4,6 +4,10 @@ using Vesk.Config;
 namespace Vesk.Core;
 
 /// <summary>Fires once so many items have been found, anywhere or in one zone.</summary>
+/// <remarks>
+/// A find is counted, and so saved, as its flight starts, when the level records it as found; the trigger fires only
+/// as that flight ends. Counting on arrival alone would lose a find whose flight a quit cut short.
+/// </remarks>
 public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrigger
 {
     private readonly int? _zoneNum;
@@ -16,7 +20,8 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
         if (!TryParseOptionalZone(out _zoneNum) || !TryParseAmount("target amount", out int amount))
             return;
         _targetAmount = amount;
-        Finder.ItemFoundFlyCompleted += OnItemFound;
+        Finder.ItemCollectStarted += OnItemFound;
+        Finder.ItemFoundFlyCompleted += OnItemArrived;
     }
 
     public BaseTriggerData Data => _data;
@@ -39,7 +44,11 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
         _data.CurrentAmount = 0;
     }
 
-    public override void Unload() => Finder.ItemFoundFlyCompleted -= OnItemFound;
+    public override void Unload()
+    {
+        Finder.ItemCollectStarted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted -= OnItemArrived;
+    }
 
     /// <summary>For an owner that does not save the count: starts from what the level has seen found so far.</summary>
     internal void CountEarlierFinds()
@@ -58,7 +67,13 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
             return;
         if (_zoneNum is null || item.ZoneID == _zoneNum)
             _data.CurrentAmount++;
-        OnCounted();
+        InvokeChangedEvent();
+    }
+
+    private void OnItemArrived(ItemView item)
+    {
+        if (!IsTriggered && _data.CurrentAmount >= _targetAmount)
+            Invoke();
     }
 
     private void OnCounted()

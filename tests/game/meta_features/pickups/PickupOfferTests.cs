@@ -28,14 +28,18 @@ public sealed class PickupOfferTests
         Assert.Equal(("", false), (game.OfferStates(), IsTopBarShown));
     });
 
-    [Fact]
-    public void A_second_claim_after_an_error_takes_and_gives_nothing_more() => Run(game =>
+    [Theory]
+    [InlineData(Bucks)]
+    [InlineData(Gems)]
+    public void A_failing_wallet_listener_neither_charges_twice_nor_loses_the_reward(ResourceType failing) => Run(game =>
     {
         var (offer, popup) = Open(game, bucks: 50);
-        FailOnce(Gems);
+        FailOnce(failing);
         game.Tap(popup, "Frame/Claim");
         game.Step(2);
         Assert.Single(game.TakeErrors());
+        var saved = Fixture.OnDisk<ResourcesData>().Resources;
+        Assert.Equal((30, 6, 1), (saved[Bucks].Amount, saved[Gems].Amount, _paid));
 
         game.Tap(popup, "Frame/Claim");
         Assert.True(game.Await(offer.WaitForResult()));

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -39,7 +40,7 @@ public sealed class Resources : BaseDataManager<ResourcesData>
 
     public bool IsEnough(ResourceAdjustment adjustment) => IsEnough(adjustment.Resource, adjustment.Amount);
 
-    /// <summary>Listeners see the new amount before it is saved.</summary>
+    /// <summary>Listeners see the new amount before it is saved. One that fails is logged and stops nothing.</summary>
     public void Adjust(ResourceType type, int amount, Source source, bool withAnimateEvent = true)
     {
         if (!_resourceHandlers.TryGetValue(type, out var handler))
@@ -49,10 +50,10 @@ public sealed class Resources : BaseDataManager<ResourcesData>
         handler.Adjust(amount);
         var after = handler.Data.Amount;
 
-        _changedActions.GetValueOrDefault(type)?.Invoke(type, before, after);
-        Changed?.Invoke(type, before, after);
+        Raise(_changedActions.GetValueOrDefault(type), type, before, after);
+        Raise(Changed, type, before, after);
         if (withAnimateEvent)
-            ChangedAnimated?.Invoke(type, before, after);
+            Raise(ChangedAnimated, type, before, after);
         Service.Analytics.Resources.ResourceChanged(type, before, after, source);
         Save();
     }
@@ -76,6 +77,12 @@ public sealed class Resources : BaseDataManager<ResourcesData>
 
     public void UnsubscribeOnChange(ResourceType type, ResourceChangedDelegate onChanged) =>
         _changedActions[type] = _changedActions.GetValueOrDefault(type) - onChanged;
+
+    private static void Raise(ResourceChangedDelegate? handlers, ResourceType type, int before, int after)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Log.Guard((handler, type, before, after), static change => change.handler(change.type, change.before, change.after));
+    }
 
     private async GameTask AddInitialResources()
     {

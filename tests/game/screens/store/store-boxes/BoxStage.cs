@@ -1,4 +1,5 @@
 using System.Linq;
+using Quillmar;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
@@ -49,4 +50,27 @@ internal static class BoxStage
         game.StepUntil(() => MessageManager.IsStackEmpty && !Blocker.IsBlocking(LayerManager.MessageBox));
         game.StepSeconds(0.5f);
     }
+
+    /// <summary>A store whose days turn at midnight, with two refreshes a day and an hour of cool-down after them.</summary>
+    public static void UseStore() => Boot.Replace<Config.StoreConfig>("""
+        settings: {resetTime: "00:00", cooldown: 3600, dailyADRefreshLimit: 2}
+        categoryViewConfigs:
+          Bucks: {displayName: Store/Category/Bucks, trackResource: true, resourceType: Bucks, hintEnabled: true}
+          Bundles: {displayName: Store/Category/Bundles}
+        """);
+
+    /// <summary>A row of the store, shown on the message boxes' layer, where nothing else is.</summary>
+    public static T Row<T>(this HeadlessGame game, string template)
+        where T : Component
+    {
+        var reference = new AssetReference(template);
+        game.Await(Service.Load.Preload(reference));
+        var row = Service.Load.Instantiate<T>(reference)!;
+        row.SceneObject.SetLayer(LayerManager.MessageBox);
+        CameraManager.AddCameraRequest(row, LayerManager.MessageBox);
+        return row;
+    }
+
+    public static T At<T>(this Component row, string path)
+        where T : Component => row.Transform.Find(path)!.SceneObject.GetComponent<T>()!;
 }

@@ -37,6 +37,7 @@ internal static class OfferStage
             """);
         game.StartGame();
         CameraManager.AddCameraRequest(typeof(OfferStage), Layer);
+        TopBarPanel.Show(Layer, TopBarContext.CountersOnly);
         test(game);
     });
 

@@ -39,7 +39,7 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAmount: 1", "isRefreshable: true", "not be refreshable")]
     [InlineData(typeof(StoreSlotsRule), "Store", "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
     [InlineData(typeof(StoreOffersRule), "Store", "  BeachBag: {headerSprite", "  Bag: {headerSprite", "no look")]
-    [InlineData(typeof(StoreOffersRule), "Store", "store/beach_bag", "store/refresh", "not preloaded")]
+    [InlineData(typeof(StoreOffersRule), "Store", "store/beach_bag", "kit/pattern", "not preloaded")]
     public void A_slip_is_one_fault_in_its_file(Type rule, string record, string right, string wrong, string message) =>
         Headless.Run(game =>
         {

@@ -15,12 +15,13 @@ public sealed class OfferGrantTests
     [Theory]
     [InlineData("CurrencyOffer", "Not enough resources")]
     [InlineData("BoosterOffer", "")]
+    [InlineData("NoAdsOffer", "Not enough resources")]
     public void A_tap_that_the_wallet_cannot_pay_for_tells_so_and_keeps_the_price(string template, string toast) => Run("""
         - {itemID: Boost, canBePurchasedByInGameCurrency: true, inGamePrice: {Bucks: 120}}
         """, game =>
     {
         Give(Bucks, 100);
-        var offer = game.Show<CurrencyGridPanelItem>(template);
+        var offer = game.Show<BaseStoreGridPanelItem>(template);
         var (short_, boosters) = (0, Wallet(HintBooster));
         offer.NotEnoughResources += _ => short_++;
 

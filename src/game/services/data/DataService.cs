@@ -16,6 +16,8 @@ public sealed class DataService : Service
 
     public LevelRewards LevelRewards { get; private set; } = null!;
 
+    public UnclaimedRewards UnclaimedRewards { get; private set; } = null!;
+
     public Settings Settings { get; private set; } = null!;
 
     public Data.Tutorial Tutorial { get; private set; } = null!;
@@ -46,6 +48,7 @@ public sealed class DataService : Service
         Game = new();
         Resources = new();
         LevelRewards = new(Game, Resources);
+        UnclaimedRewards = new(Resources);
         Settings = new();
         Tutorial = new();
         Store = new();

@@ -1,0 +1,51 @@
+using System;
+using System.Globalization;
+using Vesk.UI;
+using Xunit;
+using static Vesk.ResourceType;
+
+namespace Vesk.Tests.Scenarios;
+
+public sealed class BoosterShopTests
+{
+    [Fact]
+    public void An_empty_booster_opens_its_shop_whose_advertisement_pays_one_and_cools_down_across_a_restart() =>
+        Scenario.Run(player =>
+        {
+            player.PlayUpTo("Beach", 2);
+            for (var hints = player.AmountOf(HintBooster); hints > 0; hints--)
+            {
+                player.UseBooster(HintBooster);
+                player.TapHintedItem();
+            }
+
+            player.UseBooster(HintBooster);
+            player.WaitFor<BoosterStoreMessageBox>();
+            player.Click("First/Ads");
+            player.WatchAd();
+            player.WaitFor<BoosterStoreMessageBox>();
+            Assert.Equal(1, player.AmountOf(HintBooster));
+            Assert.InRange(Countdown(player.LabelOf("First/Ads/Body/Label")), 590, 600);
+            player.AssertWalletAgrees();
+
+            player.ComeBackAfter(TimeSpan.FromMinutes(3));
+            player.OpenLevel("Beach", 2);
+            player.UseBooster(HintBooster);
+            player.TapHintedItem();
+            player.UseBooster(HintBooster);
+            player.WaitFor<BoosterStoreMessageBox>();
+            Assert.InRange(Countdown(player.LabelOf("First/Ads/Body/Label")), 380, 420);
+
+            player.Click("Close");
+            player.ComeBackAfter(TimeSpan.FromMinutes(8));
+            player.OpenLevel("Beach", 2);
+            player.UseBooster(HintBooster);
+            player.WaitFor<BoosterStoreMessageBox>();
+            Assert.Equal("Free", player.LabelOf("First/Ads/Body/Label"));
+            player.AssertWalletAgrees();
+        });
+
+    /// <summary>The seconds that a countdown such as "9:58" shows.</summary>
+    private static double Countdown(string label) =>
+        TimeSpan.ParseExact(label, [@"m\:ss", @"mm\:ss", @"h\:mm\:ss"], CultureInfo.InvariantCulture).TotalSeconds;
+}

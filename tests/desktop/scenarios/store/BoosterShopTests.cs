@@ -13,12 +13,7 @@ public sealed class BoosterShopTests
         Scenario.Run(player =>
         {
             player.PlayUpTo("Beach", 2);
-            for (var hints = player.AmountOf(HintBooster); hints > 0; hints--)
-            {
-                player.UseBooster(HintBooster);
-                player.TapHintedItem();
-            }
-
+            player.UseUpHints();
             player.UseBooster(HintBooster);
             player.WaitFor<BoosterStoreMessageBox>();
             player.Click("First/Ads");

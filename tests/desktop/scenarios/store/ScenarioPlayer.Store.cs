@@ -19,6 +19,16 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Whether an advertisement covers the window.</summary>
     public bool IsAdShown => Read(() => StoreEyes.Ad is not null);
 
+    /// <summary>Uses every hint the player holds, each on the item it shows.</summary>
+    public void UseUpHints()
+    {
+        for (var left = AmountOf(ResourceType.HintBooster); left > 0; left--)
+        {
+            UseBooster(ResourceType.HintBooster);
+            TapHintedItem();
+        }
+    }
+
     /// <summary>The text of the label whose path ends so, of those that show.</summary>
     public string LabelOf(string path) => Read(() => StoreEyes.Label(path));
 

@@ -160,6 +160,73 @@ public sealed class BoosterStoreMessageBoxTests
         Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
     });
 
+    [Theory]
+    [InlineData(ResourceType.HintBooster, StoreCategory.Bucks)]
+    [InlineData(ResourceType.WandBooster, StoreCategory.Gems)]
+    public void A_price_the_wallet_cannot_pay_hands_over_to_the_store_where_that_currency_is_sold(
+        ResourceType booster, StoreCategory seller) => LevelStage.Run(stage =>
+        {
+            stage.Start(PageStage.Board);
+            stage.OpenPage();
+            Open(stage, booster);
+            var offer = Offers().First(offer => offer.SlotConfig.CanBePurchasedByInGameCurrency);
+            var currency = offer.SlotConfig.InGamePrice.Resource;
+            Service.Data.Resources.Spend(currency, Stock(currency), default);
+
+            stage.Click(offer.Part("Buy"));
+            var store = WaitForStore(stage);
+
+            Assert.Null(MessageManager.GetMessage<BoosterStoreMessageBox>());
+            Assert.Same(store.Wrapper.GetTabContainsCategory(seller), SelectedTab(store));
+            Assert.True(IsTopBarShown);
+            Assert.False(Blocker.IsBlocking(LayerManager.MessageBox));
+        });
+
+    [Fact]
+    public void More_offers_gives_way_to_the_store_where_it_sells_that_booster() => LevelStage.Run(stage =>
+    {
+        stage.Start(PageStage.Board);
+        stage.OpenPage();
+        Open(stage, ResourceType.WandBooster);
+
+        stage.Click(Box.Part("ShowMore"));
+        var store = WaitForStore(stage);
+
+        Assert.Null(MessageManager.GetMessage<BoosterStoreMessageBox>());
+        Assert.Same(store.Wrapper.GetTabContainsCategory(StoreCategory.WandBooster), SelectedTab(store));
+        Assert.True(IsTopBarShown);
+        Assert.False(Blocker.IsBlocking(LayerManager.MessageBox));
+    });
+
+    [Fact]
+    public void A_box_covered_and_uncovered_hands_over_once() => LevelStage.Run(stage =>
+    {
+        stage.Start(PageStage.Board);
+        stage.OpenPage();
+        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
+        Open(stage, ResourceType.HintBooster);
+        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
+        stage.Game.Await(MessageManager.CloseLastAsync());
+        stage.Game.StepUntil(() => !MessageManager.IsInTransition);
+        Service.Data.Resources.Spend(ResourceType.Bucks, Stock(ResourceType.Bucks), default);
+
+        stage.Click(Offers()[1].Part("Buy"));
+        WaitForStore(stage);
+        stage.Game.Await(MessageManager.CloseLastAsync());
+        stage.Game.StepSeconds(1);
+
+        Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
+    });
+
+    private static StoreMessageBox WaitForStore(LevelStage stage)
+    {
+        stage.Game.StepUntil(() => MessageManager.IsTop<StoreMessageBox>() && !MessageManager.IsInTransition);
+        stage.Game.StepSeconds(1);
+        return MessageManager.GetMessage<StoreMessageBox>()!;
+    }
+
+    private static StoreTab? SelectedTab(StoreMessageBox store) => null;
+
     private static void Open(LevelStage stage, ResourceType booster)
     {
         stage.Game.Await(MessageManager.Open<BoosterStoreMessageBox, BoosterStoreMessageBox.Data>(

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.UI;
-using Vesk.Utility;
 
 namespace Vesk.UI.StoreViews;
 
@@ -32,9 +31,7 @@ public sealed class BundleResourceView : Component, IRewardCollectable
 
     public void PlayCollectAnimation()
     {
-        _scaleTween?.Kill();
-        _scaleTween = _scaleCurve.DoCurve(_scaleDuration, scale => _icon.Transform.LocalScale = Vector3.One * scale)
-            .SetupLink(SceneObject);
+        _scaleTween = Bump.Play(_scaleTween, _icon.Transform, _scaleCurve, _scaleDuration);
     }
 
     public Tween? OnCollectAnimationStarted(int layer) => new Sequence();

@@ -124,11 +124,6 @@ public sealed class BundleStoreGridPanelItem : BaseStoreGridPanelItem
         _name.SetOutlineColor(look.TextOutlineColor);
     }
 
-    private void PlayScaleAnimation(Curve curve, float duration, float delay = 0)
-    {
-        _scaleTween?.Kill();
-        _scaleTween = curve.DoCurve(duration, scale => _icon.Transform.LocalScale = Vector3.One * scale)
-            .SetDelay(delay)
-            .SetupLink(SceneObject);
-    }
+    private void PlayScaleAnimation(Curve curve, float duration, float delay = 0) =>
+        _scaleTween = Bump.Play(_scaleTween, _icon.Transform, curve, duration, delay);
 }

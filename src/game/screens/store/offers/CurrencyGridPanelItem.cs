@@ -1,5 +1,4 @@
 using System;
-using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
@@ -130,13 +129,8 @@ public class CurrencyGridPanelItem : BaseStoreGridPanelItem
         _purchasesLeftText.Text = FormattableString.Invariant($"{done}/{of}");
     }
 
-    protected void PlayScaleAnimation(Curve curve, float duration, float delay = 0)
-    {
-        _scaleTween?.Kill();
-        _scaleTween = curve.DoCurve(duration, scale => _icon.Transform.LocalScale = Vector3.One * scale)
-            .SetDelay(delay)
-            .SetupLink(SceneObject);
-    }
+    protected void PlayScaleAnimation(Curve curve, float duration, float delay = 0) =>
+        _scaleTween = Bump.Play(_scaleTween, _icon.Transform, curve, duration, delay);
 
     private ParticleSystem? AttachEffect(AssetReference reference)
     {

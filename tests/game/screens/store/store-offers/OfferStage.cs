@@ -22,12 +22,13 @@ internal static class OfferStage
         .Where(toast => toast.IsActiveAndEnabled).Select(toast => toast.GetComponentInChildren<SdfText>()!.Text));
 
     /// <param name="slots">Entries of a category's slot list, in YAML.</param>
-    public static void Run(string slots, Action<HeadlessGame> test, string extra = "") => Headless.Run(game =>
+    public static void Run(
+        string slots, Action<HeadlessGame> test, string extra = "", string category = "Bucks") => Headless.Run(game =>
     {
         Boot.Replace<StoreConfig>($$"""
             settings: {resetTime: "00:00", cooldown: 3600, dailyADRefreshLimit: 2}
             categoryConfigsMap:
-              Bucks:
+              {{category}}:
                 slots:
             {{Indent(slots, 6)}}
             resourceConfigs:
@@ -37,6 +38,7 @@ internal static class OfferStage
             """);
         game.StartGame();
         CameraManager.AddCameraRequest(typeof(OfferStage), Layer);
+        TopBarPanel.Show(Layer, TopBarContext.CountersOnly);
         test(game);
     });
 

@@ -44,7 +44,7 @@ public sealed class OfferStateTests
         Assert.Equal((6, 1, 2), (saved.PurchasesAmount, saved.FreeClaimsAmount, saved.AdsClaimsAmount));
 
         game.TapButton(offer);
-        Assert.Equal(("Sold out until tomorrow", 70, 30), (Toasts, Wallet(Bucks), Wallet(Gems)));
+        Assert.Equal((Texts.Get("FloatingMessage/NoChargesLeft"), 70, 30), (Toasts, Wallet(Bucks), Wallet(Gems)));
 
         Model.OnRefreshUsed(Vesk.Config.StoreCategory.Bucks);
         game.Step(2);

@@ -225,7 +225,7 @@ public sealed class BoosterStoreMessageBoxTests
         return MessageManager.GetMessage<StoreMessageBox>()!;
     }
 
-    private static StoreTab? SelectedTab(StoreMessageBox store) => null;
+    private static StoreTab? SelectedTab(StoreMessageBox store) => store.Wrapper.SelectedTab;
 
     private static void Open(LevelStage stage, ResourceType booster)
     {

@@ -77,7 +77,7 @@ internal static class OfferStage
         return (button.Transform.Find("Body/Label")!.GetComponent<SdfText>()!.Text, face);
     }
 
-    public static string Left(BaseStoreGridPanelItem offer) => offer.Transform.Find("Left/Label")!.GetComponent<SdfText>()!.Text;
+    public static string Left(BaseStoreGridPanelItem offer) => offer.Transform.Find("Left")!.GetComponent<SdfText>()!.Text;
 
     private static Vesk.UI.Button ShownButton(BaseStoreGridPanelItem offer) => offer.GetComponentsInChildren<Vesk.UI.Button>()
         .Single(button => button.SceneObject.ActiveInHierarchy && button is not ResourceCollectButton);

@@ -77,16 +77,19 @@ public sealed class DailyGiftStoreGridPanelItem : BaseStoreGridPanelItem
         PlayScaleAnimation(_scaleCurve, _scaleDuration);
         _collectVfx?.Play();
 
-        var config = Config.DailyGiftConfig;
-        var gift = config.ResourceConfigs
-            .Select(part => new ResourceAdjustment(part.ResourceType, Chance.Range(part.MinAmount, part.MaxAmount + 1)))
-            .ToArray();
-
         // In the frame in which the gift is counted, so that a game that ends now pays it at the next start.
-        var box = RewardMessageBox.Open(new RewardMessageBox.Data(config.CanBeDoubled, gift, Source.StoreDailyGift));
+        var config = Config.DailyGiftConfig;
+        var box = RewardMessageBox.Open(new RewardMessageBox.Data(config.CanBeDoubled, DrawGift(config), Source.StoreDailyGift));
         await box.WaitForShowComplete();
         AskForNotificationsAfter(box).Forget();
     }
+
+    /// <summary>Each part of the gift, with an amount from its least to its most, both included.</summary>
+    internal static ResourceAdjustment[] DrawGift(DailyGiftConfig config) =>
+    [
+        .. config.ResourceConfigs.Select(part =>
+            new ResourceAdjustment(part.ResourceType, Chance.Range(part.MinAmount, part.MaxAmount + 1))),
+    ];
 
     private static async GameTask AskForNotificationsAfter(IContext box)
     {

@@ -7,6 +7,7 @@ using PellowSdk.Local;
 using Quillmar.Engine;
 using Vesk.Data;
 using Vesk.UI;
+using Vesk.UI.StoreViews;
 using Xunit;
 
 namespace Vesk.Tests.Scenarios;
@@ -15,6 +16,10 @@ namespace Vesk.Tests.Scenarios;
 internal sealed partial class ScenarioPlayer
 {
     private const float RewardedSeconds = 5.1f;
+
+    /// <summary>The floating messages that show.</summary>
+    public string Toast => Read(() => string.Join(" | ", Scenes.FindComponents<FloatingMessage>()
+        .Where(toast => toast.IsActiveAndEnabled).Select(toast => toast.GetComponentInChildren<SdfText>()!.Text)));
 
     /// <summary>Whether an advertisement covers the window.</summary>
     public bool IsAdShown => Read(() => StoreEyes.Ad is not null);
@@ -28,6 +33,35 @@ internal sealed partial class ScenarioPlayer
             TapHintedItem();
         }
     }
+
+    /// <summary>
+    /// Clicks the button that the offer of that item shows, in the store or shop on top, turning the wheel over its
+    /// list until the button is in reach.
+    /// </summary>
+    public void TakeOffer(string itemId) => Do(_game, () =>
+    {
+        var notch = -1;
+        for (var turns = 0; turns < 60; turns++)
+        {
+            Hands.Until(() => Eyes.IsStill && StoreEyes.Offer(itemId) is not null, itemId);
+            var offer = StoreEyes.Offer(itemId)!;
+            if (Eyes.FindClickPoint(StoreEyes.ShownButton(offer)) is { } point)
+            {
+                Hands.Click(point);
+                return;
+            }
+
+            if (offer.GetComponentInParent<VerticalListViewWithScroll>() is not { } list)
+                break;
+            var before = StoreEyes.DistanceFromMiddle(offer, list);
+            Hands.TurnWheel(Eyes.ScreenPointOf(list), notch);
+            Hands.Wait(0.2f);
+            if (StoreEyes.DistanceFromMiddle(offer, list) > before)
+                notch = -notch;
+        }
+
+        throw new TimeoutException($"The offer {itemId} stays out of reach.");
+    });
 
     /// <summary>The text of the label whose path ends so, of those that show.</summary>
     public string LabelOf(string path) => Read(() => StoreEyes.Label(path));
@@ -46,13 +80,19 @@ internal sealed partial class ScenarioPlayer
     /// Once the counters have come to rest: for each resource the bar shows, the wallet, the counter and the saved
     /// wallet must say the same; every other resource must be saved as the wallet holds it.
     /// </summary>
-    public void AssertWalletAgrees()
+    public void AssertWalletAgrees(string after = "")
     {
-        Wait(1.5f);
-        var rows = Read(StoreEyes.WalletRows);
-        Assert.All(rows, row => Assert.True(
-            row.Wallet == row.Saved && (row.Bar is null || row.Bar == row.Wallet),
-            $"{row.Type}: wallet {row.Wallet}, saved {row.Saved}, bar {row.Bar}"));
+        // Rewards fly to the bar for a few seconds before its counters rise.
+        Do(_game, () =>
+        {
+            for (var end = Time.RealElapsed + 10; Time.RealElapsed < end && !StoreEyes.WalletRows().All(Agrees);)
+                Hands.Wait(0.25f);
+        });
+        Assert.All(Read(StoreEyes.WalletRows), row => Assert.True(
+            Agrees(row), $"After {after}, {row.Type}: wallet {row.Wallet}, saved {row.Saved}, bar {row.Bar}"));
+
+        static bool Agrees((string Type, int Wallet, int Saved, int? Bar) row) =>
+            row.Wallet == row.Saved && (row.Bar is null || row.Bar == row.Wallet);
     }
 
     /// <summary>The game is killed and started again so much later on the game's clock.</summary>
@@ -69,6 +109,16 @@ internal sealed partial class ScenarioPlayer
 internal static class StoreEyes
 {
     public static AdOverlay? Ad => (OutsideServices.Mediation as LocalMediation)?.Overlay;
+
+    /// <summary>The offer of that item that shows, if any.</summary>
+    public static BaseStoreGridPanelItem? Offer(string itemId) => Scenes.FindComponents<BaseStoreGridPanelItem>()
+        .FirstOrDefault(offer => offer.SceneObject.ActiveInHierarchy && offer.SlotConfig?.ItemID == itemId);
+
+    public static Button ShownButton(BaseStoreGridPanelItem offer) => offer.GetComponentsInChildren<Button>()
+        .Single(button => button.SceneObject.ActiveInHierarchy && button is not ResourceCollectButton);
+
+    public static float DistanceFromMiddle(Component thing, Component list) =>
+        MathF.Abs(thing.Transform.Position.Y - list.RequireComponent<BoxCollider2D>().Bounds.Center.Y);
 
     public static string Label(string path) => Scenes.FindComponents<SdfText>()
         .Where(text => text.SceneObject.ActiveInHierarchy && text.Transform.Path.EndsWith($"/{path}", StringComparison.Ordinal))

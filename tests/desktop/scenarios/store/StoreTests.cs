@@ -1,0 +1,92 @@
+using System;
+using Vesk.UI;
+using Xunit;
+using static Vesk.ResourceType;
+
+namespace Vesk.Tests.Scenarios;
+
+public sealed class StoreTests
+{
+    /// <summary>The first level pays enough gems to try the store, and the wheel, whose coins it sells, is open.</summary>
+    internal static readonly ContentEdit[] RichStart =
+    [
+        new("config/EpisodesConfig.yaml",
+            "id: Beach1\n        maxVisibleItems: 8\n        isHighlightEnabled: true\n        reward: {resourceType: Bucks, amount: 30",
+            "id: Beach1\n        maxVisibleItems: 8\n        isHighlightEnabled: true\n        reward: {resourceType: Gems, amount: 600"),
+        new("config/FeatureUnlockConfig.yaml", "WheelOfFortune: [FeatureUnlockItemCollected WheelOfFortune FeatureWheel]",
+            "WheelOfFortune: [Initial]"),
+        new("ui/store/StoreView.yaml", "  categoryItemReferences:\n", "  categoryItemReferences:\n    DailyGift: ui/store/offers/DailyGiftOffer\n"),
+    ];
+
+    [Fact]
+    public void Every_kind_of_offer_is_taken_by_pointer_in_each_way_it_allows_or_refused_when_short() =>
+        Play(player =>
+        {
+            OpenStore(player);
+            Assert.Equal(600, player.AmountOf(Gems));
+
+            player.TakeOffer("DailyGift");
+            player.WaitFor<RewardMessageBox>();
+            player.Click("Buttons/Plain");
+            player.WaitFor<MainPage>();
+            Assert.True(player.AmountOf(Bucks) >= 25 && player.AmountOf(Gems) >= 601);
+            player.AssertWalletAgrees();
+
+            Expect(player, "BeachBag", 40, Gems, Bucks, 300);
+            Expect(player, "HintPack", 20, Gems, HintBooster, 5);
+            Expect(player, "WandSmall", 15, Gems, WandBooster, 1);
+
+            player.TakeOffer("Hint");
+            player.WatchAd();
+            player.AssertWalletAgrees();
+            player.TakeOffer("WheelCoins");
+            player.WatchAd();
+            Assert.Equal(2, player.AmountOf(WheelOfFortuneCoin));
+            player.AssertWalletAgrees();
+
+            player.Click("Buttons/BucksMarket");
+            player.TakeOffer("BucksSmall");
+            player.WatchAd();
+            Expect(player, "BucksLarge", 60, Gems, Bucks, 1000);
+            Expect(player, "GemsMedium", 450, Bucks, Gems, 15);
+            Expect(player, "StarsSmall", 15, Gems, Stars, 1);
+
+            var bucks = player.AmountOf(Bucks);
+            player.TakeOffer("GemsLarge");
+            player.Wait(0.5f);
+            Assert.Equal(bucks, player.AmountOf(Bucks));
+            Assert.Contains("enough", player.Toast, StringComparison.OrdinalIgnoreCase);
+
+            player.Click("Buttons/GameShop");
+            Expect(player, "Pointer", 120, Bucks, PointerBooster, 1);
+        });
+
+    private static void Play(Action<ScenarioPlayer> play)
+    {
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, RichStart);
+        play(player);
+    }
+
+    /// <summary>From a fresh install to the store's tab, after the first level.</summary>
+    internal static void OpenStore(ScenarioPlayer player)
+    {
+        player.LearnFirstLevel();
+        player.FinishLevel();
+        player.Click("Stage/Home");
+        player.WaitFor<MainPage>();
+        player.Click("Tabs/Store");
+        player.Wait(1);
+    }
+
+    /// <summary>Takes the offer, which must cost so much of the currency and grant so much of the resource.</summary>
+    private static void Expect(
+        ScenarioPlayer player, string itemId, int price, ResourceType currency, ResourceType granted = Bucks, int amount = 0)
+    {
+        var (paid, had) = (player.AmountOf(currency), player.AmountOf(granted));
+        player.TakeOffer(itemId);
+        player.AssertWalletAgrees(itemId);
+        Assert.Equal(paid - price + (granted == currency ? amount : 0), player.AmountOf(currency));
+        if (granted != currency)
+            Assert.Equal(had + amount, player.AmountOf(granted));
+    }
+}

@@ -110,6 +110,8 @@ internal static class StoreEyes
 {
     public static AdOverlay? Ad => (OutsideServices.Mediation as LocalMediation)?.Overlay;
 
+    public static bool IsTopBarShown => Scenes.FindComponents<ResourceBar>().Any(bar => bar.SceneObject.ActiveInHierarchy);
+
     /// <summary>The offer of that item that shows, if any.</summary>
     public static BaseStoreGridPanelItem? Offer(string itemId) => Scenes.FindComponents<BaseStoreGridPanelItem>()
         .FirstOrDefault(offer => offer.SceneObject.ActiveInHierarchy && offer.SlotConfig?.ItemID == itemId);

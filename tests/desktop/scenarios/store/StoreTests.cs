@@ -64,9 +64,43 @@ public sealed class StoreTests
             Expect(player, "Pointer", 120, Bucks, PointerBooster, 1);
         });
 
-    private static void Play(Action<ScenarioPlayer> play)
+    [Fact]
+    public void No_ads_bought_with_gems_ends_banners_and_interstitials_also_after_a_restart() => Play(
+        player =>
+        {
+            player.LearnFirstLevel();
+            player.FinishLevel();
+            player.Click("Stage/Next");
+            player.WaitForLevel("Beach", 2);
+            player.FollowTutorials();
+            Assert.True(player.Read(() => Services.Get<AdsService>().IsBannerShown));
+            player.WaitFor<GameplayInterstitialMessageBox>();
+            player.Click("Frame/Continue");
+            player.WatchAd();
+            player.WaitForBoard();
+
+            player.Click("Home");
+            player.WaitFor<MainPage>();
+            player.Click("Tabs/Store");
+            Expect(player, "NoAds", 300, Gems);
+            Assert.True(player.Read(() => Service.Data.Store.NoAdsPurchased));
+            Assert.Null(player.Read(() => StoreEyes.Offer("NoAds")?.SlotConfig.ItemID));
+
+            player.ComeBackAfter(TimeSpan.FromMinutes(1));
+            player.OpenLevel("Beach", 2);
+            player.Wait(25);
+            Assert.Equal(nameof(CoreGamePage), player.TopWindow);
+            Assert.False(player.IsAdShown);
+            Assert.False(player.Read(() => Services.Get<AdsService>().IsBannerShown));
+        },
+        new("config/FeatureUnlockConfig.yaml", "InterstitialGameplayTime: [CompletedLevelsCount >= 12]",
+            "InterstitialGameplayTime: [Initial]"),
+        new("config/FeatureUnlockConfig.yaml", "Banner: [CompletedLevelsCount >= 16]", "Banner: [Initial]"),
+        new("config/InterstitialsConfig.yaml", "gameplayTimeDelaySeconds: 420", "gameplayTimeDelaySeconds: 15"));
+
+    private static void Play(Action<ScenarioPlayer> play, params ContentEdit[] edits)
     {
-        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, RichStart);
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. RichStart, .. edits]);
         play(player);
     }
 

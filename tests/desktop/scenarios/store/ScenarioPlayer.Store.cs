@@ -38,29 +38,46 @@ internal sealed partial class ScenarioPlayer
     /// Clicks the button that the offer of that item shows, in the store or shop on top, turning the wheel over its
     /// list until the button is in reach.
     /// </summary>
-    public void TakeOffer(string itemId) => Do(_game, () =>
+    public void TakeOffer(string itemId) =>
+        ClickInList(() => StoreEyes.Offer(itemId) is { } offer ? StoreEyes.ShownButton(offer) : null, itemId);
+
+    /// <summary>Clicks the refresh button of the category that can be renewed, scrolling to it.</summary>
+    public void RefreshOffers() => ClickInList(
+        () => Scenes.FindComponents<StoreRefreshPanel>().FirstOrDefault(panel => panel.SceneObject.ActiveInHierarchy)
+            ?.GetComponentsInChildren<Button>().FirstOrDefault(button => button.Name == "Refresh"),
+        "the refresh button");
+
+    /// <summary>The purchases counter of the offer of that item, such as "1/3".</summary>
+    public string PurchasesOf(string itemId)
+    {
+        WaitUntil(() => StoreEyes.Offer(itemId) is not null);
+        return Read(() => string.Join(",", StoreEyes.Offer(itemId)!.GetComponentsInChildren<SdfText>(includeInactive: true)
+            .Where(text => text.Transform.Path.Contains("/Left", StringComparison.Ordinal)).Select(text => text.Text)));
+    }
+
+    private void ClickInList(Func<Component?> find, string what) => Do(_game, () =>
     {
         var notch = -1;
         for (var turns = 0; turns < 60; turns++)
         {
-            Hands.Until(() => Eyes.IsStill && StoreEyes.Offer(itemId) is not null, itemId);
-            var offer = StoreEyes.Offer(itemId)!;
-            if (Eyes.FindClickPoint(StoreEyes.ShownButton(offer)) is { } point)
+            Hands.Until(() => Eyes.IsStill && find() is not null, what);
+            var control = find()!;
+            if (Eyes.FindClickPoint(control) is { } point)
             {
                 Hands.Click(point);
                 return;
             }
 
-            if (offer.GetComponentInParent<VerticalListViewWithScroll>() is not { } list)
+            if (control.GetComponentInParent<VerticalListViewWithScroll>() is not { } list)
                 break;
-            var before = StoreEyes.DistanceFromMiddle(offer, list);
+            var before = StoreEyes.DistanceFromMiddle(control, list);
             Hands.TurnWheel(Eyes.ScreenPointOf(list), notch);
             Hands.Wait(0.2f);
-            if (StoreEyes.DistanceFromMiddle(offer, list) > before)
+            if (StoreEyes.DistanceFromMiddle(control, list) > before)
                 notch = -notch;
         }
 
-        throw new TimeoutException($"The offer {itemId} stays out of reach.");
+        throw new TimeoutException($"{what} stays out of reach.");
     });
 
     /// <summary>The text of the label whose path ends so, of those that show.</summary>

@@ -1,4 +1,6 @@
 using System;
+using System.Globalization;
+using Quillmar.Engine;
 using Vesk.UI;
 using Xunit;
 using static Vesk.ResourceType;
@@ -98,6 +100,50 @@ public sealed class StoreTests
         new("config/FeatureUnlockConfig.yaml", "Banner: [CompletedLevelsCount >= 16]", "Banner: [Initial]"),
         new("config/InterstitialsConfig.yaml", "gameplayTimeDelaySeconds: 420", "gameplayTimeDelaySeconds: 15"));
 
+    [Fact]
+    public void A_refresh_and_an_advertisement_cool_down_survive_restarts() => Play(player =>
+    {
+        OpenStore(player);
+        player.Click("Buttons/BucksMarket");
+        player.TakeOffer("BucksLarge");
+        for (var ads = 0; ads < 3; ads++)
+        {
+            player.TakeOffer("BucksSmall");
+            player.WatchAd();
+        }
+
+        Assert.InRange(Countdown(player, "BucksSmall"), 1790, 1800);
+        player.Click("Buttons/GameShop");
+        for (var bought = 0; bought < 3; bought++)
+            player.TakeOffer("Pointer");
+        Assert.Equal("3/3", player.PurchasesOf("Pointer"));
+        var pointers = player.AmountOf(PointerBooster);
+        player.TakeOffer("Pointer");
+        Assert.Equal(pointers, player.AmountOf(PointerBooster));
+        player.RefreshOffers();
+        player.WatchAd();
+        player.Wait(1);
+        Assert.Equal("0/3", player.PurchasesOf("Pointer"));
+        player.TakeOffer("Pointer");
+        player.AssertWalletAgrees("a pointer after the refresh");
+
+        player.ComeBackAfter(TimeSpan.FromMinutes(10));
+        OpenStoreAgain(player);
+        Assert.Equal("1/3", player.PurchasesOf("Pointer"));
+        player.Click("Buttons/BucksMarket");
+        Assert.InRange(Countdown(player, "BucksSmall"), 1100, 1200);
+        player.AssertWalletAgrees("a restart");
+
+        player.ComeBackAfter(TimeSpan.FromMinutes(21));
+        OpenStoreAgain(player);
+        player.Click("Buttons/BucksMarket");
+        var bucks = player.AmountOf(Bucks);
+        player.TakeOffer("BucksSmall");
+        player.WatchAd();
+        Assert.Equal(bucks + 60, player.AmountOf(Bucks));
+        player.AssertWalletAgrees("the cool-down");
+    });
+
     private static void Play(Action<ScenarioPlayer> play, params ContentEdit[] edits)
     {
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. RichStart, .. edits]);
@@ -113,6 +159,21 @@ public sealed class StoreTests
         player.WaitFor<MainPage>();
         player.Click("Tabs/Store");
         player.Wait(1);
+    }
+
+    private static void OpenStoreAgain(ScenarioPlayer player)
+    {
+        player.WaitFor<MainPage>();
+        player.Click("Tabs/Store");
+        player.Wait(1);
+    }
+
+    /// <summary>The seconds that the advertisement button of the offer counts down, from a label such as "9:58".</summary>
+    private static double Countdown(ScenarioPlayer player, string itemId)
+    {
+        var label = player.Read(() => StoreEyes.ShownButton(StoreEyes.Offer(itemId)!).Transform.Find("Body/Label")!
+            .GetComponent<SdfText>()!.Text);
+        return TimeSpan.ParseExact(label, [@"m\:ss", @"mm\:ss", @"h\:mm\:ss"], CultureInfo.InvariantCulture).TotalSeconds;
     }
 
     /// <summary>Takes the offer, which must cost so much of the currency and grant so much of the resource.</summary>

@@ -38,6 +38,8 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAmount: 1", "freeClaimAmount: 0", "in any way")]
     [InlineData(typeof(StoreSlotsRule), "Store", "freeClaimAmount: 1", "isRefreshable: true", "not be refreshable")]
     [InlineData(typeof(StoreSlotsRule), "Store", "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
+    [InlineData(typeof(StoreOffersRule), "Store", "  BeachBag: {headerSprite", "  Bag: {headerSprite", "no look")]
+    [InlineData(typeof(StoreOffersRule), "Store", "store/beach_bag", "kit/pattern", "not preloaded")]
     public void A_slip_is_one_fault_in_its_file(Type rule, string record, string right, string wrong, string message) =>
         Headless.Run(game =>
         {
@@ -50,6 +52,14 @@ public sealed class ConfigRuleTests
             Assert.Equal(file, fault.File);
             Assert.Contains(message, fault.Message);
         });
+
+    [Fact]
+    public void An_offer_template_that_is_not_preloaded_is_refused() => Headless.Run(game =>
+    {
+        TestContent.Add("ui/store/offers/Spare.yaml", "extends: ui/store/offers/CurrencyOffer");
+
+        Assert.Equal("ui/store/offers/Spare.yaml", Assert.Single(new StoreOffersRule().Check()).File);
+    });
 
     [Theory]
     [InlineData("AttributionSettings", "type: PellowAttributionSettings")]

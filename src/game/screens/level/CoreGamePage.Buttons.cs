@@ -22,12 +22,15 @@ public sealed partial class CoreGamePage
 
     private static void OnSettingsButtonClicked() => PopupManager.Open<SettingsPopup>();
 
+    internal static void OnStoreButtonClicked() => MessageManager.Open<StoreMessageBox>();
+
     private void BindButtons()
     {
         HomeButton.Click += OnHomeButtonClicked;
         _hideFooterButton.Click += OnHideFooterButtonClicked;
         _infoButton.Click += OnInfoButtonClicked;
         SettingsButton.Click += OnSettingsButtonClicked;
+        StoreButton?.Click += OnStoreButtonClicked;
         StoreButton?.Init();
     }
 
@@ -37,6 +40,7 @@ public sealed partial class CoreGamePage
         _hideFooterButton.Click -= OnHideFooterButtonClicked;
         _infoButton.Click -= OnInfoButtonClicked;
         SettingsButton.Click -= OnSettingsButtonClicked;
+        StoreButton?.Click -= OnStoreButtonClicked;
         StoreButton?.Unload();
     }
 

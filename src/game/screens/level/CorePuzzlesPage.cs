@@ -49,6 +49,7 @@ public sealed class CorePuzzlesPage : Page
         _homeButton.Click += OnHomeButtonClicked;
         _settingsButton.Click += OnSettingsButtonClicked;
         CoreGameController.Reloaded += OnReloaded;
+        _storeButton?.Click += CoreGamePage.OnStoreButtonClicked;
         _storeButton?.Init();
         if (Level is not null)
             LocationIntroduction.Show(CoreGamePage.LocationName).Forget();
@@ -67,6 +68,7 @@ public sealed class CorePuzzlesPage : Page
         _homeButton.Click -= OnHomeButtonClicked;
         _settingsButton.Click -= OnSettingsButtonClicked;
         CoreGameController.Reloaded -= OnReloaded;
+        _storeButton?.Click -= CoreGamePage.OnStoreButtonClicked;
         _storeButton?.Unload();
         if (Level is { } level)
         {

@@ -42,6 +42,17 @@ public sealed partial class MainPage : Page, IMainPage
             MoveTo(page);
     }
 
+    /// <summary>Moves to the store tab and shows the category there. Null when the page has no store tab.</summary>
+    public IStoreViewWrapperContainer? OpenStoreSubPage(StoreCategory category)
+    {
+        if (GetSubPage<StoreSubPage>() is not { } store)
+            return null;
+
+        MoveTo(store);
+        store.Wrapper.OnShowStart(category);
+        return store;
+    }
+
     public IFeatureUnlockTarget? GetFeatureUnlockTarget(FeatureType type) =>
         _featuresNotifications.TryGetValue(type, out var button) ? button : _featuresTabButtons.GetValueOrDefault(type);
 

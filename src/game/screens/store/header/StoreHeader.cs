@@ -44,6 +44,7 @@ public sealed class StoreHeader : ListElement, IUnloadable
         }
 
         UpdateNameSize();
+        LayoutGroup.Rebuild(_container);
     }
 
     public void Unload()

@@ -73,7 +73,10 @@ public sealed class StartUpTests
             game.StepSeconds(1);
 
             Assert.True(AdsManager.Instance.IsRewardedLoaded);
-            Assert.Equal(["app_launched", "app_loaded"], Sdk.EventNames.Where(name => name != "resource_movement"));
+            // The main page builds its store tab, whose offers tell of their videos.
+            Assert.Equal(
+                ["app_launched", "app_loaded"],
+                Sdk.EventNames.Where(name => name is not ("resource_movement" or "ads_offer")));
             Assert.Single(Sdk.Lines("product", "start"));
             Assert.Equal(1, Attempts(game));
         });

@@ -14,6 +14,8 @@ public sealed class StoreFrameInWindowTests
         Scenario.RunInWindow(width, height, player =>
         {
             player.LearnFirstLevel();
+            player.Wait(1);
+            player.Screenshot("level");
             player.Click("TopLeft/Store");
             player.WaitFor<StoreMessageBox>();
             player.Screenshot("box");

@@ -24,7 +24,7 @@ public sealed class FirstLevelsTests
             Start(game);
             game.StepUntil(() => Overlay is not null);
             Assert.Equal(("Beach1", 8, 0), (Level.GameController.LevelID, ItemsLeft, HardTutorialsDone));
-            Assert.Equal([false, false, false, false, false, false, false], Parts());
+            Assert.Equal([false, false, false, false, false, false, false, false], Parts());
 
             Answer(game);
             game.StepUntil(() => Overlay is not null);
@@ -42,13 +42,14 @@ public sealed class FirstLevelsTests
             Answer(game);
             game.StepUntil(() => !Tutoring.IsRunning);
 
-            Assert.Equal([true, true, true, false, false, false, true], Parts());
+            Assert.Equal([true, true, true, true, false, false, false, true], Parts());
             Assert.False(InputManager.HasFilter);
 
             bool[] Parts() =>
             [
                 LevelPage.HomeButton.SceneObject.ActiveSelf,
                 LevelPage.SettingsButton.SceneObject.ActiveSelf,
+                LevelPage.StoreButton!.SceneObject.ActiveSelf,
                 LevelPage.CoreViews.Footer.ActiveSelf,
                 .. Boosters.Select(IsShown),
                 LevelPage.CoreViews.ScrollViewNew!.IsZoomable,

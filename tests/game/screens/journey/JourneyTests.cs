@@ -88,6 +88,10 @@ public sealed class JourneyTests
         game.ClickOn(Journey.Part("Differences").GetComponent<TabButton>()!);
         game.Step(2);
         Assert.Contains("Complete more levels to unlock this", Toast);
+
+        // The second card starts below the tabs, and comes up with the wheel.
+        game.TurnWheel(Desk.ToScreen(JourneyCards[0].Position2D), -4);
+        game.StepSeconds(1);
         game.ClickOn(JourneyCards[1]);
         game.Step(2);
         Assert.Contains("Coming soon!", Toast);

@@ -52,11 +52,10 @@ public class CurrencyGridPanelItem : BaseStoreGridPanelItem
             _icon.Sprite = Service.Load.Get<Sprite>(look.PreviewSpriteReference);
         }
         else
-        {
-            var sprite = await AdjustmentConfig.Resource.LoadSprite(outlined: false);
-            _icon.Sprite = sprite;
-            _shine?.Sprite = sprite;
-        }
+            _icon.Sprite = await AdjustmentConfig.Resource.LoadSprite(outlined: false);
+
+        // The sweep of light takes the outline of the picture; without one it would light the whole square.
+        _shine?.Sprite = _icon.Sprite;
 
         SetupRefresh();
     }

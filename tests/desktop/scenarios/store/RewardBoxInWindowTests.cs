@@ -1,4 +1,10 @@
+using System.Numerics;
+using Quillmar;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
 using Vesk.UI;
+using Vesk.UI.StoreViews;
 using Xunit;
 using static Vesk.ResourceType;
 using Source = Vesk.Analytics.Resources.Source;
@@ -44,6 +50,40 @@ public sealed class RewardBoxInWindowTests
         Assert.Equal((bucks + 80, gems + 10), (player.AmountOf(Bucks), player.AmountOf(Gems)));
         player.Screenshot("paid");
     }, edits: [NoFirstLevelTutorial]);
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void The_store_rows(int width, int height) => Scenario.RunInWindow(width, height, player =>
+    {
+        player.WaitFor<MainPage>();
+        player.Read(() =>
+        {
+            Service.Data.Store.OnRefreshUsed(StoreCategory.Gems);
+            var config = Service.Configs.Get<StoreConfig>();
+            foreach (var (category, y) in new[] { (StoreCategory.Stars, 6f), (StoreCategory.Bundles, -4f) })
+            {
+                var header = Row<StoreHeader>("ui/store/Header", y);
+                header.Init(category, config.GetCategoryViewConfig(category)!).Forget();
+            }
+
+            Row<StoreRefreshPanel>("ui/store/RefreshPanel", 2.5f).SetData(StoreCategory.Gems);
+            return true;
+        });
+        player.Wait(1);
+        player.Screenshot("rows");
+    }, edits: [NoFirstLevelTutorial]);
+
+    /// <summary>In front of everything, on the message boxes' layer.</summary>
+    private static T Row<T>(string template, float y)
+        where T : Component
+    {
+        var row = Service.Load.Instantiate<T>(new AssetReference(template))!;
+        row.SceneObject.SetLayer(LayerManager.MessageBox);
+        row.Transform.Position = new Vector3(0, y, 0);
+        CameraManager.AddCameraRequest(row, LayerManager.MessageBox);
+        return row;
+    }
 
     private static void Open(ScenarioPlayer player, bool canClaimDouble) => player.Read(() =>
     {

@@ -83,7 +83,7 @@ public sealed class RewardMessageBox : Message, IDataReceiver<RewardMessageBox.D
 
     protected override GameTask OnShowStart()
     {
-        _isHiding = false;
+        (_isHiding, _isClaiming) = (false, false);
         _buttons = [_defaultClaimButton, _claimWithAdsButton, _claimWithoutAdsButton];
         ControlUtility.AllowInteraction(_buttons);
         PlayBoxOpenAnimation().Forget();
@@ -95,6 +95,10 @@ public sealed class RewardMessageBox : Message, IDataReceiver<RewardMessageBox.D
         _defaultClaimButton.Click += OnClaimButtonClicked;
         _claimWithoutAdsButton.Click += OnClaimButtonClicked;
         _claimWithAdsButton.Click += OnClaimWithAdsButtonClicked;
+
+        // A claim that another box covered has paid, but left this one to close.
+        if (!Unclaimed.IsHeld(_data.HeldAs))
+            Close();
         return GameTask.Completed;
     }
 

@@ -92,6 +92,21 @@ public sealed class RewardMessageBoxTests
         Assert.Equal((30, 5), Wallet);
     });
 
+    [Fact]
+    public void A_box_covered_while_its_claim_flies_closes_once_it_is_uncovered() => Headless.Run(game =>
+    {
+        game.StartGame();
+        var box = game.OpenAndSettle(false, Gift());
+        game.Claim(box);
+        MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(new() { Message = "" });
+        game.StepSeconds(3);
+        Assert.Equal((false, (30, 5)), (MessageManager.IsTop<RewardMessageBox>(), Wallet));
+
+        MessageManager.CloseLast();
+        game.Settle();
+        Assert.Equal((30, 5), Wallet);
+    });
+
     [Theory]
     [InlineData("opening", 30)]
     [InlineData("opened", 30)]

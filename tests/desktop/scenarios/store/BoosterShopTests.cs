@@ -11,7 +11,7 @@ public sealed class BoosterShopTests
     [Fact]
     public void A_booster_offer_that_the_wallet_cannot_pay_hands_over_to_the_store_where_bucks_are_had()
     {
-        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, StoreTests.DailyGiftOffer);
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null);
         player.PlayUpTo("Beach", 2);
         player.UseUpHints();
         player.UseBooster(HintBooster);
@@ -43,7 +43,7 @@ public sealed class BoosterShopTests
     [Fact]
     public void An_empty_booster_opens_its_shop_whose_advertisement_pays_one_and_cools_down_across_a_restart()
     {
-        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, StoreTests.DailyGiftOffer);
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null);
         player.PlayUpTo("Beach", 2);
         player.UseUpHints();
         player.UseBooster(HintBooster);

@@ -10,7 +10,7 @@ public sealed class StoreInWindowTests
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(540, 960)]
-    public void The_booster_shop(int width, int height) => Scenario.RunInWindow(width, height, edits: [StoreTests.DailyGiftOffer], play: player =>
+    public void The_booster_shop(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
         player.PlayUpTo("Beach", 2);
         player.UseUpHints();

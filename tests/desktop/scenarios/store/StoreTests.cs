@@ -9,9 +9,6 @@ namespace Vesk.Tests.Scenarios;
 
 public sealed class StoreTests
 {
-    internal static readonly ContentEdit DailyGiftOffer = new(
-        "ui/store/StoreView.yaml", "  categoryItemReferences:\n", "  categoryItemReferences:\n    DailyGift: ui/store/offers/DailyGiftOffer\n");
-
     /// <summary>The first level pays enough gems to try the store, and the wheel, whose coins it sells, is open.</summary>
     internal static readonly ContentEdit[] RichStart =
     [
@@ -20,7 +17,6 @@ public sealed class StoreTests
             "id: Beach1\n        maxVisibleItems: 8\n        isHighlightEnabled: true\n        reward: {resourceType: Gems, amount: 600"),
         new("config/FeatureUnlockConfig.yaml", "WheelOfFortune: [FeatureUnlockItemCollected WheelOfFortune FeatureWheel]",
             "WheelOfFortune: [Initial]"),
-        DailyGiftOffer,
     ];
 
     [Fact]

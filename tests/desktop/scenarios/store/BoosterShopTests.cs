@@ -12,10 +12,7 @@ public sealed class BoosterShopTests
     public void A_booster_offer_that_the_wallet_cannot_pay_hands_over_to_the_store_where_bucks_are_had()
     {
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null);
-        player.PlayUpTo("Beach", 2);
-        player.UseUpHints();
-        player.UseBooster(HintBooster);
-        player.WaitFor<BoosterStoreMessageBox>();
+        OpenShopOnSecondLevel(player);
         Assert.Equal(30, player.AmountOf(Bucks));
 
         player.TakeOffer("HintOfferOne");
@@ -44,10 +41,7 @@ public sealed class BoosterShopTests
     public void An_empty_booster_opens_its_shop_whose_advertisement_pays_one_and_cools_down_across_a_restart()
     {
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null);
-        player.PlayUpTo("Beach", 2);
-        player.UseUpHints();
-        player.UseBooster(HintBooster);
-        player.WaitFor<BoosterStoreMessageBox>();
+        OpenShopOnSecondLevel(player);
         player.Click("First/Ads");
         player.WatchAd();
         player.WaitFor<BoosterStoreMessageBox>();
@@ -70,6 +64,15 @@ public sealed class BoosterShopTests
         player.WaitFor<BoosterStoreMessageBox>();
         Assert.Equal("Free", player.LabelOf("First/Ads/Body/Label"));
         player.AssertWalletAgrees();
+    }
+
+    /// <summary>From a fresh install, by using every hint on the second level and then tapping the hint once more.</summary>
+    private static void OpenShopOnSecondLevel(ScenarioPlayer player)
+    {
+        player.PlayUpTo("Beach", 2);
+        player.UseUpHints();
+        player.UseBooster(HintBooster);
+        player.WaitFor<BoosterStoreMessageBox>();
     }
 
     /// <summary>The seconds that a countdown such as "9:58" shows.</summary>

@@ -145,13 +145,7 @@ public sealed class BoosterStoreMessageBoxTests
     [Fact]
     public void A_box_covered_and_uncovered_answers_its_close_button_once() => LevelStage.Run(stage =>
     {
-        stage.Start(PageStage.Board);
-        stage.OpenPage();
-        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
-        Open(stage, ResourceType.MagnetBooster);
-        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
-        stage.Game.Await(MessageManager.CloseLastAsync());
-        stage.Game.StepUntil(() => !MessageManager.IsInTransition);
+        OpenCoveredAndUncovered(stage, ResourceType.MagnetBooster);
         Assert.True(IsTopBarShown);
 
         stage.Click(Box.Part("Close"));
@@ -201,13 +195,7 @@ public sealed class BoosterStoreMessageBoxTests
     [Fact]
     public void A_box_covered_and_uncovered_hands_over_once() => LevelStage.Run(stage =>
     {
-        stage.Start(PageStage.Board);
-        stage.OpenPage();
-        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
-        Open(stage, ResourceType.HintBooster);
-        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
-        stage.Game.Await(MessageManager.CloseLastAsync());
-        stage.Game.StepUntil(() => !MessageManager.IsInTransition);
+        OpenCoveredAndUncovered(stage, ResourceType.HintBooster);
         Service.Data.Resources.Spend(ResourceType.Bucks, Stock(ResourceType.Bucks), default);
 
         stage.Click(Offers()[1].Part("Buy"));
@@ -217,6 +205,18 @@ public sealed class BoosterStoreMessageBoxTests
 
         Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
     });
+
+    /// <summary>Over a sheet of tips, and covered by another sheet for a while.</summary>
+    private static void OpenCoveredAndUncovered(LevelStage stage, ResourceType booster)
+    {
+        stage.Start(PageStage.Board);
+        stage.OpenPage();
+        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
+        Open(stage, booster);
+        stage.Game.Await(MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(new()).WaitForShowComplete());
+        stage.Game.Await(MessageManager.CloseLastAsync());
+        stage.Game.StepUntil(() => !MessageManager.IsInTransition);
+    }
 
     private static StoreMessageBox WaitForStore(LevelStage stage)
     {

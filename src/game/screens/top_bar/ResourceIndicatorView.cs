@@ -5,6 +5,7 @@ using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
+using Vesk.Config;
 using Vesk.Utility;
 
 namespace Vesk.UI;
@@ -43,6 +44,7 @@ public sealed class ResourceIndicatorView : ListElement, IRewardTargetable
         if (!_initialized)
         {
             Service.Data.Resources.ChangedAnimated += OnResourceChanged;
+            _plusButton.Click += () => OnPlusButtonClicked().Forget();
             _initialized = true;
         }
 
@@ -100,6 +102,14 @@ public sealed class ResourceIndicatorView : ListElement, IRewardTargetable
     {
         _layerTween = _showAnimation.PlayApplyAnimation();
         SceneObject.SetLayer(layer);
+    }
+
+    // To the store's category of the resource: its tab on the main page, the store box over a level.
+    private async GameTask OnPlusButtonClicked()
+    {
+        using var blocker = new BlockerScope(SceneObject.Layer);
+        await Redirect.To(RedirectType.StoreCategory, Type.ToString());
+        Service.Analytics.UI.StoreOpened(Analytics.UI.StoreOpenSource.ResourceIndicatorClick);
     }
 
     private void OnResourceChanged(ResourceType type, int before, int after)

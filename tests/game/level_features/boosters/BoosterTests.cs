@@ -45,7 +45,7 @@ public sealed class BoosterTests
         stage.Use(Hint);
         Assert.Equal(["Another booster is still at work."], Toasts);
         stage.Use(Magnet);
-        Assert.Equal(["None of these left!"], Toasts);
+        stage.Game.StepUntil(MessageManager.IsTop<BoosterStoreMessageBox>);
 
         Assert.Equal((3, 2, 0), (Stock(Hint), Stock(Pointer), Stock(Magnet)));
         Assert.Equal([new(Pointer, 1)], Level.GetSubService<StatisticsSubService>().BoostersUsed);

@@ -74,7 +74,7 @@ public sealed class BoostersSubService(CoreViews coreViews) : CoreGameSubService
 
         if (!wallet.IsEnough(type, 1))
         {
-            FloatingMessage.Show(Localization.Get("FloatingMessage/NoBoostersLeft"), button.SceneObject.Layer);
+            MessageManager.Open<BoosterStoreMessageBox, BoosterStoreMessageBox.Data>(new() { ResourceType = type });
             SoundManager.PlayRemoteSoundIfNotEmpty(coreViews.BoosterButtons?.NotEnoughResourcesSound);
         }
         else if (IsBoosterInUse)

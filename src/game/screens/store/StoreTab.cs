@@ -218,6 +218,16 @@ public class StoreTab : BaseTabView
             return;
 
         using var blocker = new BlockerScope(SceneObject.Layer);
+
+        // The list destroys what it removes, so these stop listening first, the offer even while it grants.
+        IUnloadable[] leaving = [_noAdsHeader, .. _noAdsPanel.Items];
+        foreach (var view in leaving)
+        {
+            view.Unload();
+            _unloadables.Remove(view);
+        }
+
+        _items.RemoveAll(_noAdsPanel.Items.Contains);
         _listView.Remove(_noAdsHeader);
         _listView.Remove(_noAdsPanel);
         _panelPerCategory.Remove(StoreCategory.NoAds);

@@ -161,6 +161,7 @@ public sealed class StoreTabTests
         game.Step();
         Assert.Equal(["header", "refresh", "Bucks: B1 G1 B2 B3 B4"], Rows(tab));
         Assert.False(tab.ContainsCategory(StoreCategory.NoAds));
+        Assert.DoesNotContain(tab.Items, item => item.Category == StoreCategory.NoAds);
 
         tab.Unload();
         Load(game, tab);

@@ -14,6 +14,10 @@ public sealed class StoreMessageBox : Message, IStoreViewWrapperContainer, IData
     [Authored] private readonly StoreViewWrapper _storeViewWrapper = null!;
 
     private Data? _data;
+    private bool _isBuilt;
+
+    // A box over this one hides it, and its closing shows it again: the store then stays as the player left it.
+    private bool _isCovered;
 
     public StoreViewWrapper Wrapper => _storeViewWrapper;
 
@@ -26,13 +30,25 @@ public sealed class StoreMessageBox : Message, IStoreViewWrapperContainer, IData
         return GameTask.Completed;
     }
 
-    public override GameTask Preload() => _storeViewWrapper.Preload();
+    public override async GameTask Preload()
+    {
+        if (_isBuilt)
+            return;
+        await _storeViewWrapper.Preload();
+        _isBuilt = true;
+    }
 
     protected override GameTask OnShowStart()
     {
         _closeButton.Click += OnCloseButtonClicked;
-        Service.Analytics.UI.StoreOpened(StoreOpenSource.InGameButton);
         TopBarPanel.Show(LayerManager.MessageBox, new TopBarContext());
+        if (_isCovered)
+        {
+            _isCovered = false;
+            return base.OnShowStart();
+        }
+
+        Service.Analytics.UI.StoreOpened(StoreOpenSource.InGameButton);
         if (_data is { } data)
             _storeViewWrapper.OnShowStart(data.TargetCategory);
         else
@@ -42,23 +58,43 @@ public sealed class StoreMessageBox : Message, IStoreViewWrapperContainer, IData
 
     protected override GameTask OnHideStart()
     {
-        _storeViewWrapper.OnHideStart();
+        _isCovered = MessageManager.IsInStack(this);
+        if (!_isCovered)
+            _storeViewWrapper.OnHideStart();
         return base.OnHideStart();
     }
 
     protected override GameTask OnHideComplete()
     {
-        _storeViewWrapper.Unload();
+        if (!_isCovered)
+            Unload();
         _closeButton.Click -= OnCloseButtonClicked;
         return base.OnHideComplete();
     }
 
-    // However it closes, by its button, the back key or a redirect, the level page has no top bar.
+    // However it closes, by its button, the back key or a redirect, the level page has no top bar. Closed while
+    // covered, it was not hidden again, and so still holds its store.
     protected override GameTask OnCloseComplete()
     {
+        Unload();
+        _isCovered = false;
         RestoreTopBar();
         _data = null;
         return base.OnCloseComplete();
+    }
+
+    protected override void OnRemove()
+    {
+        Unload();
+        base.OnRemove();
+    }
+
+    private void Unload()
+    {
+        if (!_isBuilt)
+            return;
+        _storeViewWrapper.Unload();
+        _isBuilt = false;
     }
 
     private static void RestoreTopBar() => TopBarPanel.Hide();

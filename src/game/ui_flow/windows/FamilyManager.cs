@@ -17,6 +17,9 @@ public abstract class FamilyManager<TTarget, TInstance> : BaseManager<SingleStra
 
     public static bool IsStackEmpty => TopContext is null;
 
+    /// <summary>Whether the window is open, on top or covered. While it hides, this tells being covered from closing.</summary>
+    public static bool IsInStack(View view) => Instance.IsOpen(view);
+
     // The static forms hide the instance's own, which are reached through this.
     private static Manager Flow => Instance;
 

@@ -83,6 +83,33 @@ public sealed class StoreMessageBoxTests
         });
 
     [Fact]
+    public void A_box_over_the_store_leaves_it_as_it_was_and_the_store_still_closes_clean() => LevelStage.Run(stage =>
+    {
+        OpenLevel(stage);
+        stage.Game.Await(Redirect.To(RedirectType.StoreCategory, "Gems"));
+        stage.Game.Step(2);
+        var tab = Box!.Wrapper.SelectedTab!;
+        var (panels, scroll) = (tab.Panels.Values.ToArray(), tab.List.ContainerNormalizedPosition);
+        Assert.True(scroll > 0);
+
+        stage.Game.Await(MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(new()).WaitForShowComplete());
+        stage.Game.Await(MessageManager.CloseLastAsync());
+        Settle(stage.Game);
+        Assert.True(MessageManager.IsTop<StoreMessageBox>());
+        Assert.Same(tab, Box!.Wrapper.SelectedTab);
+        Assert.Equal(panels, tab.Panels.Values);
+        Assert.All(panels, panel => Assert.True(panel.IsAlive()));
+        Assert.Equal(scroll, tab.List.ContainerNormalizedPosition, 0.001f);
+        Assert.Equal(LayerManager.MessageBox, TopBarLayer);
+
+        stage.Game.Await(MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(new()).WaitForShowComplete());
+        stage.Game.Await(MessageManager.Clear());
+        Settle(stage.Game);
+        Assert.Null(TopBarLayer);
+        Assert.DoesNotContain(Scenes.FindComponents<StoreGridPanel>(), panel => panel.IsAlive());
+    });
+
+    [Fact]
     public void A_redirect_during_a_level_opens_the_store_at_the_category_and_then_only_moves_it() => LevelStage.Run(stage =>
     {
         OpenLevel(stage);

@@ -38,6 +38,7 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
+        _piggyBankButton.Click += OnPiggyBankButtonClicked;
     }
 
     public override async GameTask Preload()
@@ -92,6 +93,8 @@ public sealed class HubSubPage : SubPage
         if (_isClassicSelected)
             SelectMode(classic: false);
     }
+
+    public void OnPiggyBankButtonClicked() => PopupManager.Open<PiggyBankPopup>();
 
     public void OpenLastUnlockedLevel()
     {

@@ -38,6 +38,7 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
+        _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
     }
 
     public override async GameTask Preload()
@@ -111,6 +112,12 @@ public sealed class HubSubPage : SubPage
     /// <summary>The location must have a card in the list that is shown.</summary>
     public GameTask PlayUnlockLocation(string locationId) =>
         _previews.First(preview => preview.LocationID == locationId).PlayUnlock();
+
+    private static void OnDailyRewardsButtonClicked()
+    {
+        if (Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards))
+            PopupManager.Open<DailyRewardPopup>();
+    }
 
     private static IEnumerable<AssetReference> PicturesOf(string episodeId, EpisodeConfig episode)
     {

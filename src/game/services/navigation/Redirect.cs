@@ -21,6 +21,7 @@ public static class Redirect
         RedirectType.Puzzle => OpenLastPuzzle(),
         RedirectType.Location when data is [var episodeId, ..] => OpenNextLevel(episodeId),
         RedirectType.StoreDailyGift => OpenStoreCategory(StoreCategory.DailyGift, ""),
+        RedirectType.DailyRewards => OpenDailyRewards(),
         RedirectType.Ad => OpenStoreCategory(StoreCategory.Bucks, nameof(ResourceType.Bucks)),
         RedirectType.StoreCategory when data is [var name, ..] && ParseResource(name) is { } resource =>
             OpenStoreCategory(resource.GetCategory(), name),
@@ -58,6 +59,18 @@ public static class Redirect
         if (await OpenStoreViewWrapperContainer(category) is { } container
             && container.Wrapper.GetTabContainsCategory(category) is { } tab)
             tab.ScrollToCategory(category, resourceType);
+    }
+
+    /// <summary>Over whatever is open, once the feature is unlocked. Returns when it has shown.</summary>
+    private static async GameTask OpenDailyRewards()
+    {
+        if (!Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
+            || PopupManager.IsTop<DailyRewardPopup>())
+        {
+            return;
+        }
+
+        await PopupManager.Open<DailyRewardPopup>().WaitForShowComplete();
     }
 
     // By name alone: a number is no resource's name.

@@ -38,6 +38,7 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
+        _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
     }
 
     public override async GameTask Preload()

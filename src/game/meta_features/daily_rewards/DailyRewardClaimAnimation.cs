@@ -1,5 +1,5 @@
-using Quillmar.Engine;
 using Quillmar;
+using Quillmar.Engine;
 using Vesk.Utility;
 
 namespace Vesk.UI.DailyRewardViews;

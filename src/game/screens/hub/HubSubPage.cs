@@ -39,6 +39,7 @@ public sealed class HubSubPage : SubPage
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
         _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
+        _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
     }
 
     public override async GameTask Preload()

@@ -38,6 +38,8 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
+        _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
+        _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
     }
 
     public override async GameTask Preload()
@@ -116,6 +118,12 @@ public sealed class HubSubPage : SubPage
 
         Log.Warning($"The hub shows no card of '{locationId}' to unlock.");
         return GameTask.Completed;
+    }
+
+    private static void OnDailyRewardsButtonClicked()
+    {
+        if (Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards))
+            PopupManager.Open<DailyRewardPopup>();
     }
 
     private static IEnumerable<AssetReference> PicturesOf(string episodeId, EpisodeConfig episode)

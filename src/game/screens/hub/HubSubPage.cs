@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -41,6 +42,7 @@ public sealed class HubSubPage : SubPage
         _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
         _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
         _piggyBankButton.Click += OnPiggyBankButtonClicked;
+        _wheelButton.Click += OnWheelButtonClicked;
     }
 
     public override async GameTask Preload()
@@ -137,6 +139,24 @@ public sealed class HubSubPage : SubPage
             && Service.Configs.Get<CollectionsConfig>().GetViewConfig(id) is { } collection)
         {
             yield return collection.PreviewCharacterSpriteReference;
+        }
+    }
+
+    private static void OnWheelButtonClicked() => OpenWheel().Forget();
+
+    // The popup shows a bar of its own, so the hub's comes back however the popup went.
+    private static async GameTask OpenWheel()
+    {
+        try
+        {
+            await PopupManager.Open<WheelOfFortunePopup>().WaitForCloseComplete();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            MainPage.ShowTopBar();
         }
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -38,6 +39,7 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
+        _wheelButton.Click += OnWheelButtonClicked;
     }
 
     public override async GameTask Preload()
@@ -120,6 +122,24 @@ public sealed class HubSubPage : SubPage
             && Service.Configs.Get<CollectionsConfig>().GetViewConfig(id) is { } collection)
         {
             yield return collection.PreviewCharacterSpriteReference;
+        }
+    }
+
+    private static void OnWheelButtonClicked() => OpenWheel().Forget();
+
+    // The popup shows a bar of its own, so the hub's comes back however the popup went.
+    private static async GameTask OpenWheel()
+    {
+        try
+        {
+            await PopupManager.Open<WheelOfFortunePopup>().WaitForCloseComplete();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            MainPage.ShowTopBar();
         }
     }
 

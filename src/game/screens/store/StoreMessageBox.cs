@@ -72,8 +72,8 @@ public sealed class StoreMessageBox : Message, IStoreViewWrapperContainer, IData
         return base.OnHideComplete();
     }
 
-    // However it closes, by its button, the back key or a redirect, the level page has no top bar. Closed while
-    // covered, it was not hidden again, and so still holds its store.
+    // However it closes, by its button, the back key or a redirect, the level page has no top bar, but the wheel of
+    // fortune over it has its own. Closed while covered, it was not hidden again, and so still holds its store.
     protected override GameTask OnCloseComplete()
     {
         Unload();
@@ -97,7 +97,13 @@ public sealed class StoreMessageBox : Message, IStoreViewWrapperContainer, IData
         _isBuilt = false;
     }
 
-    private static void RestoreTopBar() => TopBarPanel.Hide();
+    private static void RestoreTopBar()
+    {
+        if (PopupManager.IsTop<WheelOfFortunePopup>())
+            WheelOfFortunePopup.ShowTopBar();
+        else
+            TopBarPanel.Hide();
+    }
 
     private void OnCloseButtonClicked() => CloseByButton().Forget();
 

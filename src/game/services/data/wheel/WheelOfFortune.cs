@@ -59,6 +59,19 @@ public sealed class WheelOfFortune : BaseDataManager<WheelOfFortuneData>
         return index;
     }
 
+    /// <summary>
+    /// Spins, and holds the section won among the unclaimed rewards in the same step: whatever ends the wheel's turn
+    /// (a close, a failure, the game's end), it reaches the wallet once, through <see cref="UnclaimedRewards.Pay"/>
+    /// or at the next start.
+    /// </summary>
+    public WheelSpin SpinAndHold()
+    {
+        var sections = Data.CurrentRewards;
+        var index = Spin();
+        var reward = new ResourceAdjustment(sections[index].ResourceType, sections[index].Amount);
+        return new(index, reward, Service.Data.UnclaimedRewards.Hold([reward], Source.WheelOfFortuneReward));
+    }
+
     internal void OnCreated()
     {
         NextRefreshTime = CronHelper.GetNextOccurenceDateTime(Config.ResetCron);

@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using Quillmar;
+using Quillmar.Engine;
+
+namespace Vesk.UI;
+
+/// <summary>The wheel's pointer, the lamps around its rim and the confetti of a win.</summary>
+public sealed class WheelOfFortuneEffects : Component
+{
+    private const int SpinLoops = 4;
+    private const int RewardLoops = 7;
+
+    [Authored] private readonly List<WheelOfFortuneLampView> _lamps = [];
+    [Authored] private readonly Transform _pointer = null!;
+
+    /// <summary>The pointer's angle over a spin, from 0 to 1.</summary>
+    [Authored] private readonly Curve _pointerAnimationCurve = Curve.Constant(0);
+
+    /// <summary>How much later each lamp starts than the one before it, as the lights chase round.</summary>
+    [Authored] private readonly float _spinGlowInterval = 0.05f;
+
+    [Authored] private readonly ParticleSystem _confettiVfx = null!;
+    [Authored] private readonly AssetReference? _winSound;
+
+    private Sequence? _lampsSequence;
+    private Tween? _pointerTween;
+
+    public void PlayIdleAnimation()
+    {
+        _pointerTween?.Kill();
+        _lampsSequence?.Kill();
+        var sequence = new Sequence();
+        foreach (var lamp in _lamps)
+            sequence.Join(lamp.PlayIdleAnimation());
+        _lampsSequence = sequence.SetLoops(Tween.Endless).SetTarget(SceneObject);
+    }
+
+    public void PlaySpinAnimation(float duration)
+    {
+        _pointerTween?.Kill();
+        _pointerTween = Tween.Value(0, 1, duration, SetPointerAngle).SetTarget(SceneObject);
+        _lampsSequence?.Kill();
+        var sequence = new Sequence();
+        foreach (var lamp in _lamps)
+            lamp.TurnOffLamp(0.6f);
+        for (var i = 0; i < _lamps.Count; i++)
+        {
+            var lamp = _lamps[i];
+            sequence.InsertCallback(_spinGlowInterval * i + 0.1f, () => lamp.PlaySpinAnimation());
+        }
+
+        _lampsSequence = sequence.SetLoops(SpinLoops).SetTarget(SceneObject);
+    }
+
+    /// <summary>Ends when the lamps have stopped flashing.</summary>
+    public Sequence PlayRewardAnimation()
+    {
+        _confettiVfx.Play();
+        SoundManager.PlayRemoteSoundIfNotEmpty(_winSound);
+        foreach (var lamp in _lamps)
+            lamp.TurnOffLamp(0.2f);
+        _pointerTween?.Kill();
+        _lampsSequence?.Kill();
+        var sequence = new Sequence();
+        foreach (var lamp in _lamps)
+            sequence.Join(lamp.PlayRewardAnimation());
+        _lampsSequence = sequence.SetDelay(0.2f).SetLoops(RewardLoops).SetTarget(SceneObject);
+        return _lampsSequence;
+    }
+
+    private void SetPointerAngle(float progress) =>
+        _pointer.LocalEulerAngles = _pointer.LocalEulerAngles with { Z = _pointerAnimationCurve.Evaluate(progress) };
+}

@@ -40,6 +40,7 @@ public sealed class HubSubPage : SubPage
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
         _wheelButton.Click += OnWheelButtonClicked;
+        _piggyBankButton.Click += OnPiggyBankButtonClicked;
     }
 
     public override async GameTask Preload()
@@ -94,6 +95,8 @@ public sealed class HubSubPage : SubPage
         if (_isClassicSelected)
             SelectMode(classic: false);
     }
+
+    public void OnPiggyBankButtonClicked() => PopupManager.Open<PiggyBankPopup>();
 
     public void OpenLastUnlockedLevel()
     {

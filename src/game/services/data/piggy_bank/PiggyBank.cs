@@ -2,6 +2,7 @@ using System;
 using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Core;
+using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.Data;
 
@@ -53,14 +54,23 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
         PopupSeen?.Invoke();
     }
 
-    /// <summary>Only records the purchase: the caller gives the rewards.</summary>
-    public void OnPurchased()
+    /// <summary>
+    /// Opens the full bank: records it and credits its rewards in the same step, so that a game that ends during
+    /// the animation has paid exactly once. The counters are left to rise as the rewards land. False when the bank
+    /// cannot be opened, which then pays nothing.
+    /// </summary>
+    public bool OnPurchased()
     {
+        if (!CanPurchase)
+            return false;
+
         Data.IsPurchased = true;
         Data.PurchaseTime = Now;
         Save();
+        Service.Data.Resources.Adjust(Config.Rewards, Source.PiggyBankReward, withAnimateEvent: false);
         UpdateEventStatus();
         Purchased?.Invoke();
+        return true;
     }
 
     internal void OnItemCollected() => Charge(Config.ItemChargePercent);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Vesk.Config;
+using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.Data;
 
@@ -26,5 +27,15 @@ public sealed class WelcomeBack : BaseDataManager<WelcomeBackData>
     public List<ResourceAdjustment>? GetRewards() =>
         ReachedTiers.Where(tier => tier.TargetAbsenceDays > 0).MaxBy(tier => tier.TargetAbsenceDays)?.Rewards.ToList();
 
-    public void OnRewardCollected() => Change(data => data.LongestAbsenceCount = 0);
+    /// <summary>
+    /// Credits the gift of <see cref="GetRewards"/> and starts counting the absence anew, in one step, so that the
+    /// gift reaches the wallet once however its box ends. The counters are left to rise as the gifts land.
+    /// </summary>
+    public void OnRewardCollected()
+    {
+        var rewards = GetRewards();
+        Change(data => data.LongestAbsenceCount = 0);
+        if (rewards is not null)
+            Service.Data.Resources.Adjust(rewards, Source.WelcomeBackGift, withAnimateEvent: false);
+    }
 }

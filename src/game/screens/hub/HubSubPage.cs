@@ -41,6 +41,8 @@ public sealed class HubSubPage : SubPage
         _premiumButton.Click += OnPremiumButtonClicked;
         _wheelButton.Click += OnWheelButtonClicked;
         _piggyBankButton.Click += OnPiggyBankButtonClicked;
+        _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
+        _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
     }
 
     public override async GameTask Preload()
@@ -116,6 +118,12 @@ public sealed class HubSubPage : SubPage
     /// <summary>The location must have a card in the list that is shown.</summary>
     public GameTask PlayUnlockLocation(string locationId) =>
         _previews.First(preview => preview.LocationID == locationId).PlayUnlock();
+
+    private static void OnDailyRewardsButtonClicked()
+    {
+        if (Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards))
+            PopupManager.Open<DailyRewardPopup>();
+    }
 
     private static IEnumerable<AssetReference> PicturesOf(string episodeId, EpisodeConfig episode)
     {

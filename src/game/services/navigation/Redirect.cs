@@ -19,8 +19,10 @@ public static class Redirect
         RedirectType.Classic => OpenLastLevel(hub => hub.OnClassicButtonClicked()),
         RedirectType.Premium => OpenLastLevel(hub => hub.OnPremiumButtonClicked()),
         RedirectType.Puzzle => OpenLastPuzzle(),
+        RedirectType.Tasks => OpenDailyTasks(),
         RedirectType.Location when data is [var episodeId, ..] => OpenNextLevel(episodeId),
         RedirectType.StoreDailyGift => OpenStoreCategory(StoreCategory.DailyGift, ""),
+        RedirectType.DailyRewards => OpenDailyRewards(),
         RedirectType.Ad => OpenStoreCategory(StoreCategory.Bucks, nameof(ResourceType.Bucks)),
         RedirectType.StoreCategory when data is [var name, ..] && ParseResource(name) is { } resource =>
             OpenStoreCategory(resource.GetCategory(), name),
@@ -59,6 +61,30 @@ public static class Redirect
             && container.Wrapper.GetTabContainsCategory(category) is { } tab)
             tab.ScrollToCategory(category, resourceType);
     }
+
+    /// <summary>Over whatever is open, once the feature is unlocked. Returns when it has shown.</summary>
+    private static async GameTask OpenDailyRewards()
+    {
+        if (!Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
+            || PopupManager.IsTop<DailyRewardPopup>())
+        {
+            return;
+        }
+
+        await PopupManager.Open<DailyRewardPopup>().WaitForShowComplete();
+    }
+
+    /// <summary>Opens the tasks, unless they are open already, and turns them to the daily tab.</summary>
+    public static async GameTask OpenDailyTasks()
+    {
+        if (OpenTasksPopup() is null)
+            await PopupManager.Open<TasksPopup>().WaitForShowComplete();
+        if (OpenTasksPopup() is { } popup && popup.GetTab(TaskScheduleType.Daily) is { } tab)
+            await popup.MoveToTab(tab);
+    }
+
+    private static TasksPopup? OpenTasksPopup() =>
+        PopupManager.GetPopup<TasksPopup>() is { } popup && PopupManager.IsInStack(popup) ? popup : null;
 
     // By name alone: a number is no resource's name.
     private static ResourceType? ParseResource(string name) =>

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Vesk.Config;
+using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.Data;
 
@@ -51,11 +52,21 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
     /// <summary>Only records the claim: the caller asks <see cref="IsAvailable"/> and gives the reward.</summary>
     public void ClaimDailyReward()
     {
-        Data.LastClaimDate = Today;
-        Data.ClaimedDaysOfWeek++;
-        Data.ClaimedDaysOfTrophyRoad++;
-        Save();
-        StartNewDayTimer();
+        RecordClaim();
+        DailyRewardClaimed?.Invoke();
+    }
+
+    /// <summary>
+    /// Records today's claim and credits the day's reward in the same frame, without the wallet's animated notice: an
+    /// animation that follows only shows it, so Escape, an error or quitting during it neither loses nor repeats it.
+    /// </summary>
+    public void ClaimAndCreditDailyReward(DayReward reward)
+    {
+        RecordClaim();
+        var unclaimed = Service.Data.UnclaimedRewards;
+        unclaimed.Pay(unclaimed.Hold(reward.ResourceAdjustments, Source.DailyReward), withAnimateEvent: false);
+
+        // Listeners hear of it once the wallet has it.
         DailyRewardClaimed?.Invoke();
     }
 
@@ -63,6 +74,15 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
     public void ClaimTrophyRoadReward(int day) => Change(data => data.CollectedTrophyRoadRewards.Add(day));
 
     public bool IsTrophyRoadRewardClaimed(int day) => Data.CollectedTrophyRoadRewards.Contains(day);
+
+    private void RecordClaim()
+    {
+        Data.LastClaimDate = Today;
+        Data.ClaimedDaysOfWeek++;
+        Data.ClaimedDaysOfTrophyRoad++;
+        Save();
+        StartNewDayTimer();
+    }
 
     private void OnUnlocked()
     {

@@ -22,12 +22,16 @@ public sealed partial class MainPage : Page, IMainPage
     [Authored] private readonly AssetReference _mainMusic = null!;
     [Authored] private readonly RectTransform _buttonsContainer = null!;
     [Authored] private readonly StoreNotificationView? _storeNotificationView;
+    [Authored] private readonly CollectionsNotificationView? _collectionsNotificationView;
     [Authored] private readonly SerializedDictionary<FeatureType, NotificationButton> _featuresNotifications = [];
     [Authored] private readonly SerializedDictionary<FeatureType, TabButton> _featuresTabButtons = [];
 
     private readonly Dictionary<SubPage, TabButton> _buttonsByPageMap = [];
     private readonly Dictionary<Type, SubPage> _pagesByTypeMap = [];
     private SubPage? _selectedPage;
+
+    /// <summary>The tab in view; none before the first showing.</summary>
+    public SubPage? SelectedSubPage => _selectedPage;
 
     private IEnumerable<SubPage> SubPages => _pagesByTypeMap.Values;
 
@@ -92,6 +96,7 @@ public sealed partial class MainPage : Page, IMainPage
         foreach (var (tab, page) in _pagesMap)
             tab.SetState(page is { IsUnlocked: true } ? TabButton.State.Inactive : TabButton.State.Locked);
         _storeNotificationView?.Init();
+        _collectionsNotificationView?.Init();
         foreach (var page in SubPages)
             page.OnParentShowStart();
 
@@ -112,6 +117,7 @@ public sealed partial class MainPage : Page, IMainPage
     protected override GameTask OnHideStart()
     {
         _storeNotificationView?.Unsubscribe();
+        _collectionsNotificationView?.Unsubscribe();
         _selectedPage?.OnHideStart();
         return base.OnHideStart();
     }

@@ -21,10 +21,19 @@ public sealed class RewardsContainer : Component, IUnloadable
         GameTask.WhenAll(Array.ConvertAll(rewards, reward => AddCell(collected).SetData(reward, outlined: false)));
 
     /// <summary>Credits the rewards, and flies them to the top bar.</summary>
-    public async GameTask Collect()
+    public GameTask Collect() => Collect(Hold());
+
+    /// <summary>
+    /// Owes the rewards to the player until <see cref="Collect(int)"/> pays them: a game that ends first pays them at
+    /// its next start. Returns their entry among the unclaimed ones.
+    /// </summary>
+    public int Hold() =>
+        Service.Data.UnclaimedRewards.Hold(_rewards.Select(cell => cell.Adjustment), Source.CollectionClaimReward);
+
+    /// <summary>Credits the held rewards at once, and then flies them to the top bar.</summary>
+    public async GameTask Collect(int heldAs)
     {
-        Service.Data.Resources.Adjust(
-            _rewards.Select(cell => cell.Adjustment), Source.CollectionClaimReward, withAnimateEvent: false);
+        Service.Data.UnclaimedRewards.Pay(heldAs, withAnimateEvent: false);
         foreach (var cell in _rewards)
             cell.PlayCollected();
         await ResourcesCollector.Collect(_rewards, outlined: false, callback: null, SceneObject.Layer);

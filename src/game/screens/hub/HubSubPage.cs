@@ -115,9 +115,15 @@ public sealed class HubSubPage : SubPage
         return _listView.ShowAsync(int.Max(0, _previews.FindIndex(preview => preview.LocationID == locationId)));
     }
 
-    /// <summary>The location must have a card in the list that is shown.</summary>
-    public GameTask PlayUnlockLocation(string locationId) =>
-        _previews.First(preview => preview.LocationID == locationId).PlayUnlock();
+    /// <summary>Nothing plays for a location that has no card in the list that is shown.</summary>
+    public GameTask PlayUnlockLocation(string locationId)
+    {
+        if (_previews.Find(preview => preview.LocationID == locationId) is { } card)
+            return card.PlayUnlock();
+
+        Log.Warning($"The hub shows no card of '{locationId}' to unlock.");
+        return GameTask.Completed;
+    }
 
     private static void OnDailyRewardsButtonClicked()
     {

@@ -104,7 +104,12 @@ public sealed partial class CoreGamePage : Page
 
     private void OnLocaleChanged(Locale locale) => SetLevelName();
 
-    private void OnReloaded() => SetLevelName();
+    /// <summary>The next level follows a won one, which is when the player may be asked for a rating.</summary>
+    private void OnReloaded()
+    {
+        SetLevelName();
+        RateUsPopup.ShowIfDue();
+    }
 
     private void SetLevelName()
     {

@@ -94,10 +94,8 @@ public sealed class CorePuzzlesPage : Page
 
     private static void OnSettingsButtonClicked() => PopupManager.Open<SettingsPopup>();
 
-    // A reload keeps every text on the page; the rate-us prompt that would follow it is not in the game yet.
-    private static void OnReloaded()
-    {
-    }
+    // A reload keeps every text on the page.
+    private static void OnReloaded() => RateUsPopup.ShowIfDue();
 
     private void OnHomeButtonClicked() => LevelPageHome.Leave(this).Forget();
 }

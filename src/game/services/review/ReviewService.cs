@@ -6,13 +6,14 @@ namespace Vesk;
 
 public sealed class ReviewService : Service
 {
+    /// <summary>Where the player can rate the game. Empty in the shipped settings, so that a rating opens nothing.</summary>
     [Authored] private string? _storePageAddress;
 
     private BaseReviewHandler? _handler;
 
     public override GameTask OnRegistered(Progresses progresses)
     {
-        _handler = new AndroidReviewHandler { StorePageAddress = _storePageAddress };
+        _handler = new EditorReviewHandler(_storePageAddress);
         return GameTask.Completed;
     }
 

@@ -4,6 +4,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
 using Quillmar.Engine;
+using Quillmar.UI.Flow;
 using Vesk.Config;
 using Vesk.UI;
 
@@ -17,8 +18,9 @@ internal static class AroundEyes
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Whether the game has a window of that class.</summary>
-    public static bool Has(string window) => typeof(MainPage).Assembly.GetTypes().Any(type => type.Name == window);
+    /// <summary>Whether the game has a window of that class, listed in one of the scene's window holders.</summary>
+    public static bool Has(string window) => Scenes.FindComponents<WindowsHolder>(includeInactive: true)
+        .SelectMany(holder => holder.Windows).Any(reference => reference.GetActualType()?.Name == window);
 
     /// <summary>The open window of that class whose object is shown, if any.</summary>
     public static Component? View(string window) => Scenes.FindComponents<Component>()

@@ -37,7 +37,7 @@ public sealed class FortnightTests
         player.WaitUntil(() => Services.Initialized);
         var itemAfter = player.Read(AroundEyes.UnlockItemLevels);
         foreach (var (feature, levels) in itemAfter.Where(pair => pair.Value < 0))
-            ledger.Skip($"the unlock of {feature}, whose record hides no item yet", WindowOfFeature[feature]);
+            ledger.Unchecked($"the unlock of {feature}", "the unlock record hides no item for it yet");
 
         var start = player.Now;
         var lastVisit = start;
@@ -180,9 +180,9 @@ public sealed class FortnightTests
         var gift = Around.WelcomeBackFor(player, daysAway);
         var seen = Around.MeetArrivals(player, ledger);
         ledger.Note($"over the main page: {string.Join(", ", seen)}");
-        if (gift.Count > 0 && ledger.Can($"the welcome-back gift after {daysAway} days", Around.WelcomeBox))
+        if (gift.Count > 0 && ledger.CanArrive($"the welcome-back gift after {daysAway} days", Around.WelcomeBox))
             Assert.Contains(Around.WelcomeBox, seen);
-        if (player.IsUnlocked(FeatureType.DailyRewards) && ledger.Can("the daily reward on arrival", Around.DailyPopup))
+        if (player.IsUnlocked(FeatureType.DailyRewards) && ledger.CanArrive("the daily reward on arrival", Around.DailyPopup))
             Assert.Contains(Around.DailyPopup, seen);
     }
 

@@ -130,8 +130,13 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Presses back on whatever window is over the main page until none is.</summary>
     public void CloseAllOverMainPage()
     {
-        for (var top = NextWindowOverMainPage(); top != ""; top = NextWindowOverMainPage())
+        for (var (top, presses) = (NextWindowOverMainPage(), 0); top != ""; (top, presses) = (NextWindowOverMainPage(), presses + 1))
+        {
+            if (presses == 10)
+                throw new InvalidOperationException($"The back key does not close {top}.");
             Press(Key.Escape);
+            Wait(0.5f);
+        }
     }
 
     /// <summary>Skips the rest of a step for a window that this build does not have, naming it.</summary>

@@ -131,4 +131,18 @@ public sealed class ConfigRuleTests
 
         Assert.StartsWith("'Sock'", Assert.Single(new CollectionsRule().Check()).Message);
     });
+
+    [Fact]
+    public void A_collection_has_one_item_for_each_cell_of_the_popup() => Headless.Run(game =>
+    {
+        TestContent.Add("config/CollectionsConfig.yaml", """
+            type: CollectionsConfig
+            collections:
+              Full: {episodeID: Beach, targetItems: [A, B, C, D, E, F]}
+              Short: {episodeID: Beach, targetItems: [A, B, C, D, E]}
+            """);
+
+        var fault = Assert.Single(new CollectionPopupRule().Check());
+        Assert.Equal((4, "'Short' has 5 items, but ui/popups/CollectionPopup has 6 cells."), (fault.Line, fault.Message));
+    });
 }

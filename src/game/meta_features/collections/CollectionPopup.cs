@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
@@ -40,8 +41,14 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
     /// <summary>The price's resource by the name of its type, then the amount.</summary>
     [Authored] private readonly LocalizedString _collectPremiumString = null!;
 
+    [Authored] private readonly AssetReference? _openSound;
+    [Authored] private readonly AssetReference? _claimSound;
+
     private Data _data = new();
     private CollectionConfig? _config;
+
+    /// <summary>How many items a collection has: one for each cell.</summary>
+    public int ItemCellsCount => _items.Length;
 
     private static Collections Collections => Service.Data.Collections;
 
@@ -105,6 +112,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
             _premiumContainerClaimedState.ApplyInstantly();
         }
 
+        SoundManager.PlayRemoteSoundIfNotEmpty(_openSound);
         return base.OnShowStart();
     }
 
@@ -171,6 +179,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         _collectFreeButton.SetState(Button.State.Inactive);
         using var blocker = new BlockerScope(Layer);
         Collections.OnFreeRewardCollected(ID);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         await _freeRewardsContainer.Collect();
     }
 
@@ -198,6 +207,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         var charge = Unclaimed.Hold([new ResourceAdjustment(price.Resource, -price.Amount)], Source.CollectionPremiumClaimPrice);
         var rewards = _premiumRewardsContainer.Hold();
         Unclaimed.Pay(charge);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         await _premiumRewardsContainer.Collect(rewards);
     }
 

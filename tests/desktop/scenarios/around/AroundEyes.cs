@@ -6,7 +6,6 @@ using System.Reflection;
 using Quillmar.Engine;
 using Quillmar.UI.Flow;
 using Vesk.Config;
-using Vesk.UI;
 
 namespace Vesk.Tests.Scenarios;
 

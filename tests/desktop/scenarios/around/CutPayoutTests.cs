@@ -28,12 +28,11 @@ public sealed class CutPayoutTests
         var setup = Setups[payout];
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. setup.Edits]);
         var ledger = new Ledger(player);
-        if (!ledger.Can(payout, setup.Window))
-            ledger.SkipTheRest();
-
         player.LearnFirstLevel();
         player.FinishLevel();
         player.GoHomeFromVictory();
+        if (!ledger.Can(payout, setup.Window))
+            ledger.SkipTheRest();
         var reward = setup.Reach(player, ledger);
         ledger.SkipTheRest();
 
@@ -75,7 +74,7 @@ public sealed class CutPayoutTests
             }
             else if (player.TopWindow is nameof(RewardMessageBox))
             {
-                player.Click("Buttons/Plain");
+                player.ClaimRewardBox();
             }
             else if (player.TopWindow is Around.WelcomeBox)
             {

@@ -98,6 +98,12 @@ internal sealed partial class ScenarioPlayer
         }
     }
 
+    /// <summary>Takes what the reward box holds by its plain claim button, whichever of the two it shows.</summary>
+    public void ClaimRewardBox() => Do(_game, () => ClickWhenReachable<BoxCollider2D>(
+        area => area.Transform.Path.EndsWith("/Buttons/Claim", StringComparison.Ordinal)
+            || area.Transform.Path.EndsWith("/Buttons/Plain", StringComparison.Ordinal),
+        "the reward box's claim"));
+
     /// <summary>Clicks the hub's button of the feature.</summary>
     public void ClickHubButton(string name)
     {

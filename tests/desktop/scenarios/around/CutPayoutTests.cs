@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
+using Vesk.Config;
 using Vesk.UI;
 using Xunit;
 
@@ -36,7 +37,7 @@ public sealed class CutPayoutTests
         var reward = setup.Reach(player, ledger);
         ledger.SkipTheRest();
 
-        var before = player.Wallet;
+        var before = setup.Holdings(player);
         setup.Take(player);
         player.Wait(IntoTheAnimation);
         if (cut == "kill")
@@ -51,7 +52,7 @@ public sealed class CutPayoutTests
 
         SettleOnMainPage(player);
         player.AssertWalletAgrees($"the {payout} cut by the {cut}");
-        var paid = Payout.Difference(before, player.Wallet);
+        var paid = Payout.Difference(before, setup.Holdings(player));
         var taken = setup.IsTaken(player);
         ledger.Note($"{payout} cut by the {cut}: taken {taken}, paid {Payout.Describe(paid)}");
         if (taken)
@@ -100,7 +101,12 @@ public sealed class CutPayoutTests
         ContentEdit[] Edits,
         Func<ScenarioPlayer, Ledger, string[]> Reach,
         Action<ScenarioPlayer> Take,
-        Func<ScenarioPlayer, bool> IsTaken);
+        Func<ScenarioPlayer, bool> IsTaken,
+        Func<ScenarioPlayer, Dictionary<string, int>>? Measure = null)
+    {
+        /// <summary>What the payout adds to: the wallet, unless it pays something else.</summary>
+        public Dictionary<string, int> Holdings(ScenarioPlayer player) => Measure?.Invoke(player) ?? player.Wallet;
+    }
 
     private static ContentEdit Open(string feature, string item) =>
         new("config/FeatureUnlockConfig.yaml", $"{feature}: [FeatureUnlockItemCollected {feature} {item}]", $"{feature}: [Initial]");
@@ -164,26 +170,59 @@ public sealed class CutPayoutTests
             player => player.ClickPart(Around.DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == 1),
             player => player.Read(() => Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(1))),
 
+        // The list's reward task is the store's daily gift while the daily rewards are locked. Its claim pays points.
         ["task claim"] = new(
             Around.TasksPopup,
             [Open("Tasks", "FeatureChecklist")],
-            (_, ledger) => NotYet(ledger, "task claim"),
-            _ => { },
-            _ => false),
+            (player, _) =>
+            {
+                CompleteStoreGiftTask(player);
+                player.ClickHubButton("Tasks");
+                return ["Points+20"];
+            },
+            player => player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton"),
+            player => player.Read(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily)) > 0,
+            player => new(player.Wallet) { ["Points"] = player.Read(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily)) }),
 
         ["task chest"] = new(
             Around.TasksPopup,
             [Open("Tasks", "FeatureChecklist")],
-            (_, ledger) => NotYet(ledger, "task chest"),
-            _ => { },
-            _ => false),
+            (player, _) =>
+            {
+                CompleteStoreGiftTask(player);
+                player.ClickHubButton("Tasks");
+                player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton");
+                player.WaitUntil(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily) == 20 && Eyes.IsStill
+                    && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>()
+                    .GetRewards(TaskScheduleType.Daily)![0].Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+            },
+            player => player.ClickPart(Around.TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: 20 }),
+            player => player.Read(() => Service.Data.Tasks.IsAnyBoxCanBeCollected()) is false),
 
+        // Levels are played until the beach's collection is whole; its popup opens from its card on the tab.
         ["collection reward"] = new(
             Around.CollectionPopup,
             [Open("Collections", "FeatureAlbum")],
-            (_, ledger) => NotYet(ledger, "collection reward"),
-            _ => { },
-            _ => false),
+            (player, _) =>
+            {
+                for (var levels = 0; levels < 30 && !player.Read(() => Service.Data.Collections.IsCollectionCompleted("Beach")); levels++)
+                {
+                    player.CloseAllOverMainPage();
+                    player.OpenNextLevel("Beach");
+                    player.PlayOutLevel();
+                    player.GoHomeFromVictory();
+                }
+
+                Assert.True(player.Read(() => Service.Data.Collections.IsCollectionCompleted("Beach")), "The beach's collection stays incomplete.");
+                player.CloseAllOverMainPage();
+                player.Click("Tabs/Collections");
+                player.ClickPartOf(nameof(MainPage), "CollectionView", null);
+                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards
+                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+            },
+            player => player.ClickPart(Around.CollectionPopup, "_collectFreeButton"),
+            player => player.Read(() => Service.Data.Collections.GetProgress("Beach")?.FreeRewardClaimed ?? false)),
 
         ["welcome-back"] = new(
             Around.WelcomeBox,
@@ -203,10 +242,19 @@ public sealed class CutPayoutTests
             player => !player.Read(() => Service.Data.WelcomeBack.IsRewardAvailable())),
     };
 
-    private static string[] NotYet(Ledger ledger, string payout)
+    /// <summary>Takes the store's daily gift, which the day's reward task asks for, and goes back to the hub.</summary>
+    private static void CompleteStoreGiftTask(ScenarioPlayer player)
     {
-        ledger.Unchecked(payout, "no player step reaches it yet");
-        return [];
+        player.CloseAllOverMainPage();
+        Assert.Contains(player.Read(() => Service.Data.Tasks.GetTasks(TaskScheduleType.Daily)!.Select(task => task.Config.ID).ToArray()), id => id == "StoreGift");
+        player.Click("Tabs/Store");
+        player.Wait(1);
+        player.TakeOffer("DailyGift");
+        player.WaitFor<RewardMessageBox>();
+        player.ClaimRewardBox();
+        player.WaitFor<MainPage>();
+        player.Click("Tabs/Hub");
+        player.CloseAllOverMainPage();
     }
 
     private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Sum(

@@ -12,7 +12,7 @@ internal sealed class Ledger(ScenarioPlayer player)
     /// <summary>Counts the runs of the game, from 1.</summary>
     public int Run { get; set; } = 1;
 
-        public void Paid(string what, IReadOnlyDictionary<string, int> amounts) => Note($"paid  {what}: {Payout.Describe(amounts)}");
+    public void Paid(string what, IReadOnlyDictionary<string, int> amounts) => Note($"paid  {what}: {Payout.Describe(amounts)}");
 
     public void Reset(string what) => Note($"reset {what}");
 

@@ -123,6 +123,18 @@ internal sealed partial class ScenarioPlayer
         Hands.Click(point!.Value);
     });
 
+    /// <summary>
+    /// As <see cref="ClickPart"/>, for the first part of that class inside the window whose field's control can be
+    /// reached, or the part itself where no field is given.
+    /// </summary>
+    public void ClickPartOf(string window, string part, string? field) => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.TopWindow == window && Eyes.IsStill, window);
+        Vector2? point = null;
+        Tutor.Until(() => (point = FindPartOf(window, part, field)) is not null, $"{window} {part} {field}");
+        Hands.Click(point!.Value);
+    });
+
     /// <summary>Whether the control is shown and can be reached by a click now.</summary>
     public bool CanClickPart(string window, string fields) => Read(() => FindPart(window, fields, null) is not null);
 
@@ -151,6 +163,12 @@ internal sealed partial class ScenarioPlayer
         if (!Has(window))
             Assert.Skip($"{step}: the game has no {window} yet.");
     }
+
+    private static Vector2? FindPartOf(string window, string part, string? field) =>
+        (AroundEyes.View(window)?.GetComponentsInChildren<Component>() ?? [])
+            .Where(found => found.GetType().Name == part && found.SceneObject.ActiveInHierarchy)
+            .SelectMany(found => field is null ? [found] : AroundEyes.Parts(found, field))
+            .Select(Eyes.FindClickPoint).FirstOrDefault(point => point is not null);
 
     private static Vector2? FindPart(string window, string fields, Func<Component, bool>? choice)
     {

@@ -1,0 +1,192 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>
+/// The player's steps with each feature's window, each checked against the feature's record: what it pays, and the
+/// wallet, top bar and saved wallet agreeing afterwards. Every payout is written to the ledger.
+/// </summary>
+internal static class Around
+{
+    public const string DailyPopup = "DailyRewardPopup";
+    public const string WheelPopup = "WheelOfFortunePopup";
+    public const string PiggyPopup = "PiggyBankPopup";
+    public const string WelcomeBox = "WelcomeBackMessageBox";
+    public const string RateUsPopup = "RateUsPopup";
+    public const string TasksPopup = "TasksPopup";
+    public const string CollectionPopup = "CollectionPopup";
+
+    /// <summary>The window that each open action opens; the others open none.</summary>
+    public static readonly Dictionary<string, string> WindowOfAction = new()
+    {
+        ["DailyRewardOpenAction"] = DailyPopup,
+        ["PiggyBankOpenAction"] = PiggyPopup,
+        ["RateUsOpenAction"] = RateUsPopup,
+        ["WelcomeBackOpenAction"] = WelcomeBox,
+    };
+
+    /// <summary>
+    /// Meets every window that opens over the main page, as a player would: claims the day, opens a full bank, takes
+    /// the welcome-back gift, and closes the rest. Returns their names in the order they came.
+    /// </summary>
+    public static List<string> MeetArrivals(ScenarioPlayer player, Ledger ledger)
+    {
+        List<string> seen = [];
+        for (var top = player.NextWindowOverMainPage(); top != ""; top = player.NextWindowOverMainPage())
+        {
+            seen.Add(top);
+            switch (top)
+            {
+                case DailyPopup:
+                    ClaimDay(player, ledger);
+                    player.ClickPart(DailyPopup, "_closeButtons");
+                    break;
+                case PiggyPopup when player.Read(() => Service.Data.PiggyBank.CanPurchase):
+                    OpenBank(player, ledger);
+                    break;
+                case WelcomeBox:
+                    ClaimWelcomeBack(player, ledger);
+                    break;
+                default:
+                    player.PressBack(top);
+                    break;
+            }
+
+            player.WaitUntil(() => Eyes.TopWindow != top || !Eyes.IsStill);
+        }
+
+        AssertInConfiguredOrder(player, seen);
+        return seen;
+    }
+
+    /// <summary>The windows of the open actions came in the order of the actions' record.</summary>
+    public static void AssertInConfiguredOrder(ScenarioPlayer player, List<string> seen)
+    {
+        var order = player.Read(AroundEyes.OpenActions).Where(WindowOfAction.ContainsKey).Select(action => WindowOfAction[action])
+            .ToList();
+        var ranks = seen.Where(order.Contains).Select(window => order.IndexOf(window)).ToList();
+        Assert.True(
+            ranks.SequenceEqual(ranks.Order()),
+            $"Came in the order {string.Join(", ", seen)}; the record has {string.Join(", ", order)}.");
+    }
+
+    /// <summary>Which day of the week can be claimed now, from 1; 0 for none.</summary>
+    public static int AvailableDay(ScenarioPlayer player) =>
+        player.Read(() => Enumerable.Range(1, 7).FirstOrDefault(Service.Data.DailyRewards.IsAvailable));
+
+    /// <summary>Taps the day that is available in the open daily reward popup.</summary>
+    public static void ClaimDay(ScenarioPlayer player, Ledger ledger)
+    {
+        var day = AvailableDay(player);
+        Assert.NotEqual(0, day);
+        var reward = player.Read(() => Payout.Sum(Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments
+            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+        var before = player.Wallet;
+        player.ClickPart(DailyPopup, "_rewardViews", cell => AroundEyes.Value<int>(cell, "_day") == day);
+        player.WaitUntil(() => Service.Data.DailyRewards.IsClaimed(day));
+        player.AssertWalletAgrees($"day {day}");
+        Payout.AssertPaid(reward, before, player.Wallet, $"Day {day}");
+        ledger.Paid($"daily reward, day {day} of the week", reward);
+    }
+
+    /// <summary>Opens the wheel from the hub, spins once and closes it; the prize is one sector's as shown before.</summary>
+    public static void SpinWheel(ScenarioPlayer player, Ledger ledger)
+    {
+        var (free, coins) = player.Read(() => (Service.Data.WheelOfFortune.FreeSpinsLeft, Service.Data.WheelOfFortune.SpinCost));
+        var sectors = Sectors(player);
+        player.ClickHubButton("Wheel");
+        var before = player.Wallet;
+        player.ClickPart(WheelPopup, "_spinButton");
+        player.WaitUntil(() => Eyes.IsStill && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+        player.AssertWalletAgrees("a spin");
+        var won = Payout.Difference(before, player.Wallet);
+        if (free == 0)
+            won["WheelOfFortuneCoin"] += coins;
+        Assert.Contains(Payout.Describe(won), sectors);
+        ledger.Paid(free > 0 ? "wheel, free spin" : $"wheel, spin for {coins} coins", won);
+        player.PressBack(WheelPopup);
+        player.WaitFor<MainPage>();
+    }
+
+    /// <summary>Each sector's prize, as <see cref="Payout.Describe"/> writes it.</summary>
+    public static string[] Sectors(ScenarioPlayer player) => player.Read<string[]>(() =>
+        [.. Service.Data.WheelOfFortune.CurrentRewards.Select(sector => $"{sector.ResourceType}+{sector.Amount}")]);
+
+    /// <summary>Opens the full bank in its popup and waits for the coins to land.</summary>
+    public static void OpenBank(ScenarioPlayer player, Ledger ledger)
+    {
+        var reward = PiggyReward(player);
+        var before = player.Wallet;
+        player.ClickPart(PiggyPopup, OpenButtonOfBank(player));
+        player.WaitUntil(() => Service.Data.PiggyBank.IsPurchased && Eyes.IsStill
+            && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+        player.AssertWalletAgrees("the piggy bank");
+        Payout.AssertPaid(reward, before, player.Wallet, "The piggy bank");
+        ledger.Paid("piggy bank opened", reward);
+        if (player.TopWindow == PiggyPopup)
+            player.PressBack(PiggyPopup);
+    }
+
+    public static Dictionary<string, int> PiggyReward(ScenarioPlayer player) => player.Read(() => Payout.Sum(
+        Service.Configs.Get<Vesk.Config.PiggyBankConfig>().Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+
+    /// <summary>The bank's open button is not among the popup's listed fields: it is whichever of these the popup has.</summary>
+    public static string OpenButtonOfBank(ScenarioPlayer player) => player.Read(() =>
+    {
+        var view = AroundEyes.View(PiggyPopup)!;
+        return new[] { "_openButton", "_claimButton", "_purchaseButton", "_breakButton" }
+            .First(field => view.GetType().GetField(field, System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public) is not null);
+    });
+
+    /// <summary>Takes the welcome-back gift with its only button.</summary>
+    public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger)
+    {
+        var reward = WelcomeBackShown(player);
+        var before = player.Wallet;
+        player.ClickPart(WelcomeBox, "_claimButton");
+        player.WaitUntil(() => Eyes.TopWindow != WelcomeBox && Eyes.IsStill);
+        player.AssertWalletAgrees("the welcome-back gift");
+        Payout.AssertPaid(reward, before, player.Wallet, "The welcome-back gift");
+        ledger.Paid("welcome-back gift", reward);
+    }
+
+    /// <summary>What the open welcome-back box shows, by its data.</summary>
+    public static Dictionary<string, int> WelcomeBackShown(ScenarioPlayer player) => player.Read(() =>
+    {
+        var data = AroundEyes.Value<object>(AroundEyes.View(WelcomeBox)!, "_data")!;
+        var rewards = (IEnumerable<ResourceAdjustment>)data.GetType().GetField("Rewards")?.GetValue(data)!
+            ?? (IEnumerable<ResourceAdjustment>)data.GetType().GetProperty("Rewards")!.GetValue(data)!;
+        return Payout.Sum(rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)));
+    });
+
+    /// <summary>The welcome-back gift that the record holds for so many days away, or nothing.</summary>
+    public static Dictionary<string, int> WelcomeBackFor(ScenarioPlayer player, int days) => player.Read(() => Payout.Sum(
+        (Service.Configs.Get<Vesk.Config.WelcomeBackConfig>().Rewards.Where(tier => tier.TargetAbsenceDays <= days)
+            .MaxBy(tier => tier.TargetAbsenceDays)?.Rewards ?? [])
+        .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+
+    /// <summary>The ids of the listed tasks of the schedule with their points collected, such as "FindObjects 20".</summary>
+    public static (string[] Tasks, int Points) TasksOf(ScenarioPlayer player, TaskScheduleType schedule) => player.Read(() =>
+        (Service.Data.Tasks.GetTasks(schedule)?.Select(task => $"{task.Config.ID} {task.Progress}/{task.TargetProgress}")
+            .ToArray() ?? [], Service.Data.Tasks.GetCollectedPoints(schedule)));
+
+    public static string Stamp(DateTime time) => time.ToString("ddd dd.MM HH:mm", CultureInfo.InvariantCulture);
+
+    /// <summary>Presses back on the top window until the main page is on top.</summary>
+    public static void BackToMainPage(ScenarioPlayer player)
+    {
+        while (player.TopWindow != nameof(MainPage))
+        {
+            player.Press(Key.Escape);
+            player.Wait(1);
+        }
+    }
+}

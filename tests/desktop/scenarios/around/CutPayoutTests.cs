@@ -1,0 +1,263 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>
+/// Every payout around the levels, cut short in its animation by the back key or by a kill: after the dust settles
+/// the wallet holds its reward exactly once, and the record that it was taken agrees.
+/// </summary>
+public sealed class CutPayoutTests
+{
+    /// <summary>Long enough for the payout to be under way, short of its end.</summary>
+    private const float IntoTheAnimation = 0.4f;
+
+    public static TheoryData<string, string> Cases => new(
+        from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
+        from cut in new[] { "back key", "kill" }
+        select (payout, cut));
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_payout_cut_short_pays_once(string payout, string cut)
+    {
+        var setup = Setups[payout];
+        using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. setup.Edits]);
+        var ledger = new Ledger(player);
+        player.LearnFirstLevel();
+        player.FinishLevel();
+        player.GoHomeFromVictory();
+        if (!ledger.Can(payout, setup.Window))
+            ledger.SkipTheRest();
+        var reward = setup.Reach(player, ledger);
+        ledger.SkipTheRest();
+
+        var before = setup.Holdings(player);
+        setup.Take(player);
+        player.Wait(IntoTheAnimation);
+        if (cut == "kill")
+        {
+            player.KillAndRestart();
+            player.WaitForStart();
+        }
+        else
+        {
+            player.Press(Key.Escape);
+        }
+
+        SettleOnMainPage(player);
+        player.AssertWalletAgrees($"the {payout} cut by the {cut}");
+        var paid = Payout.Difference(before, setup.Holdings(player));
+        var taken = setup.IsTaken(player);
+        ledger.Note($"{payout} cut by the {cut}: taken {taken}, paid {Payout.Describe(paid)}");
+        if (taken)
+            Assert.Contains(Payout.Describe(paid), reward);
+        else
+            Assert.Equal("", Payout.Describe(paid));
+        Assert.True(taken || cut == "kill", $"The back key undid the {payout}.");
+    }
+
+    /// <summary>Lets what is under way end and closes whatever it left open, back to the main page.</summary>
+    private static void SettleOnMainPage(ScenarioPlayer player)
+    {
+        player.Wait(6);
+        for (var tries = 0; tries < 8 && player.TopWindow != nameof(MainPage); tries++)
+        {
+            if (player.TopWindow is nameof(CoreGamePage))
+            {
+                player.WaitForBoard();
+                player.Click("Home");
+            }
+            else if (player.TopWindow is nameof(RewardMessageBox))
+            {
+                player.ClaimRewardBox();
+            }
+            else if (player.TopWindow is Around.WelcomeBox)
+            {
+                player.ClickPart(Around.WelcomeBox, "_claimButton");
+            }
+            else
+            {
+                player.Press(Key.Escape);
+            }
+
+            player.Wait(3);
+        }
+
+        player.CloseAllOverMainPage();
+    }
+
+    /// <summary>
+    /// How to bring each payout within one click of a player who has just finished the first level, and how to tell
+    /// that it was taken. <c>Reach</c> answers the prizes it may pay, as <see cref="Payout.Describe"/> writes them.
+    /// </summary>
+    private sealed record Setup(
+        string Window,
+        ContentEdit[] Edits,
+        Func<ScenarioPlayer, Ledger, string[]> Reach,
+        Action<ScenarioPlayer> Take,
+        Func<ScenarioPlayer, bool> IsTaken,
+        Func<ScenarioPlayer, Dictionary<string, int>>? Measure = null)
+    {
+        /// <summary>What the payout adds to: the wallet, unless it pays something else.</summary>
+        public Dictionary<string, int> Holdings(ScenarioPlayer player) => Measure?.Invoke(player) ?? player.Wallet;
+    }
+
+    private static ContentEdit Open(string feature, string item) =>
+        new("config/FeatureUnlockConfig.yaml", $"{feature}: [FeatureUnlockItemCollected {feature} {item}]", $"{feature}: [Initial]");
+
+    private static readonly Dictionary<string, Setup> Setups = new()
+    {
+        ["wheel spin"] = new(
+            Around.WheelPopup,
+            [Open("WheelOfFortune", "FeatureWheel")],
+            (player, _) =>
+            {
+                var sectors = Around.Sectors(player);
+                player.CloseAllOverMainPage();
+                player.ClickHubButton("Wheel");
+                return sectors;
+            },
+            player => player.ClickPart(Around.WheelPopup, "_spinButton"),
+            player => player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft) == 0),
+
+        ["piggy bank"] = new(
+            Around.PiggyPopup,
+            [Open("PiggyBank", "FeaturePiggyBank"), new("config/PiggyBankConfig.yaml", "itemChargePercent: 1", "itemChargePercent: 100")],
+            (player, _) =>
+            {
+                player.CloseAllOverMainPage();
+                player.OpenNextLevel("Beach");
+                player.TapAnyItem();
+                player.Click("Home");
+                player.CloseAllOverMainPage();
+                Assert.True(player.Read(() => Service.Data.PiggyBank.CanPurchase));
+                player.ClickHubButton("PiggyBank");
+                return [Payout.Describe(Around.PiggyReward(player))];
+            },
+            player => player.ClickPart(Around.PiggyPopup, "_openButton"),
+            player => player.Read(() => Service.Data.PiggyBank.IsPurchased)),
+
+        ["daily claim"] = new(
+            Around.DailyPopup,
+            [Open("DailyRewards", "FeatureCalendar")],
+            (player, _) =>
+            {
+                player.CloseAllOverMainPage();
+                player.ClickHubButton("DailyRewards");
+                return [Payout.Describe(DayReward(player, 1))];
+            },
+            player => player.ClickPart(Around.DailyPopup, "_rewardViews", cell => AroundEyes.Value<int>(cell, "_day") == 1),
+            player => player.Read(() => Service.Data.DailyRewards.IsClaimed(1))),
+
+        // The road's first chest comes with the first day, so that it needs no week of claims.
+        ["trophy chest"] = new(
+            Around.DailyPopup,
+            [Open("DailyRewards", "FeatureCalendar"), new("config/DailyRewardsConfig.yaml", "  5: {resourceAdjustments", "  1: {resourceAdjustments")],
+            (player, ledger) =>
+            {
+                player.CloseAllOverMainPage();
+                player.ClickHubButton("DailyRewards");
+                Around.ClaimDay(player, ledger);
+                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Data.DailyRewards.TrophyRoadRewards[1].ResourceAdjustments
+                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+            },
+            player => player.ClickPart(Around.DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == 1),
+            player => player.Read(() => Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(1))),
+
+        // The list's reward task is the store's daily gift while the daily rewards are locked. Its claim pays points.
+        ["task claim"] = new(
+            Around.TasksPopup,
+            [Open("Tasks", "FeatureChecklist")],
+            (player, _) =>
+            {
+                CompleteStoreGiftTask(player);
+                player.ClickHubButton("Tasks");
+                return ["Points+20"];
+            },
+            player => player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton"),
+            player => player.Read(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily)) > 0,
+            player => new(player.Wallet) { ["Points"] = player.Read(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily)) }),
+
+        ["task chest"] = new(
+            Around.TasksPopup,
+            [Open("Tasks", "FeatureChecklist")],
+            (player, _) =>
+            {
+                CompleteStoreGiftTask(player);
+                player.ClickHubButton("Tasks");
+                player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton");
+                player.WaitUntil(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily) == 20 && Eyes.IsStill
+                    && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>()
+                    .GetRewards(TaskScheduleType.Daily)![0].Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+            },
+            player => player.ClickPart(Around.TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: 20 }),
+            player => player.Read(() => Service.Data.Tasks.IsAnyBoxCanBeCollected()) is false),
+
+        // Levels are played until the beach's collection is whole; its popup opens from its card on the tab.
+        ["collection reward"] = new(
+            Around.CollectionPopup,
+            [Open("Collections", "FeatureAlbum")],
+            (player, _) =>
+            {
+                for (var levels = 0; levels < 30 && !player.Read(() => Service.Data.Collections.IsCollectionCompleted("Beach")); levels++)
+                {
+                    player.CloseAllOverMainPage();
+                    player.OpenNextLevel("Beach");
+                    player.PlayOutLevel();
+                    player.GoHomeFromVictory();
+                }
+
+                Assert.True(player.Read(() => Service.Data.Collections.IsCollectionCompleted("Beach")), "The beach's collection stays incomplete.");
+                player.CloseAllOverMainPage();
+                player.Click("Tabs/Collections");
+                player.ClickPartOf(nameof(MainPage), "CollectionView", null);
+                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards
+                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+            },
+            player => player.ClickPart(Around.CollectionPopup, "_collectFreeButton"),
+            player => player.Read(() => Service.Data.Collections.GetProgress("Beach")?.FreeRewardClaimed ?? false)),
+
+        ["welcome-back"] = new(
+            Around.WelcomeBox,
+            [],
+            (player, ledger) =>
+            {
+                if (!ledger.CanArrive("the welcome-back gift", Around.WelcomeBox))
+                    return [];
+                player.CloseAllOverMainPage();
+                player.ComeBackAfter(TimeSpan.FromDays(3));
+                player.WaitForStart();
+                for (var top = player.NextWindowOverMainPage(); top != Around.WelcomeBox; top = player.NextWindowOverMainPage())
+                    player.PressBack(top);
+                return [Payout.Describe(Around.WelcomeBackShown(player))];
+            },
+            player => player.ClickPart(Around.WelcomeBox, "_claimButton"),
+            player => !player.Read(() => Service.Data.WelcomeBack.IsRewardAvailable())),
+    };
+
+    /// <summary>Takes the store's daily gift, which the day's reward task asks for, and goes back to the hub.</summary>
+    private static void CompleteStoreGiftTask(ScenarioPlayer player)
+    {
+        player.CloseAllOverMainPage();
+        Assert.Contains(player.Read(() => Service.Data.Tasks.GetTasks(TaskScheduleType.Daily)!.Select(task => task.Config.ID).ToArray()), id => id == "StoreGift");
+        player.Click("Tabs/Store");
+        player.Wait(1);
+        player.TakeOffer("DailyGift");
+        player.WaitFor<RewardMessageBox>();
+        player.ClaimRewardBox();
+        player.WaitFor<MainPage>();
+        player.Click("Tabs/Hub");
+        player.CloseAllOverMainPage();
+    }
+
+    private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Sum(
+        Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments
+            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+}

@@ -1,0 +1,221 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Vesk.Config;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>
+/// Two weeks of a player's life from a fresh install, on the game's clock: levels by pointer, restarts, a long
+/// absence, and every feature around the levels as it unlocks, shows itself, pays and resets.
+/// </summary>
+public sealed class FortnightTests
+{
+    /// <summary>The window by which each feature with an unlock item shows itself.</summary>
+    private static readonly Dictionary<string, string> WindowOfFeature = new()
+    {
+        ["DailyRewards"] = Around.DailyPopup,
+        ["Tasks"] = Around.TasksPopup,
+        ["WheelOfFortune"] = Around.WheelPopup,
+        ["Collections"] = Around.CollectionPopup,
+        ["PiggyBank"] = Around.PiggyPopup,
+        ["Journey"] = nameof(MainPage),
+    };
+
+    /// <summary>
+    /// The levels finished by the end of each day's play, from Wednesday the 6th: enough on the first days that
+    /// everything unlocks, then one or two a day. A value of -1 is the long absence: no visit that day.
+    /// </summary>
+    private static readonly int[] LevelsByEvening = [7, 9, 11, 14, 15, -1, -1, -1, 16, 17, 18, 19, 20, 21];
+
+    [Fact]
+    public void Two_weeks_unlock_show_pay_and_reset_each_feature_as_its_record_says() => Scenario.Run(player =>
+    {
+        var ledger = new Ledger(player);
+        player.WaitUntil(() => Services.Initialized);
+        var itemAfter = player.Read(AroundEyes.UnlockItemLevels);
+        foreach (var (feature, levels) in itemAfter.Where(pair => pair.Value < 0))
+            ledger.Unchecked($"the unlock of {feature}", "the unlock record hides no item for it yet");
+
+        var start = player.Now;
+        var lastVisit = start;
+        for (var day = 0; day < LevelsByEvening.Length; day++)
+        {
+            if (LevelsByEvening[day] < 0)
+                continue;
+
+            if (day > 0)
+            {
+                var away = (start.Date.AddDays(day).AddHours(9) - lastVisit).TotalDays;
+                ComeBackNextDay(player, ledger, start.Date.AddDays(day).AddHours(9), (int)away);
+            }
+
+            PlayDay(player, ledger, itemAfter, LevelsByEvening[day]);
+            lastVisit = player.Now;
+            if (day == 1)
+                RestartMidLevel(player, ledger, itemAfter);
+            if (day == 9)
+                WatchMidnight(player, ledger);
+        }
+
+        ledger.SkipTheRest();
+    });
+
+    /// <summary>Plays up to so many finished levels, going home after each, and meets what the main page brings.</summary>
+    private static void PlayDay(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> itemAfter, int levels)
+    {
+        if (player.CompletedLevels == 0)
+        {
+            player.LearnFirstLevel();
+            FinishAndGoHome(player, ledger, itemAfter);
+        }
+
+        SpinIfFree(player, ledger);
+        while (player.CompletedLevels < levels)
+        {
+            player.OpenNextLevel("Beach");
+            player.FollowTutorials();
+            FinishAndGoHome(player, ledger, itemAfter);
+            if (player.CompletedLevels == 4)
+            {
+                player.QuitAndRestart();
+                player.WaitForStart();
+                ledger.Run++;
+                ledger.Note("restart after the fourth level");
+                Around.MeetArrivals(player, ledger);
+            }
+        }
+    }
+
+    private static void FinishAndGoHome(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> itemAfter)
+    {
+        var before = player.Wallet;
+        player.PlayOutLevel();
+        player.GoHomeFromVictory();
+        var done = player.CompletedLevels;
+        ledger.Note($"level {done} finished: {Payout.Describe(Payout.Difference(before, player.Wallet))}");
+        var seen = Around.MeetArrivals(player, ledger);
+        if (seen.Count > 0)
+            ledger.Note($"over the main page: {string.Join(", ", seen)}");
+
+        foreach (var (feature, after) in itemAfter.Where(pair => pair.Value >= 0))
+        {
+            var type = Enum.Parse<FeatureType>(feature);
+            Assert.True(
+                player.IsUnlocked(type) == done > after,
+                $"{feature} after {done} levels: unlocked {player.IsUnlocked(type)}; its item shows after {after}.");
+            if (done == after + 1)
+                ledger.Note($"unlocked {feature}");
+        }
+
+        SpinIfFree(player, ledger);
+    }
+
+    /// <summary>A kill in the middle of a level, and the level goes on where it was after the restart.</summary>
+    private static void RestartMidLevel(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> itemAfter)
+    {
+        player.OpenNextLevel("Beach");
+        player.TapAnyItem();
+        player.TapAnyItem();
+        var left = player.ItemsLeft;
+        player.Wait(2);
+        player.KillAndRestart();
+        player.WaitForStart();
+        ledger.Run++;
+        ledger.Note("killed in a level");
+        Around.MeetArrivals(player, ledger);
+        player.OpenNextLevel("Beach");
+        Assert.Equal(left, player.ItemsLeft);
+        FinishAndGoHome(player, ledger, itemAfter);
+    }
+
+    /// <summary>
+    /// Starts the game on a later day. Every daily reset must have happened by the time the main page rests, the
+    /// weekly ones after a Monday, and the welcome-back gift must come after days away.
+    /// </summary>
+    private static void ComeBackNextDay(ScenarioPlayer player, Ledger ledger, DateTime at, int daysAway)
+    {
+        var (spinsBefore, dayBefore, weekly) = (
+            player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft), Around.AvailableDay(player),
+            Around.TasksOf(player, TaskScheduleType.Weekly));
+        var crossesMonday = Enumerable.Range(1, (at.Date - player.Now.Date).Days)
+            .Any(offset => player.Now.Date.AddDays(offset).DayOfWeek == DayOfWeek.Monday);
+        player.ComeBackAfter(at - player.Now);
+        player.WaitForStart();
+        ledger.Run++;
+        ledger.Note($"back after {daysAway} days");
+
+        var freeSpins = player.Read(() => Service.Configs.Get<Vesk.Config.WheelOfFortuneConfig>().FreeSpinsPerDay);
+        Assert.Equal(freeSpins, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
+        if (spinsBefore < freeSpins)
+            ledger.Reset($"wheel: {freeSpins} free spin again (had {spinsBefore})");
+
+        if (player.IsUnlocked(FeatureType.DailyRewards))
+        {
+            var day = Around.AvailableDay(player);
+            Assert.NotEqual(0, day);
+            ledger.Reset($"daily reward: day {day} of the week can be claimed (yesterday {dayBefore})");
+        }
+
+        if (player.IsUnlocked(FeatureType.Tasks))
+        {
+            var daily = Around.TasksOf(player, TaskScheduleType.Daily);
+            Assert.Equal(0, daily.Points);
+            Assert.All(daily.Tasks, task => Assert.StartsWith("0/", task.Split(' ')[1], StringComparison.Ordinal));
+            ledger.Reset($"daily tasks: {string.Join(", ", daily.Tasks)}");
+            var week = Around.TasksOf(player, TaskScheduleType.Weekly);
+            if (crossesMonday)
+            {
+                Assert.Equal(0, week.Points);
+                ledger.Reset($"weekly tasks on Monday: {string.Join(", ", week.Tasks)} (had {weekly.Points} points)");
+            }
+            else if (weekly.Tasks.Length > 0)
+            {
+                Assert.Equal(weekly.Points, week.Points);
+            }
+        }
+
+        var gift = Around.WelcomeBackFor(player, daysAway);
+        var seen = Around.MeetArrivals(player, ledger);
+        ledger.Note($"over the main page: {string.Join(", ", seen)}");
+        if (gift.Count > 0 && ledger.CanArrive($"the welcome-back gift after {daysAway} days", Around.WelcomeBox))
+            Assert.Contains(Around.WelcomeBox, seen);
+        if (player.IsUnlocked(FeatureType.DailyRewards) && ledger.CanArrive("the daily reward on arrival", Around.DailyPopup))
+            Assert.Contains(Around.DailyPopup, seen);
+    }
+
+    /// <summary>Takes the day's free spin, if the wheel is open and has one.</summary>
+    private static void SpinIfFree(ScenarioPlayer player, Ledger ledger)
+    {
+        if (!player.IsUnlocked(FeatureType.WheelOfFortune) || player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft) == 0)
+            return;
+        if (!ledger.Can("the wheel's free spin", Around.WheelPopup))
+            return;
+
+        Around.SpinWheel(player, ledger);
+        Assert.Equal(0, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
+    }
+
+    /// <summary>Late in the evening the game stays open across midnight: the daily resets happen while it runs.</summary>
+    private static void WatchMidnight(ScenarioPlayer player, Ledger ledger)
+    {
+        var midnight = player.Now.Date.AddDays(1);
+        player.ComeBackAfter(midnight.AddMinutes(-1) - player.Now);
+        player.WaitForStart();
+        ledger.Run++;
+        Around.MeetArrivals(player, ledger);
+        var sectors = Around.Sectors(player);
+        player.Wait((float)(midnight - player.Now).TotalSeconds + 2);
+        ledger.Note("midnight passed with the game open");
+        Assert.Equal(1, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
+        Assert.NotEqual(sectors, Around.Sectors(player));
+        ledger.Reset("wheel at midnight, while running: a free spin and new sectors");
+        if (player.IsUnlocked(FeatureType.DailyRewards))
+        {
+            Assert.NotEqual(0, Around.AvailableDay(player));
+            ledger.Reset($"daily reward at midnight, while running: day {Around.AvailableDay(player)}");
+        }
+    }
+}

@@ -1,3 +1,4 @@
+using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.UI;
 using Xunit;
@@ -52,6 +53,30 @@ public sealed class WheelInWindowTests
         player.WaitUntil(() => PopupManager.IsStackEmpty);
         player.Wait(1);
         player.Screenshot("hub");
+    }, edits: [NoFirstLevelTutorial, OpenWheel]);
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void The_wheel_over_a_level(int width, int height) => Scenario.RunInWindow(width, height, player =>
+    {
+        player.OpenLevel("Beach", 1);
+        player.WaitForBoard();
+        player.Wait(3);
+        player.Click("Slide/Tab");
+        player.Wait(1);
+        player.Screenshot("widget");
+        player.Click("Slide/Wheel");
+        player.WaitFor<WheelOfFortunePopup>();
+        player.Wait(1);
+        player.Screenshot("wheel");
+
+        // The level's page has no top bar of its own: the wheel's goes with it.
+        player.Press(Key.Escape);
+        player.WaitUntil(() => PopupManager.IsStackEmpty);
+        player.Wait(1);
+        Assert.False(player.Read(() => Scenes.FindComponents<ResourceBar>().Exists(bar => bar.IsActiveAndEnabled)));
+        player.Screenshot("level");
     }, edits: [NoFirstLevelTutorial, OpenWheel]);
 
     private static int Owned(ScenarioPlayer player) =>

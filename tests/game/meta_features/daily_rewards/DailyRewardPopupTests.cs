@@ -1,14 +1,14 @@
 using System;
 using System.Linq;
-using Quillmar.UI;
 using Quillmar.Engine;
 using Quillmar.Testing;
+using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Data;
 using Vesk.Data.DailyTasks;
+using Vesk.Tests.Screens;
 using Vesk.UI;
 using Vesk.UI.DailyRewardViews;
-using Vesk.Tests.Screens;
 using Vesk.Utility;
 using Xunit;
 using static Vesk.Tests.DayCards.DailyStage;

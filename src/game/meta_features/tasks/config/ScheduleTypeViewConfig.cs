@@ -9,4 +9,10 @@ public sealed class ScheduleTypeViewConfig
     public Sprite RewardIcon { get; } = null!;
 
     public Sprite RewardBackground { get; } = null!;
+
+    /// <summary>The schedule's chests on the bar, closed and opened.</summary>
+    public Sprite? BoxIcon { get; }
+
+    /// <inheritdoc cref="BoxIcon"/>
+    public Sprite? BoxOpenedIcon { get; }
 }

@@ -14,6 +14,7 @@ public sealed class TasksConfig : Record
     private SerializedDictionary<TaskScheduleType, TasksRewardsConfig[]> _rewards = [];
     private SerializedDictionary<TaskScheduleType, ScheduleTypeViewConfig> _scheduleTypeViewConfigs = [];
     private SerializedDictionary<TaskType, LocalizedString> _taskDescriptions = [];
+    private SerializedDictionary<TaskType, Sprite> _taskIcons = [];
 
     public IReadOnlyDictionary<TaskScheduleType, TasksSettings> Settings => _settings;
 
@@ -28,6 +29,9 @@ public sealed class TasksConfig : Record
 
     public ScheduleTypeViewConfig? GetScheduleTypeViewConfig(TaskScheduleType scheduleType) =>
         _scheduleTypeViewConfigs.GetValueOrDefault(scheduleType);
+
+    /// <summary>The picture of a kind of task on its rows.</summary>
+    public Sprite? GetTaskIcon(TaskType taskType) => _taskIcons.GetValueOrDefault(taskType);
 
     public string GetTaskDescription(TaskType taskType, params ReadOnlySpan<object?> arguments) =>
         _taskDescriptions.GetValueOrDefault(taskType)?.Get(arguments) ?? "Unknown Task";

@@ -14,6 +14,10 @@ public class TaskView : ListElement
     private const float ProgressDuration = 0.25f;
 
     [Authored] private readonly SdfText _description = null!;
+
+    /// <summary>What kind of task it is.</summary>
+    [Authored] private readonly Image? _icon;
+
     [Authored] private readonly SdfText _reward = null!;
     [Authored] private readonly string _rewardFormat = "{0}";
     [Authored] private readonly ProgressBar _progressBar = null!;
@@ -46,7 +50,9 @@ public class TaskView : ListElement
     {
         Unload();
         Task = task;
-        if (Service.Configs.Get<TasksConfig>().GetScheduleTypeViewConfig(scheduleType) is { } view)
+        var config = Service.Configs.Get<TasksConfig>();
+        _icon?.Sprite = config.GetTaskIcon(task.Type);
+        if (config.GetScheduleTypeViewConfig(scheduleType) is { } view)
         {
             _rewardIcon.Sprite = view.RewardIcon;
             _iconAnimation.Shine?.Sprite = view.RewardIcon;

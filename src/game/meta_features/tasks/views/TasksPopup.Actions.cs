@@ -60,6 +60,7 @@ public sealed partial class TasksPopup
 
         using var blocker = new BlockerScope(Layer);
         Tasks.CollectTask(task.ScheduleType, task.Config);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         view.PlayCollectAnimation();
         await PlatTaskCollectAnimation(view);
         _selectedTab?.SortTasks();
@@ -73,9 +74,11 @@ public sealed partial class TasksPopup
 
     private Sequence PlatTaskCollectAnimation(TaskView view)
     {
-        var start = view.RewardIcon.Position;
-        var depth = start.Z - FlightDepth;
-        (start, var target) = (start.WithZ(depth), _pointsImage.Position.WithZ(depth));
+        var (start, target) = (view.RewardIcon.Position, _pointsImage.Position);
+
+        // The rows lie deep behind the popup, so in front of the nearer of the two ends.
+        var depth = System.MathF.Min(start.Z, target.Z) - FlightDepth;
+        (start, target) = (start.WithZ(depth), target.WithZ(depth));
         var count = view.Task.RewardPoints.Clamp(1, MaxFlyingPoints);
         var distance = Vector2.Distance(start.XY(), target.XY());
         var (sprite, size, scheduleType) = (view.RewardIcon.Sprite, view.RewardIcon.Size, view.Task.ScheduleType);
@@ -107,6 +110,7 @@ public sealed partial class TasksPopup
             .OnComplete(() =>
             {
                 _iconCollectAnimation.PlayIconCollectAnim();
+                SoundManager.PlayRemoteSoundIfNotEmpty(_pointSound);
                 landed();
             })
             .OnKill(() =>
@@ -131,6 +135,7 @@ public sealed partial class TasksPopup
         }
 
         var rewards = CollectReachedBoxes(points);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_chestSound);
 
         // In the frame in which the chests are recorded: from here on the box holds their rewards until it pays.
         var rewardBox = RewardMessageBox.Open(new RewardMessageBox.Data(false, rewards, Source.TasksChestReward));

@@ -32,6 +32,12 @@ public sealed partial class TasksPopup : Popup
     /// <summary>In bar order. Each schedule has exactly as many chests.</summary>
     [Authored] private readonly TasksRewardBoxView[] _rewardBoxes = [];
 
+    /// <summary>
+    /// The length of the bar along which the chests stand, each where the points reach it, from the bar's middle.
+    /// With 0 they keep their places.
+    /// </summary>
+    [Authored] private readonly float _boxesTrackWidth;
+
     /// <summary>Slid so that the chosen tab is in view.</summary>
     [Authored] private readonly Transform _tabsContainer = null!;
 
@@ -41,6 +47,12 @@ public sealed partial class TasksPopup : Popup
     [Authored] private readonly List<Transform> _openAnimTransforms = [];
     [Authored] private readonly float _openAnimTransformsDuration = 0.3f;
     [Authored] private readonly float _openAnimTransformsInterval = 0.08f;
+    [Authored] private readonly AssetReference? _claimSound;
+
+    /// <summary>For each flying point as it lands.</summary>
+    [Authored] private readonly AssetReference? _pointSound;
+
+    [Authored] private readonly AssetReference? _chestSound;
 
     private readonly Dictionary<TaskTabView, TabButton> _buttonsByTabMap = [];
     private TaskTabView? _selectedTab;
@@ -214,8 +226,14 @@ public sealed partial class TasksPopup : Popup
         if (RewardsOf(scheduleType) is not { } rewards)
             return;
 
+        var end = rewards.Length > 0 ? rewards[^1].Points : 0;
         for (var i = 0; i < rewards.Length && i < _rewardBoxes.Length; i++)
-            _rewardBoxes[i].SetData(scheduleType, rewards[i], Tasks.IsBoxCollected(scheduleType, rewards[i]));
+        {
+            var box = _rewardBoxes[i];
+            box.SetData(scheduleType, rewards[i], Tasks.IsBoxCollected(scheduleType, rewards[i]));
+            if (_boxesTrackWidth > 0 && end > 0)
+                box.Transform.SetLocalPosition(x: _boxesTrackWidth * ((float)rewards[i].Points / end - 0.5f));
+        }
         if (Config.GetScheduleTypeViewConfig(scheduleType) is { } view)
             _pointsImage.Sprite = view.RewardIcon;
         _iconCollectAnimation.SetupVfx(scheduleType);

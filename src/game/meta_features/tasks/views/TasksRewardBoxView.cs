@@ -14,6 +14,9 @@ public class TasksRewardBoxView : Component, IClickable
     [Authored] private readonly StateHandler _uncollectedState = null!;
     [Authored] private readonly TaskBoxAnimation _animation = null!;
 
+    /// <summary>Takes the schedule's chest, closed or opened.</summary>
+    [Authored] private readonly Image? _icon;
+
     private bool _isCollected;
 
     public event Action<TasksRewardBoxView>? Clicked;
@@ -27,6 +30,7 @@ public class TasksRewardBoxView : Component, IClickable
         (ScheduleType, RewardsConfig) = (scheduleType, rewardsConfig);
         _targetPoints.Text = rewardsConfig.Points.ToString(CultureInfo.InvariantCulture);
         _isCollected = isCollected;
+        ShowChest();
         (isCollected ? _collectedState : _uncollectedState).ApplyInstantly();
     }
 
@@ -43,8 +47,22 @@ public class TasksRewardBoxView : Component, IClickable
     {
         _isCollected = true;
         await _animation.PlayCollectAnimation();
+        ShowChest();
         await _collectedState.PlayApplyAnimation();
     }
 
     public virtual void OnClick() => Clicked?.Invoke(this);
+
+    private void ShowChest()
+    {
+        if (_icon is null || Service.Configs.Get<TasksConfig>().GetScheduleTypeViewConfig(ScheduleType) is not { } view)
+            return;
+
+        var sprite = _isCollected ? view.BoxOpenedIcon : view.BoxIcon;
+        if (sprite is null)
+            return;
+
+        _icon.Sprite = sprite;
+        _animation.Shine?.Sprite = sprite;
+    }
 }

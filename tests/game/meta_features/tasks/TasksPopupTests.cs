@@ -44,6 +44,7 @@ public sealed class TasksPopupTests
             Assert.All(rows, row => Assert.True(row.IsAlive()));
             Assert.Equal(rows.ToHashSet(), Popup.SelectedTab.Rows.ToHashSet());
             Assert.Equal([false, false, false, true], Ticks());
+            Assert.Equal(["Claim", "Claim", "Claim", "Done"], Popup.SelectedTab.Rows.Select(Shown));
         });
 
     [Theory]
@@ -56,6 +57,7 @@ public sealed class TasksPopupTests
         Find(5);
         Open(game);
         var row = Popup.SelectedTab!.Rows.Single(shown => shown.Task.Config.ID == task);
+        Assert.Equal("Claim", Shown(row));
 
         game.Tap(row.Transform.Find("Claim")!);
         Assert.Equal(points, Board.GetCollectedPoints(TaskScheduleType.Daily));
@@ -67,6 +69,7 @@ public sealed class TasksPopupTests
 
         Assert.Equal(points, Board.GetCollectedPoints(TaskScheduleType.Daily));
         Assert.Equal(task, Rows[^1]);
+        Assert.Equal("Done", Shown(row));
         Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), Counter());
     });
 
@@ -83,6 +86,9 @@ public sealed class TasksPopupTests
         if (firstCollected)
             Board.CollectBox(TaskScheduleType.Daily, chests[0]);
         Open(game);
+
+        // Only a chest that the points reach and that is not yet opened glows.
+        Assert.Equal(chests.Select(chest => points >= chest.Points && !(firstCollected && chest == chests[0])), Glows());
 
         game.Tap(Popup.RewardBoxes[clicked]);
         var rewardBox = game.Shown<RewardMessageBox>(MessageManager.TopContext!);
@@ -110,6 +116,7 @@ public sealed class TasksPopupTests
         }
 
         Assert.Equal(bucks, RewardStage.Wallet(ResourceType.Bucks));
+        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
     });
 
     [Theory]
@@ -218,6 +225,13 @@ public sealed class TasksPopupTests
 
     private static bool[] Ticks() =>
         [.. Popup.SelectedTab!.Rows.Select(row => row.Transform.Find("Done")!.SceneObject.ActiveInHierarchy)];
+
+    /// <summary>Which of the row's Go, Claim and tick shows.</summary>
+    private static string Shown(TaskView row) => string.Join(' ', new[] { "Go", "Claim", "Done" }
+        .Where(part => row.Transform.Find(part)!.SceneObject.ActiveInHierarchy));
+
+    private static bool[] Glows() =>
+        [.. Popup.RewardBoxes.Select(box => box.Transform.Find("Glow")!.GetComponent<Image>()!.Color.A > 0.5f)];
 
     private static string Counter() => Popup.Transform.Find("Frame/Head/Points/Label")!.GetComponent<SdfText>()!.Text;
 }

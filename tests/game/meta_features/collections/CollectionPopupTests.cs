@@ -22,11 +22,11 @@ public sealed class CollectionPopupTests
             Find(found);
             var popup = game.OpenPopup();
 
-            Assert.Equal(progress, popup.Text("Frame/Progress/Label"));
+            Assert.Equal(progress, popup.TextAt("Frame/Progress/Label"));
             Assert.Equal(found / 6f, popup.Part<Quillmar.UI.ProgressBar>("Progress").Value, 3);
             Assert.Equal(cells, popup.Cells());
             Assert.Equal([buttons, buttons], [popup.ButtonState("Free"), popup.ButtonState("Premium")]);
-            Assert.Equal("<sprite name=Gems> 15", popup.Text("Frame/Premium/Claim/Body/Label"));
+            Assert.Equal("<sprite name=Gems> 15", popup.TextAt("Frame/Premium/Claim/Body/Label"));
 
             if (found == 6)
                 return;
@@ -127,4 +127,43 @@ public sealed class CollectionPopupTests
         Assert.Equal((8, true), TopBar);
         Assert.Equal(way == "claimed" ? 150 : 0, Gained(start).Bucks);
     });
+
+    [Theory]
+    [InlineData("Free", "tapped")]
+    [InlineData("Free", "flying")]
+    [InlineData("Free", "landed")]
+    [InlineData("Premium", "tapped")]
+    [InlineData("Premium", "flying")]
+    [InlineData("Premium", "landed")]
+    public void A_game_dropped_at_any_step_of_a_claim_has_the_reward_once_at_the_next_start(string reward, string step)
+    {
+        using var folder = new TempFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+        Headless.Run(options, game =>
+        {
+            game.StartGame(FeatureType.Collections);
+            RewardStage.Give(ResourceType.Gems, 20);
+            Find(6);
+            var popup = game.OpenPopup();
+            game.Claim(popup, reward);
+            if (step == "tapped")
+                game.Step();
+            else if (step == "flying")
+                game.StepSeconds(0.3f);
+            else
+                game.Settle();
+        });
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Headless.Run(options, game =>
+            {
+                game.StartGame(FeatureType.Collections);
+                game.StepSeconds(1);
+                Assert.Equal(reward == "Free" ? (150, 20, 4, 3) : (300, 5, 5, 4), Wallet);
+                Assert.Equal(reward == "Free", Progress.FreeRewardClaimed);
+                Assert.Equal(reward == "Premium", Progress.PremiumRewardClaimed);
+            });
+        }
+    }
 }

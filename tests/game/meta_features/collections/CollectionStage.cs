@@ -48,7 +48,7 @@ internal static class CollectionStage
         game.Step(2);
     }
 
-    public static CollectionsSubPage Tab => Home.Page.GetSubPage<CollectionsSubPage>()!;
+    public static CollectionsSubPage CollectionsTab => Home.Page.GetSubPage<CollectionsSubPage>()!;
 
     /// <summary>Each cell as the player sees it: found, next, or unknown.</summary>
     public static string Cells(this CollectionPopup popup) => string.Join(' ', Enumerable.Range(1, 6).Select(index =>
@@ -68,7 +68,7 @@ internal static class CollectionStage
             : "Active";
     }
 
-    public static string Text(this Component window, string path) =>
+    public static string TextAt(this Component window, string path) =>
         window.Transform.Find(path)!.SceneObject.GetComponent<SdfText>()!.Text;
 
     public static void Claim(this HeadlessGame game, CollectionPopup popup, string reward) =>

@@ -55,7 +55,7 @@ internal static class CollectionStage
     {
         var frame = popup.Transform.Find($"Frame/Items/{index}/Frame")!;
         return frame.Find("Tick")!.SceneObject.ActiveSelf ? "found"
-            : frame.Find("Glow")!.SceneObject.ActiveSelf ? "next"
+            : frame.Parent!.Find("Glow")!.SceneObject.ActiveSelf ? "next"
             : "unknown";
     }));
 

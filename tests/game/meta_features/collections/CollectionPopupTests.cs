@@ -1,3 +1,4 @@
+using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
@@ -22,11 +23,11 @@ public sealed class CollectionPopupTests
             Find(found);
             var popup = game.OpenPopup();
 
-            Assert.Equal(progress, popup.Text("Frame/Progress/Label"));
+            Assert.Equal(progress, popup.TextAt("Frame/Progress/Label"));
             Assert.Equal(found / 6f, popup.Part<Quillmar.UI.ProgressBar>("Progress").Value, 3);
             Assert.Equal(cells, popup.Cells());
             Assert.Equal([buttons, buttons], [popup.ButtonState("Free"), popup.ButtonState("Premium")]);
-            Assert.Equal("<sprite name=Gems> 15", popup.Text("Frame/Premium/Claim/Body/Label"));
+            Assert.Equal("<sprite name=Gems> 15", popup.TextAt("Frame/Premium/Claim/Body/Label"));
 
             if (found == 6)
                 return;
@@ -69,6 +70,20 @@ public sealed class CollectionPopupTests
     });
 
     [Fact]
+    public void Closing_it_gives_back_the_icons_it_loaded_and_spares_those_that_others_hold() => Headless.Run(game =>
+    {
+        game.StartGame(FeatureType.Collections);
+        var icons = Items.Select(item => Service.Configs.Get<ItemsConfig>().GetItemViewConfig(item)!.PreviewSpriteReference);
+        var held = icons.First();
+        game.Await(Service.Load.Preload(held));
+
+        game.OpenPopup();
+        game.Await(PopupManager.CloseLastAsync());
+
+        Assert.Equal([true, false, false, false, false, false], icons.Select(icon => Service.Load.Get(icon) is not null));
+    });
+
+    [Fact]
     public void Short_of_the_price_the_premium_claim_opens_the_store_at_gems_and_takes_nothing() => Headless.Run(game =>
     {
         Sdk.StartCore();
@@ -93,6 +108,7 @@ public sealed class CollectionPopupTests
     [InlineData("button")]
     [InlineData("escape")]
     [InlineData("claimed")]
+    [InlineData("after settings")]
     public void However_it_closes_the_tab_beneath_has_its_bar_again(string way) => Headless.Run(game =>
     {
         game.StartHomeWithCollections();
@@ -109,6 +125,14 @@ public sealed class CollectionPopupTests
                 break;
             case "escape":
                 game.Press(Key.Escape);
+                break;
+            case "after settings":
+                // The settings cover it for a while; uncovered, it has its own bar again.
+                game.Await(PopupManager.Open<SettingsPopup>().WaitForShowComplete());
+                game.Await(PopupManager.CloseLastAsync());
+                game.StepSeconds(1);
+                Assert.Equal((9, true), TopBar);
+                game.Tap(PopupManager.GetPopup<CollectionPopup>()!, "Frame/Close");
                 break;
             case "claimed":
                 // Escape waits while the claim flies, and closes once it has landed.
@@ -127,4 +151,43 @@ public sealed class CollectionPopupTests
         Assert.Equal((8, true), TopBar);
         Assert.Equal(way == "claimed" ? 150 : 0, Gained(start).Bucks);
     });
+
+    [Theory]
+    [InlineData("Free", "tapped")]
+    [InlineData("Free", "flying")]
+    [InlineData("Free", "landed")]
+    [InlineData("Premium", "tapped")]
+    [InlineData("Premium", "flying")]
+    [InlineData("Premium", "landed")]
+    public void A_game_dropped_at_any_step_of_a_claim_has_the_reward_once_at_the_next_start(string reward, string step)
+    {
+        using var folder = new TempFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+        Headless.Run(options, game =>
+        {
+            game.StartGame(FeatureType.Collections);
+            RewardStage.Give(ResourceType.Gems, 20);
+            Find(6);
+            var popup = game.OpenPopup();
+            game.Claim(popup, reward);
+            if (step == "tapped")
+                game.Step();
+            else if (step == "flying")
+                game.StepSeconds(0.3f);
+            else
+                game.Settle();
+        });
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Headless.Run(options, game =>
+            {
+                game.StartGame(FeatureType.Collections);
+                game.StepSeconds(1);
+                Assert.Equal(reward == "Free" ? (150, 20, 4, 3) : (300, 5, 5, 4), Wallet);
+                Assert.Equal(reward == "Free", Progress.FreeRewardClaimed);
+                Assert.Equal(reward == "Premium", Progress.PremiumRewardClaimed);
+            });
+        }
+    }
 }

@@ -48,14 +48,14 @@ internal static class CollectionStage
         game.Step(2);
     }
 
-    public static CollectionsSubPage Tab => Home.Page.GetSubPage<CollectionsSubPage>()!;
+    public static CollectionsSubPage CollectionsTab => Home.Page.GetSubPage<CollectionsSubPage>()!;
 
     /// <summary>Each cell as the player sees it: found, next, or unknown.</summary>
     public static string Cells(this CollectionPopup popup) => string.Join(' ', Enumerable.Range(1, 6).Select(index =>
     {
         var frame = popup.Transform.Find($"Frame/Items/{index}/Frame")!;
         return frame.Find("Tick")!.SceneObject.ActiveSelf ? "found"
-            : frame.Find("Glow")!.SceneObject.ActiveSelf ? "next"
+            : frame.Parent!.Find("Glow")!.SceneObject.ActiveSelf ? "next"
             : "unknown";
     }));
 
@@ -68,7 +68,7 @@ internal static class CollectionStage
             : "Active";
     }
 
-    public static string Text(this Component window, string path) =>
+    public static string TextAt(this Component window, string path) =>
         window.Transform.Find(path)!.SceneObject.GetComponent<SdfText>()!.Text;
 
     public static void Claim(this HeadlessGame game, CollectionPopup popup, string reward) =>

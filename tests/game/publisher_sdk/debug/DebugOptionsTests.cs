@@ -2,12 +2,12 @@ using System.IO;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
+using Vesk.Config;
 using Vesk.Data;
 using Vesk.Debug;
 using Vesk.Tests.Screens;
 using Vesk.Tests.Windows;
 using Vesk.UI;
-using Vesk.Config;
 using Xunit;
 
 namespace Vesk.Tests.Debug;

@@ -25,6 +25,9 @@ public sealed class WheelOfFortuneEffects : Component
     private Sequence? _lampsSequence;
     private Tween? _pointerTween;
 
+    /// <summary>Where a spin stops: the sector before it has been won.</summary>
+    public Transform Pointer => _pointer;
+
     public void PlayIdleAnimation()
     {
         _pointerTween?.Kill();

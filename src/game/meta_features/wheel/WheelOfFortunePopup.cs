@@ -59,6 +59,9 @@ public sealed class WheelOfFortunePopup : Popup
     /// <summary>Whether the wheel is turning, or paying what it stopped at.</summary>
     public bool IsSpinning => _isSpinning;
 
+    /// <summary>What turns, with the sectors on it.</summary>
+    public Transform RotationContainer => _rotationContainer;
+
     /// <summary>The sectors in wheel order.</summary>
     public IReadOnlyList<BaseRewardResourceView> RewardViews => _rewardViews;
 

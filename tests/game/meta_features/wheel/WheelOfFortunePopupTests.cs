@@ -169,4 +169,16 @@ public sealed class WheelOfFortunePopupTests
             if (overWheel)
                 Assert.Equal([ResourceType.Bucks, ResourceType.Gems, ResourceType.WheelOfFortuneCoin], TopBar.Counters);
         });
+
+    [Fact]
+    public void The_lamps_glow_while_it_is_idle() => Run((game, popup) =>
+    {
+        var glow = popup.Transform.Find("Frame/Wheel/Lamps/Lamp0/On")!.SceneObject.GetComponent<Image>()!;
+        var alphas = Enumerable.Range(0, 15).Select(_ =>
+        {
+            game.StepSeconds(0.1f);
+            return glow.Color.A;
+        }).ToArray();
+        Assert.True(alphas.Max() > 200 && alphas.Min() < 100, string.Join(" ", alphas));
+    });
 }

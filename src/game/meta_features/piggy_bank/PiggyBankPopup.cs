@@ -37,6 +37,7 @@ public sealed class PiggyBankPopup : Popup
     private Timer? _timer;
     private Sequence? _shinesSequence;
     private bool _isOpening;
+    private bool _isOver;
 
     private static PiggyBank Bank => Service.Data.PiggyBank;
 
@@ -80,8 +81,14 @@ public sealed class PiggyBankPopup : Popup
     public void OnTimerElapsed()
     {
         StopTimer();
-        if (!_isOpening && PopupManager.IsInStack(this))
+        if (_isOpening || !PopupManager.IsInStack(this))
+            return;
+
+        // Covered by another popup, or about to be, it closes as soon as it is shown again.
+        if (PopupManager.IsTop<PiggyBankPopup>() && !PopupManager.IsInTransition)
             PopupManager.CloseLast();
+        else
+            _isOver = true;
     }
 
     public void OnCloseButtonClicked() => PopupManager.CloseLast();
@@ -93,7 +100,7 @@ public sealed class PiggyBankPopup : Popup
 
     protected override GameTask OnOpenStart()
     {
-        _isOpening = false;
+        (_isOpening, _isOver) = (false, false);
         Bank.OnPopupSeen();
 
         // The model's test of a full bank, so that the popup offers the opening exactly when it would pay.
@@ -131,6 +138,13 @@ public sealed class PiggyBankPopup : Popup
     {
         TopBarPanel.Show(Layer, TopBarContext.CountersOnly);
         return base.OnShowStart();
+    }
+
+    protected override GameTask OnShowComplete()
+    {
+        if (_isOver)
+            PopupManager.CloseLast();
+        return base.OnShowComplete();
     }
 
     protected override GameTask OnHideStart()

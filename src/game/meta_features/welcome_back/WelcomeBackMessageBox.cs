@@ -24,6 +24,7 @@ public sealed class WelcomeBackMessageBox : Message, IDataReceiver<WelcomeBackMe
     [Authored] private readonly Skeleton? _headerAnimation;
     [Authored] private readonly FadeGroup? _vfxFadeGroup;
     [Authored] private readonly FadeGroup? _vfxImagesFadeGroup;
+    [Authored] private readonly AssetReference? _showSound;
     [Authored] private readonly AssetReference? _claimSound;
 
     private readonly List<ShinyRewardResourceViewNew> _items = [];
@@ -68,6 +69,7 @@ public sealed class WelcomeBackMessageBox : Message, IDataReceiver<WelcomeBackMe
         _isClaiming = false;
         _vfxFadeGroup?.SetAlpha(1);
         _vfxImagesFadeGroup?.SetAlpha(1);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_showSound);
         if (_headerAnimation is { } header && header.HasAnimation("appear"))
         {
             header.Play("appear");

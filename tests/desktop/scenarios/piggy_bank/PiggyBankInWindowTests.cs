@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Reflection;
+using Quillmar.Engine;
 using Vesk.UI;
 using Xunit;
 using static Vesk.ResourceType;
@@ -45,6 +46,22 @@ public sealed class PiggyBankInWindowTests
             player.WaitFor<PiggyBankPopup>();
             player.Wait(1.2f);
             player.Screenshot(name);
+            if (name != "empty")
+            {
+                // The longest texts, which must fit too.
+                foreach (var language in new[] { "de", "es", "en" })
+                {
+                    player.Read(() =>
+                    {
+                        Localization.Select(Localization.FindLocale(language));
+                        return true;
+                    });
+                    player.Wait(0.3f);
+                    if (language != "en")
+                        player.Screenshot($"{name}-{language}");
+                }
+            }
+
             if (name != "full")
             {
                 player.Click("Close");
@@ -85,6 +102,18 @@ public sealed class PiggyBankInWindowTests
             player.WaitFor<WelcomeBackMessageBox>();
             player.Wait(1.5f);
             player.Screenshot($"welcome-{gifts.Count}");
+            foreach (var language in new[] { "de", "es", "en" })
+            {
+                player.Read(() =>
+                {
+                    Localization.Select(Localization.FindLocale(language));
+                    return true;
+                });
+                player.Wait(0.3f);
+                if (language != "en")
+                    player.Screenshot($"welcome-{gifts.Count}-{language}");
+            }
+
             player.Click("Claim");
             player.Wait(0.4f);
             player.Screenshot($"welcome-{gifts.Count}-claim");

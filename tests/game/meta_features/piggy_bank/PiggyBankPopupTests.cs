@@ -70,6 +70,7 @@ public sealed class PiggyBankPopupTests
     [InlineData("closed")]
     [InlineData("covered")]
     [InlineData("escape")]
+    [InlineData("tips")]
     public void Every_way_of_closing_gives_the_main_page_its_top_bar_back(string how) => Headless.Run(game =>
     {
         StartHub(game, 30);
@@ -90,6 +91,15 @@ public sealed class PiggyBankPopupTests
             case "escape":
                 game.Press(Key.Escape);
                 break;
+            case "tips":
+                game.Tap(popup, "Frame/Info");
+                game.StepUntil(() => MessageManager.IsTop<GameTipsMessageBox>());
+                game.StepSeconds(1);
+                MessageManager.CloseLast();
+                game.StepUntil(() => MessageManager.IsStackEmpty);
+                game.StepSeconds(1);
+                game.Tap(popup, "Frame/Close");
+                break;
         }
 
         Settle(game);
@@ -99,20 +109,29 @@ public sealed class PiggyBankPopupTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_end_of_the_event_closes_it_but_waits_for_an_opening(bool isOpening) => Headless.Run(game =>
+    [InlineData("shown", false)]
+    [InlineData("opening", true)]
+    [InlineData("covered", false)]
+    public void The_end_of_the_event_closes_it_but_waits_for_an_opening(string state, bool pays) => Headless.Run(game =>
     {
         StartHub(game, Full);
         game.Skip(Service.Data.PiggyBank.Duration - TimeSpan.FromSeconds(1.5));
         var popup = OpenFromHub(game);
-        if (isOpening)
+        if (state == "opening")
             game.Tap(popup, "Frame/Open");
+        if (state == "covered")
+            PopupManager.Open<SettingsPopup>();
 
         game.StepSeconds(1.5f);
-        Assert.Equal(isOpening, PopupManager.IsTop<PiggyBankPopup>());
+        Assert.Equal(state != "shown", PopupManager.GetPopup<PiggyBankPopup>() is { } open && PopupManager.IsInStack(open));
+        if (state == "covered")
+        {
+            Assert.True(PopupManager.IsTop<SettingsPopup>());
+            PopupManager.CloseLast();
+        }
+
         Settle(game);
-        Assert.Equal(isOpening ? (500, 7) : (0, 0), Wallet);
+        Assert.Equal(pays ? (500, 7) : (0, 0), Wallet);
     });
 
     [Theory]

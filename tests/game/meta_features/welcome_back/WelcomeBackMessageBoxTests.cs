@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
@@ -27,9 +28,17 @@ public sealed class WelcomeBackMessageBoxTests
             Assert.Equal(tier, box.GetComponentsInChildren<ShinyRewardResourceViewNew>().Count);
 
             if (how == "claim")
+            {
                 game.Tap(box, "Frame/Claim");
+                game.StepSeconds(0.1f);
+                var scales = box.GetComponentsInChildren<ShinyRewardResourceViewNew>().Select(cell => cell.Transform.LocalScale.X);
+                Assert.True(scales.Distinct().Count() <= 1);
+            }
             else
+            {
                 game.Press(Key.Escape);
+            }
+
             Settle(game);
 
             Assert.Equal(Gift(tier), Wallet);

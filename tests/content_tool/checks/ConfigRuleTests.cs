@@ -20,7 +20,8 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(GiftsRule), "PiggyBank", "HintBooster: 2", "HintBooster: 0", "more than nothing")]
     [InlineData(typeof(GiftsRule), "WelcomeBack", "targetAbsenceDays: 14", "targetAbsenceDays: 7", "days of its own")]
     [InlineData(typeof(DailyRewardsRule), "DailyRewards", "      - resourceAdjustments: [Gems: 5]\n", "", "exactly 7")]
-    [InlineData(typeof(DailyRewardsRule), "DailyRewards", "RewardsMap:\n", "RewardsMap:\n  99: {}\n", "ascend")]
+    [InlineData(typeof(DailyRewardsRule), "DailyRewards", "  12: {", "  3: {", "ascend")]
+    [InlineData(typeof(DailyRewardsRule), "DailyRewards", "RewardsMap:\n  5:", "RewardsMap:\n  0:", "day 1 or later")]
     [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "0 0,12 * * *", "once a day")]
     [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "0 0 * * 1-6", "once a day")]
     [InlineData(typeof(WheelOfFortuneRule), "WheelOfFortune", "0 0 * * *", "daily", "once a day")]
@@ -55,6 +56,19 @@ public sealed class ConfigRuleTests
             Assert.Equal(file, fault.File);
             Assert.Contains(message, fault.Message);
         });
+
+    [Fact]
+    public void A_trophy_road_needs_a_chest_view_for_each_of_its_chests() => Headless.Run(game =>
+    {
+        const string File = "config/DailyRewardsConfig.yaml";
+        var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile(File)!.ReadBytes());
+        TestContent.Add(File, shipped.Replace("  12: {resourceAdjustments: [Gems: 15, MagnetBooster: 1]}\n", ""));
+
+        var faults = new DailyRewardsRule().Check().ToArray();
+
+        Assert.All(faults, fault => Assert.Equal("Road has 4 chests for a road of 3.", fault.Message));
+        Assert.Equal(["ui/daily/Road.yaml", "ui/popups/DailyRewardPopup.yaml"], faults.Select(fault => fault.File).Order());
+    });
 
     [Fact]
     public void An_offer_template_that_is_not_preloaded_is_refused() => Headless.Run(game =>

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
@@ -18,6 +19,7 @@ public sealed class DailyRewardItem : Component, IClickable
     [Authored] private readonly bool _useSeparatedDay;
     [Authored] private readonly DailyRewardResourceView[] _rewards = [];
     [Authored] private readonly DailyRewardClaimAnimation _claimAnimation = null!;
+    [Authored] private readonly AssetReference? _claimSound;
 
     private int _day;
     private DayReward _dayReward = new();
@@ -61,6 +63,7 @@ public sealed class DailyRewardItem : Component, IClickable
     {
         using var blocker = new BlockerScope(LayerManager.Popup);
         Rewards.ClaimAndCreditDailyReward(_dayReward);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         _ = _claimAnimation.PlayClaimAnimation();
         _ = _claimedState.PlayApplyAnimation();
 

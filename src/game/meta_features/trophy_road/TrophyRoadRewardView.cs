@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
@@ -25,6 +26,7 @@ public sealed class TrophyRoadRewardView : Component, IClickable
     [Authored] private readonly TaskBoxAnimation _animation = null!;
     [Authored] private readonly Image _shine = null!;
     [Authored] private readonly float _shineDuration = 0.6f;
+    [Authored] private readonly AssetReference? _openSound;
 
     private int _day;
     private TrophyRoadReward _reward = new();
@@ -79,6 +81,7 @@ public sealed class TrophyRoadRewardView : Component, IClickable
 
         _ = Tween.Value(ShineFrom, ShineTo, _shineDuration, offset => _shine.RenderMaterial.SetFloat(HighlightOffsetPropertyId, offset))
             .SetEase(Ease.InOutSine).OnStart(() => _shine.SceneObject.SetActive(true)).SetupLink(SceneObject);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_openSound);
         SetCollectedAnimated().Forget();
 
         await GameTask.Delay(BoxDelay);

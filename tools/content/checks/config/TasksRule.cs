@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.UI;
 
 namespace Vesk.ContentTool;
 
@@ -16,7 +18,21 @@ internal sealed class TasksRule : ContentRule
         from fault in CheckSettings(record.Path, record.Asset, schedule)
             .Concat(CheckPool(record.Path, record.Asset, schedule))
             .Concat(CheckChests(record.Path, record.Asset, schedule))
+            .Concat(CheckViews(record.Path, record.Asset, schedule))
         select fault;
+
+    private static IEnumerable<Fault> CheckViews(string path, TasksConfig config, TaskScheduleType schedule)
+    {
+        if (config.GetScheduleTypeViewConfig(schedule) is null)
+            yield return FaultIn(path, $"{schedule} has no view record.", "scheduleTypeViewConfigs");
+
+    }
+
+    /// <summary>Each shows a schedule's chests in views of its own, one for one.</summary>
+    private static IEnumerable<(string Path, TasksPopup Popup)> Popups =>
+        from template in All<Template>()
+        from popup in template.Asset.Root.GetComponentsInChildren<TasksPopup>(includeInactive: true)
+        select (template.Path, popup);
 
     private static IEnumerable<Fault> CheckSettings(string path, TasksConfig config, TaskScheduleType schedule)
     {
@@ -48,8 +64,15 @@ internal sealed class TasksRule : ContentRule
     private static IEnumerable<Fault> CheckChests(string path, TasksConfig config, TaskScheduleType schedule)
     {
         var chests = config.GetRewards(schedule) ?? [];
-        if (chests.Length == 0 || chests.Length != config.GetRewards(Schedules[0])?.Length)
+        if (Popups.FirstOrDefault() is ({ } template, { } popup))
+        {
+            if (chests.Length != popup.RewardBoxes.Count)
+                yield return FaultIn(path, $"{template} shows {popup.RewardBoxes.Count} chests.", "rewards", $"{schedule}");
+        }
+        else if (chests.Length == 0 || chests.Length != config.GetRewards(Schedules[0])?.Length)
+        {
             yield return FaultIn(path, "Both schedules need the same number of chests.", "rewards", $"{schedule}");
+        }
 
         foreach (var (index, chest) in chests.Index())
         {

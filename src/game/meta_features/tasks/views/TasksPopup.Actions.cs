@@ -73,9 +73,11 @@ public sealed partial class TasksPopup
 
     private Sequence PlatTaskCollectAnimation(TaskView view)
     {
-        var start = view.RewardIcon.Position;
-        var depth = start.Z - FlightDepth;
-        (start, var target) = (start.WithZ(depth), _pointsImage.Position.WithZ(depth));
+        var (start, target) = (view.RewardIcon.Position, _pointsImage.Position);
+
+        // The rows lie deep behind the popup, so in front of the nearer of the two ends.
+        var depth = System.MathF.Min(start.Z, target.Z) - FlightDepth;
+        (start, target) = (start.WithZ(depth), target.WithZ(depth));
         var count = view.Task.RewardPoints.Clamp(1, MaxFlyingPoints);
         var distance = Vector2.Distance(start.XY(), target.XY());
         var (sprite, size, scheduleType) = (view.RewardIcon.Sprite, view.RewardIcon.Size, view.Task.ScheduleType);

@@ -40,7 +40,8 @@ public sealed class CollectionItemInfoMessageBox : Message, IDataReceiver<Collec
 
     public override async GameTask Preload()
     {
-        if (Location is not { } location)
+        // A location may have no picture of its own yet.
+        if (Location is not { LevelResultSpriteReference.IsValid: true } location)
             return;
 
         _locationSpriteReference = location.LevelResultSpriteReference;

@@ -72,6 +72,7 @@ public sealed class LevelPreviewTests
         Boot.Replace<CollectionsConfig>("""
             collections:
               Things: {id: Things, episodeID: Beach, locationID: Beach, targetItems: [FeatureMap, FeatureAlbum]}
+            viewConfigs: {Things: {name: Collections/Beach, characterSpriteReference: art/beach/pictures/character}}
             """);
         game.StartHome("Collections: [Initial]");
         var opened = CatchLevels();

@@ -41,6 +41,9 @@ public static class Application
 
     public static bool IsQuitting => Exit.IsCancellationRequested;
 
+    /// <summary>Set by <see cref="RequestQuit"/>; the host ends the game after the frame, as if its window closed.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
     public static CancellationToken ExitToken => Exit.Token;
 
     internal static HostSetup Setup => _setup ?? throw new InvalidOperationException("The game has not been started.");
@@ -89,6 +92,9 @@ public static class Application
                 SetFocused(notice.Value);
         }
     }
+
+    /// <summary>For the game itself to end: the host quits after the current frame.</summary>
+    public static void RequestQuit() => IsQuitRequested = true;
 
     internal static void RaiseBeforeRender() => Log.Raise(BeforeRender);
 

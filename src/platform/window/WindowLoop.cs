@@ -37,7 +37,7 @@ public sealed unsafe class WindowLoop : IDisposable
     /// <summary>Runs frames until the window is closed or the token is cancelled; then pauses and quits.</summary>
     public void Run(CancellationToken stop = default)
     {
-        while (!IsCloseRequested && !stop.IsCancellationRequested)
+        while (!IsCloseRequested && !Application.IsQuitRequested && !stop.IsCancellationRequested)
             RunFrame();
         GameLoop.Quit();
     }

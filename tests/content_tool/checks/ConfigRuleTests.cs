@@ -46,6 +46,11 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(StoreSlotsRule), "Store", "inGamePrice: {Bucks: 100}", "adClaimRefreshMinutes: 5", "no cool-down")]
     [InlineData(typeof(StoreOffersRule), "Store", "  BeachBag: {headerSprite", "  Bag: {headerSprite", "no look")]
     [InlineData(typeof(StoreOffersRule), "Store", "store/beach_bag", "kit/pattern", "not preloaded")]
+    [InlineData(typeof(RewardListsRule), "DailyRewards", "[Bucks: 50]", "[Bucks: 50, Bucks: 5]", "Bucks more than once")]
+    [InlineData(typeof(RewardListsRule), "WelcomeBack", "Gems: 5, HintBooster: 2", "Gems: 5, Gems: 2", "Gems more than once")]
+    [InlineData(typeof(RewardListsRule), "PiggyBank", "MagnetBooster: 1]", "HintBooster: 1]", "HintBooster more than once")]
+    [InlineData(typeof(RewardListsRule), "Store", "PointerBooster: 3]}", "Bucks: 3]}", "Bucks more than once")]
+    [InlineData(typeof(FeatureUnlockTargetsRule), "FeatureUnlock", "  Journey: art/features/items/map", "  Banner: art/features/items/map", "no button")]
     public void A_slip_is_one_fault_in_its_file(Type rule, string record, string right, string wrong, string message) =>
         Headless.Run(game =>
         {

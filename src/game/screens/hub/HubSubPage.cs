@@ -39,10 +39,10 @@ public sealed class HubSubPage : SubPage
     {
         _classicButton.Click += OnClassicButtonClicked;
         _premiumButton.Click += OnPremiumButtonClicked;
-        _wheelButton.Click += OnWheelButtonClicked;
-        _piggyBankButton.Click += OnPiggyBankButtonClicked;
         _dailyRewardsButton.Click += OnDailyRewardsButtonClicked;
         _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
+        _piggyBankButton.Click += OnPiggyBankButtonClicked;
+        _wheelButton.Click += OnWheelButtonClicked;
     }
 
     public override async GameTask Preload()

@@ -57,6 +57,10 @@ public sealed partial class MainPage : Page, IMainPage
         return store;
     }
 
+    /// <summary>The features whose unlock has somewhere to fly to on this page.</summary>
+    public IEnumerable<FeatureType> FeaturesWithUnlockTargets =>
+        _featuresNotifications.Keys.Union(_featuresTabButtons.Keys);
+
     public IFeatureUnlockTarget? GetFeatureUnlockTarget(FeatureType type) =>
         _featuresNotifications.TryGetValue(type, out var button) ? button : _featuresTabButtons.GetValueOrDefault(type);
 

@@ -1,13 +1,14 @@
 using System;
 using System.IO;
 using System.Runtime.Serialization;
+using System.Text.RegularExpressions;
 using Quillmar.Engine;
 using Vesk.Data.Format;
 
 namespace Vesk.Data;
 
 /// <summary>The player's files, one record in each. docs/formats/saves.md says what a record may hold.</summary>
-public static class Storage
+public static partial class Storage
 {
     public static bool IsSaveDisabled { get; set; }
 
@@ -87,6 +88,24 @@ public static class Storage
         foreach (var file in Directory.GetFiles(DataPath))
             File.Delete(file);
     }
+
+    /// <summary>
+    /// Deletes only what the game writes here (records named by their hash, and their drafts and damaged copies), so
+    /// that a folder of the player's own that was given as the data folder keeps everything else.
+    /// </summary>
+    public static void DeleteSaves()
+    {
+        foreach (var file in Directory.GetFiles(DataPath))
+        {
+            if (IsSaveFileName(Path.GetFileName(file)))
+                File.Delete(file);
+        }
+    }
+
+    internal static bool IsSaveFileName(string name) => SaveFileName().IsMatch(name);
+
+    [GeneratedRegex(@"^[0-9a-f]{32}(\.tmp|\.damaged(-[0-9]+)?)?$")]
+    private static partial Regex SaveFileName();
 
     private static string GetFullDataPath(string relativeFilePath) => Path.Join(DataPath, relativeFilePath);
 

@@ -92,8 +92,15 @@ public sealed class FeatureUnlockService : Service
     private static void RecordUnlock(FeatureType type) =>
         FeatureUnlockData.OnUnlocked(type, FeatureUnlockConfig.WaitUnlockFeatureTypes.ContainsKey(type));
 
-    private void OnTriggersCompleted(FeatureType type)
+    /// <summary>
+    /// Also for the debug options, which open every feature at once. A feature that is open already is not announced
+    /// again, so that its listeners never run twice when its own condition is met later.
+    /// </summary>
+    public void OnTriggersCompleted(FeatureType type)
     {
+        if (IsUnlocked(type))
+            return;
+
         Log.Info($"Feature {type} is unlocked");
         RecordUnlock(type);
         Unlocked?.Invoke(type);

@@ -36,23 +36,30 @@ internal static class Around
     /// Meets every window that opens over the main page, as a player would: claims the day, opens a full bank, takes
     /// the welcome-back gift, and closes the rest. Returns their names in the order they came.
     /// </summary>
-    public static List<string> MeetArrivals(ScenarioPlayer player, Ledger ledger)
+    /// <param name="since">
+    /// The wallet before the game started, where it has just: the welcome-back gift is credited as it is recorded,
+    /// before its box shows.
+    /// </param>
+    public static List<string> MeetArrivals(ScenarioPlayer player, Ledger ledger, Dictionary<string, int>? since = null)
     {
         List<string> seen = [];
+        var baseline = since ?? player.Wallet;
         for (var top = player.NextWindowOverMainPage(); top != ""; top = player.NextWindowOverMainPage())
         {
             seen.Add(top);
+            var before = player.Wallet;
             switch (top)
             {
                 case DailyPopup:
                     ClaimDay(player, ledger);
+                    ClaimTrophyChests(player, ledger);
                     player.ClickPart(DailyPopup, "_closeButtons");
                     break;
                 case PiggyPopup when player.Read(() => Service.Data.PiggyBank.CanPurchase):
                     OpenBank(player, ledger);
                     break;
                 case WelcomeBox:
-                    ClaimWelcomeBack(player, ledger);
+                    ClaimWelcomeBack(player, ledger, baseline);
                     break;
                 default:
                     player.PressBack(top);
@@ -60,6 +67,8 @@ internal static class Around
             }
 
             player.WaitUntil(() => Eyes.TopWindow != top || !Eyes.IsStill);
+            if (top != WelcomeBox)
+                baseline = Payout.Plus(baseline, Payout.Difference(before, player.Wallet));
         }
 
         AssertInConfiguredOrder(player, seen);
@@ -146,15 +155,14 @@ internal static class Around
                 | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public) is not null);
     });
 
-    /// <summary>Takes the welcome-back gift with its only button.</summary>
-    public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger)
+    /// <summary>Takes the welcome-back gift with its only button: the wallet holds it once from the given one on.</summary>
+    public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> since)
     {
         var reward = WelcomeBackShown(player);
-        var before = player.Wallet;
         player.ClickPart(WelcomeBox, "_claimButton");
         player.WaitUntil(() => Eyes.TopWindow != WelcomeBox && Eyes.IsStill);
         player.AssertWalletAgrees("the welcome-back gift");
-        Payout.AssertPaid(reward, before, player.Wallet, "The welcome-back gift");
+        Payout.AssertPaid(reward, since, player.Wallet, "The welcome-back gift");
         ledger.Paid("welcome-back gift", reward);
     }
 

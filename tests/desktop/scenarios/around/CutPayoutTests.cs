@@ -35,7 +35,7 @@ public sealed class CutPayoutTests
         var reward = setup.Reach(player, ledger);
         ledger.SkipTheRest();
 
-        var before = setup.Holdings(player);
+        var before = ledger.Since ?? setup.Holdings(player);
         setup.Take(player);
         player.Wait((float)seconds);
         if (cut == "kill")
@@ -239,6 +239,7 @@ public sealed class CutPayoutTests
                 if (!ledger.CanArrive("the welcome-back gift", Around.WelcomeBox))
                     return [];
                 player.CloseAllOverMainPage();
+                ledger.Since = player.Wallet;
                 player.ComeBackAfter(TimeSpan.FromDays(3));
                 player.WaitForStart();
                 for (var top = player.NextWindowOverMainPage(); top != Around.WelcomeBox; top = player.NextWindowOverMainPage())

@@ -133,6 +133,7 @@ public sealed class FortnightTests
             PiggyBankEvent(player));
         var crossesMonday = Enumerable.Range(1, (at.Date - player.Now.Date).Days)
             .Any(offset => player.Now.Date.AddDays(offset).DayOfWeek == DayOfWeek.Monday);
+        var wallet = player.Wallet;
         player.ComeBackAfter(at - player.Now);
         player.WaitForStart();
         ledger.Run++;
@@ -172,7 +173,7 @@ public sealed class FortnightTests
             CheckPiggyBankEvent(player, ledger, bank);
 
         var gift = Around.WelcomeBackFor(player, daysAway);
-        var seen = Around.MeetArrivals(player, ledger);
+        var seen = Around.MeetArrivals(player, ledger, wallet);
         ledger.Note($"over the main page: {string.Join(", ", seen)}");
         if (gift.Count > 0 && ledger.CanArrive($"the welcome-back gift after {daysAway} days", Around.WelcomeBox))
             Assert.Contains(Around.WelcomeBox, seen);

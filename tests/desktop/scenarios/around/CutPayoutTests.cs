@@ -15,14 +15,14 @@ namespace Vesk.Tests.Scenarios;
 public sealed class CutPayoutTests
 {
     /// <summary>The back key once the payout is under way; a kill at its very start and again well into it.</summary>
-    public static TheoryData<string, string, double> Cases => new(
+    public static TheoryData<string, string, int> Cases => new(
         from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
-        from cut in new[] { ("back key", 0.4), ("kill", 0.1), ("kill", 1.2) }
+        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200) }
         select (payout, cut.Item1, cut.Item2));
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_payout_cut_short_pays_once(string payout, string cut, double seconds)
+    public void A_payout_cut_short_pays_once(string payout, string cut, int milliseconds)
     {
         var setup = Setups[payout];
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. setup.Edits]);
@@ -37,7 +37,7 @@ public sealed class CutPayoutTests
 
         var before = ledger.Since ?? setup.Holdings(player);
         setup.Take(player);
-        player.Wait((float)seconds);
+        player.Wait(milliseconds / 1000f);
         if (cut == "kill")
         {
             player.KillAndRestart();
@@ -53,7 +53,7 @@ public sealed class CutPayoutTests
         player.AssertWalletAgrees($"the {payout} cut by the {cut}");
         var paid = Payout.Difference(before, setup.Holdings(player));
         var taken = setup.IsTaken(player);
-        ledger.Note($"{payout} cut by the {cut} after {seconds} s: taken {taken}, paid {Payout.Describe(paid)}");
+        ledger.Note($"{payout} cut by the {cut} after {milliseconds} ms: taken {taken}, paid {Payout.Describe(paid)}");
         if (taken)
             Assert.Contains(Payout.Describe(paid), reward);
         else

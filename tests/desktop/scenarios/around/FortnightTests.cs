@@ -221,15 +221,24 @@ public sealed class FortnightTests
         ledger.Run++;
         Around.MeetArrivals(player, ledger);
         var sectors = Around.Sectors(player);
+        var (daily, tasks) = (player.IsUnlocked(FeatureType.DailyRewards), player.IsUnlocked(FeatureType.Tasks));
+        if (daily)
+            Assert.Equal(0, Around.AvailableDay(player));
         player.Wait((float)(midnight - player.Now).TotalSeconds + 2);
         ledger.Note("midnight passed with the game open");
         Assert.Equal(1, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
         Assert.NotEqual(sectors, Around.Sectors(player));
         ledger.Reset("wheel at midnight, while running: a free spin and new sectors");
-        if (player.IsUnlocked(FeatureType.DailyRewards))
+        if (daily)
         {
             Assert.NotEqual(0, Around.AvailableDay(player));
             ledger.Reset($"daily reward at midnight, while running: day {Around.AvailableDay(player)}");
+        }
+
+        if (tasks)
+        {
+            Assert.Equal(0, Around.TasksOf(player, TaskScheduleType.Daily).Points);
+            ledger.Reset($"daily tasks at midnight, while running: {string.Join(", ", Around.TasksOf(player, TaskScheduleType.Daily).Tasks)}");
         }
     }
 }

@@ -118,6 +118,7 @@ public sealed class DailyRewardPopup : Popup
     {
         Rewards.NewDayStarted -= OnNewDayStarted;
         StopTimer();
+        RestoreTopBar();
         base.OnRemove();
     }
 

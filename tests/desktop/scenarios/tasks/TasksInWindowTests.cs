@@ -1,3 +1,5 @@
+using System.Linq;
+using Vesk.Config;
 using Xunit;
 
 namespace Vesk.Tests.Scenarios;
@@ -11,4 +13,20 @@ public sealed class TasksInWindowTests
     [InlineData(540, 960)]
     public void The_tasks_popup(int width, int height) => Scenario.RunInWindow(
         width, height, player => TasksTests.Walk(player, player.Screenshot), edits: TasksTests.TasksOpen);
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void The_progress_toast(int width, int height) => Scenario.RunInWindow(width, height, player =>
+    {
+        player.WaitFor<UI.MainPage>();
+        player.Read(() =>
+        {
+            var task = Service.Data.Tasks.GetTasks(TaskScheduleType.Daily)!.First(task => task.Config.Category == TaskCategory.Progress);
+            Services.Get<NotificationsService>().Notify(new TaskProgressNotificationData(task, NotificationDeferType.None));
+            return true;
+        });
+        player.Wait(0.8f);
+        player.Screenshot("toast");
+    }, edits: TasksTests.TasksOpen);
 }

@@ -60,6 +60,7 @@ public sealed partial class TasksPopup
 
         using var blocker = new BlockerScope(Layer);
         Tasks.CollectTask(task.ScheduleType, task.Config);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         view.PlayCollectAnimation();
         await PlatTaskCollectAnimation(view);
         _selectedTab?.SortTasks();
@@ -109,6 +110,7 @@ public sealed partial class TasksPopup
             .OnComplete(() =>
             {
                 _iconCollectAnimation.PlayIconCollectAnim();
+                SoundManager.PlayRemoteSoundIfNotEmpty(_pointSound);
                 landed();
             })
             .OnKill(() =>
@@ -133,6 +135,7 @@ public sealed partial class TasksPopup
         }
 
         var rewards = CollectReachedBoxes(points);
+        SoundManager.PlayRemoteSoundIfNotEmpty(_chestSound);
 
         // In the frame in which the chests are recorded: from here on the box holds their rewards until it pays.
         var rewardBox = RewardMessageBox.Open(new RewardMessageBox.Data(false, rewards, Source.TasksChestReward));

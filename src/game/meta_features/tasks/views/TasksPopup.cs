@@ -47,6 +47,12 @@ public sealed partial class TasksPopup : Popup
     [Authored] private readonly List<Transform> _openAnimTransforms = [];
     [Authored] private readonly float _openAnimTransformsDuration = 0.3f;
     [Authored] private readonly float _openAnimTransformsInterval = 0.08f;
+    [Authored] private readonly AssetReference? _claimSound;
+
+    /// <summary>For each flying point as it lands.</summary>
+    [Authored] private readonly AssetReference? _pointSound;
+
+    [Authored] private readonly AssetReference? _chestSound;
 
     private readonly Dictionary<TaskTabView, TabButton> _buttonsByTabMap = [];
     private TaskTabView? _selectedTab;

@@ -24,6 +24,19 @@ internal sealed partial class ScenarioPlayer
             ?? throw new Xunit.Sdk.XunitException($"Chest {index} cannot be clicked."));
     });
 
+    /// <summary>Clicks the bubble that shows a chest's rewards away, and says what it showed.</summary>
+    public int DismissHint()
+    {
+        Do(_game, () => Hands.Until(() => TaskEyes.HintRows > 0, "the hint"));
+        var rows = Read(() => TaskEyes.HintRows);
+        Do(_game, () =>
+        {
+            Hands.Click(Eyes.FindClickPoint(TaskEyes.Hint!) ?? throw new Xunit.Sdk.XunitException("The hint cannot be clicked."));
+            Hands.Until(() => TaskEyes.Hint is null, "the hint to go");
+        });
+        return rows;
+    }
+
     public int TaskPoints(TaskScheduleType schedule) => Read(() => Service.Data.Tasks.GetCollectedPoints(schedule));
 
     /// <summary>The ids of the rows of the tab in view, in list order.</summary>
@@ -40,6 +53,12 @@ internal sealed partial class ScenarioPlayer
 /// <summary>What a player sees of the tasks.</summary>
 internal static class TaskEyes
 {
+    public static RewardsHintView? Hint =>
+        Scenes.FindComponents<RewardsHintView>().FirstOrDefault(hint => hint.SceneObject.ActiveInHierarchy);
+
+    public static int HintRows =>
+        Hint?.GetComponentsInChildren<HintResourceView>().Count(row => row.SceneObject.ActiveInHierarchy) ?? 0;
+
     public static TasksPopup? Popup => PopupManager.GetPopup<TasksPopup>() is { } popup && PopupManager.IsInStack(popup)
         ? popup
         : null;

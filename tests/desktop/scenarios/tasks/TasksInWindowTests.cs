@@ -1,4 +1,5 @@
 using System.Linq;
+using Quillmar.Engine;
 using Vesk.Config;
 using Xunit;
 
@@ -28,5 +29,24 @@ public sealed class TasksInWindowTests
         });
         player.Wait(0.8f);
         player.Screenshot("toast");
+    }, edits: TasksTests.TasksOpen);
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void The_tasks_popup_in_another_language(string language) => Scenario.RunInWindow(540, 960, player =>
+    {
+        player.WaitFor<UI.MainPage>();
+        player.Read(() =>
+        {
+            Localization.Select(Localization.FindLocale(language));
+            return true;
+        });
+        player.Click("Features/Tasks");
+        player.WaitFor<UI.TasksPopup>();
+        player.Screenshot($"{language}-daily");
+        player.Click("Buttons/Weekly");
+        player.Wait(0.5f);
+        player.Screenshot($"{language}-weekly");
     }, edits: TasksTests.TasksOpen);
 }

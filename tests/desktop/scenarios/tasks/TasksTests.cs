@@ -31,6 +31,10 @@ public sealed class TasksTests
         OpenTasks(player);
         screenshot("daily");
         Assert.Equal("StoreGift", player.TaskRows[0]);
+        player.ClickChest(2);
+        player.Wait(0.6f);
+        screenshot("hint");
+        Assert.Equal(3, player.DismissHint());
 
         player.Click("Buttons/Weekly");
         player.Wait(0.5f);

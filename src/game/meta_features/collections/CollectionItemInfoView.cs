@@ -31,11 +31,12 @@ public sealed class CollectionItemInfoView : Component
         if (Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemID) is { } look)
         {
             _itemName.Text = look.DisplayName.Get();
+            // A request of its own, which the unload gives back: the hub may show the same icon.
+            await Service.Load.Preload(look.PreviewSpriteReference);
             _iconReference = look.PreviewSpriteReference;
-            var icon = await Service.Load.GetAsync<Sprite>(_iconReference);
             if (!this.IsAlive())
                 return;
-            _itemIcon.Sprite = icon;
+            _itemIcon.Sprite = Service.Load.Get<Sprite>(_iconReference);
         }
 
         StateOf(Service.Data.Collections.GetProgress(collectionID), index).ApplyInstantly();

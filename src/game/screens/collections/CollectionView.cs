@@ -27,6 +27,7 @@ public sealed class CollectionView : ListElement, IClickable
     private string _id = "";
     private CollectionViewConfig? _viewConfig;
     private bool _isSubscribed;
+    private bool _isLoaded;
 
     public string ID => _id;
 
@@ -46,11 +47,13 @@ public sealed class CollectionView : ListElement, IClickable
 
         _headerView.SetData(_viewConfig.Header);
         _nameText.Text = _viewConfig.DisplayName;
-        var character = await Service.Load.GetAsync<Sprite>(_viewConfig.CharacterSpriteReference);
+        // A request of its own, which the unload gives back: the hub may show the same picture.
+        await Service.Load.Preload(_viewConfig.CharacterSpriteReference);
+        _isLoaded = true;
         if (!this.IsAlive())
             return;
 
-        _characterImage.Sprite = character;
+        _characterImage.Sprite = Service.Load.Get<Sprite>(_viewConfig.CharacterSpriteReference);
         Localization.LocaleChanged += OnLocaleChanged;
         Collections.CollectionFreeRewardClaimed += OnRewardClaimed;
         Collections.CollectionPremiumRewardClaimed += OnRewardClaimed;
@@ -91,8 +94,9 @@ public sealed class CollectionView : ListElement, IClickable
     public void Unload()
     {
         _characterImage.Sprite = null;
-        if (_viewConfig is not null)
+        if (_isLoaded && _viewConfig is not null)
             Service.Load.Unload(_viewConfig.CharacterSpriteReference);
+        _isLoaded = false;
         if (!_isSubscribed)
             return;
 

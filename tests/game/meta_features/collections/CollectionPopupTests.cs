@@ -1,3 +1,4 @@
+using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
@@ -66,6 +67,20 @@ public sealed class CollectionPopupTests
         popup = game.OpenPopup();
         Assert.Equal(["Inactive", "Inactive"], [popup.ButtonState("Free"), popup.ButtonState("Premium")]);
         Assert.True(Service.Data.Collections.IsAllRewardsClaimed(Beach));
+    });
+
+    [Fact]
+    public void Closing_it_gives_back_the_icons_it_loaded_and_spares_those_that_others_hold() => Headless.Run(game =>
+    {
+        game.StartGame(FeatureType.Collections);
+        var icons = Items.Select(item => Service.Configs.Get<ItemsConfig>().GetItemViewConfig(item)!.PreviewSpriteReference);
+        var held = icons.First();
+        game.Await(Service.Load.Preload(held));
+
+        game.OpenPopup();
+        game.Await(PopupManager.CloseLastAsync());
+
+        Assert.Equal([true, false, false, false, false, false], icons.Select(icon => Service.Load.Get(icon) is not null));
     });
 
     [Fact]

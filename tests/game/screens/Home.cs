@@ -22,10 +22,12 @@ internal static class Home
     public static string[] Toast => Scenes.FindComponents<FloatingMessage>().SelectMany(TextsOn).ToArray();
 
     /// <summary>Market opens after two levels, and the level of Unbuilt does not exist.</summary>
-    public static void StartHome(this HeadlessGame game, string features = "", string beachLabel = "''")
+    /// <param name="waiting">The features whose unlock waits for its flight on the main page, with their icons.</param>
+    public static void StartHome(
+        this HeadlessGame game, string features = "", string beachLabel = "''", string waiting = "Tasks: ~")
     {
         const string Look = "displayNameEntry: Locations/Beach, previewSpriteReference: art/ui/kit/card";
-        Boot.Replace<FeatureUnlockConfig>($"unlockConditions: {{{features}}}\nwaitUnlockFeatureTypes: {{Tasks: ~}}");
+        Boot.Replace<FeatureUnlockConfig>($"unlockConditions: {{{features}}}\nwaitUnlockFeatureTypes: {{{waiting}}}");
         Boot.Replace<LocationsConfig>($$"""
             configsMap:
               Beach: {unlockCondition: [Initial]}

@@ -36,23 +36,30 @@ internal static class Around
     /// Meets every window that opens over the main page, as a player would: claims the day, opens a full bank, takes
     /// the welcome-back gift, and closes the rest. Returns their names in the order they came.
     /// </summary>
-    public static List<string> MeetArrivals(ScenarioPlayer player, Ledger ledger)
+    /// <param name="since">
+    /// The wallet before the game started, where it has just: the welcome-back gift is credited as it is recorded,
+    /// before its box shows.
+    /// </param>
+    public static List<string> MeetArrivals(ScenarioPlayer player, Ledger ledger, Dictionary<string, int>? since = null)
     {
         List<string> seen = [];
+        var baseline = since ?? player.Wallet;
         for (var top = player.NextWindowOverMainPage(); top != ""; top = player.NextWindowOverMainPage())
         {
             seen.Add(top);
+            var before = player.Wallet;
             switch (top)
             {
                 case DailyPopup:
                     ClaimDay(player, ledger);
+                    ClaimTrophyChests(player, ledger);
                     player.ClickPart(DailyPopup, "_closeButtons");
                     break;
                 case PiggyPopup when player.Read(() => Service.Data.PiggyBank.CanPurchase):
                     OpenBank(player, ledger);
                     break;
                 case WelcomeBox:
-                    ClaimWelcomeBack(player, ledger);
+                    ClaimWelcomeBack(player, ledger, baseline);
                     break;
                 default:
                     player.PressBack(top);
@@ -60,6 +67,8 @@ internal static class Around
             }
 
             player.WaitUntil(() => Eyes.TopWindow != top || !Eyes.IsStill);
+            if (top != WelcomeBox)
+                baseline = Payout.Plus(baseline, Payout.Difference(before, player.Wallet));
         }
 
         AssertInConfiguredOrder(player, seen);
@@ -111,7 +120,7 @@ internal static class Around
             won["WheelOfFortuneCoin"] += coins;
         Assert.Contains(Payout.Describe(won), sectors);
         ledger.Paid(free > 0 ? "wheel, free spin" : $"wheel, spin for {coins} coins", won);
-        player.PressBack(WheelPopup);
+        player.ClickPart(WheelPopup, "_closeButton");
         player.WaitFor<MainPage>();
     }
 
@@ -131,7 +140,7 @@ internal static class Around
         Payout.AssertPaid(reward, before, player.Wallet, "The piggy bank");
         ledger.Paid("piggy bank opened", reward);
         if (player.TopWindow == PiggyPopup)
-            player.PressBack(PiggyPopup);
+            player.ClickPart(PiggyPopup, "_closeButton");
     }
 
     public static Dictionary<string, int> PiggyReward(ScenarioPlayer player) => player.Read(() => Payout.Sum(
@@ -146,16 +155,136 @@ internal static class Around
                 | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public) is not null);
     });
 
-    /// <summary>Takes the welcome-back gift with its only button.</summary>
-    public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger)
+    /// <summary>Takes the welcome-back gift with its only button: the wallet holds it once from the given one on.</summary>
+    public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> since)
     {
         var reward = WelcomeBackShown(player);
-        var before = player.Wallet;
         player.ClickPart(WelcomeBox, "_claimButton");
         player.WaitUntil(() => Eyes.TopWindow != WelcomeBox && Eyes.IsStill);
         player.AssertWalletAgrees("the welcome-back gift");
-        Payout.AssertPaid(reward, before, player.Wallet, "The welcome-back gift");
+        Payout.AssertPaid(reward, since, player.Wallet, "The welcome-back gift");
         ledger.Paid("welcome-back gift", reward);
+    }
+
+    /// <summary>
+    /// Takes, by the hub and the tabs, whatever the features hold for the player now: the day's reward, the free
+    /// spin, finished tasks and reached chests, a full bank and a whole collection. A feature without its window is
+    /// noted as unchecked.
+    /// </summary>
+    public static void TakeWhatIsDue(ScenarioPlayer player, Ledger ledger)
+    {
+        if (player.IsUnlocked(FeatureType.DailyRewards) && AvailableDay(player) > 0 && ledger.Can("the daily reward", DailyPopup))
+        {
+            player.ClickHubButton("DailyRewards");
+            ClaimDay(player, ledger);
+            ClaimTrophyChests(player, ledger);
+            player.ClickPart(DailyPopup, "_closeButtons");
+            player.WaitFor<MainPage>();
+        }
+
+        if (player.IsUnlocked(FeatureType.WheelOfFortune) && player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft) > 0
+            && ledger.Can("the wheel's free spin", WheelPopup))
+        {
+            SpinWheel(player, ledger);
+        }
+
+        if (player.IsUnlocked(FeatureType.Tasks) && player.Read(() => Service.Data.Tasks.IsAnyTaskCanBeCollected()
+            || Service.Data.Tasks.IsAnyBoxCanBeCollected()) && ledger.Can("the tasks", TasksPopup))
+        {
+            ClaimTasks(player, ledger);
+        }
+
+        if (player.Read(() => Service.Data.PiggyBank.CanPurchase && Service.Data.PiggyBank.IsAvailable) && ledger.Can("the piggy bank", PiggyPopup))
+        {
+            player.ClickHubButton("PiggyBank");
+            OpenBank(player, ledger);
+            player.WaitFor<MainPage>();
+        }
+
+        if (player.Read(() => Service.Data.Collections.IsCollectionCompleted("Beach")
+            && Service.Data.Collections.GetProgress("Beach") is { FreeRewardClaimed: false }) && ledger.Can("the collection", CollectionPopup))
+        {
+            ClaimCollection(player, ledger, "Beach");
+        }
+    }
+
+    /// <summary>In the open daily reward popup, every chest of the road that the claimed days have reached.</summary>
+    public static void ClaimTrophyChests(ScenarioPlayer player, Ledger ledger)
+    {
+        foreach (var day in player.Read(() => Service.Data.DailyRewards.TrophyRoadRewards.Keys
+            .Where(day => day <= Service.Data.DailyRewards.ClaimedDaysOfTrophyRoad && !Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(day))
+            .ToArray()))
+        {
+            var reward = player.Read(() => Payout.Sum(Service.Data.DailyRewards.TrophyRoadRewards[day].ResourceAdjustments
+                .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+            var before = player.Wallet;
+            player.ClickPart(DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == day);
+            player.WaitFor<RewardMessageBox>();
+            player.ClaimRewardBox();
+            player.WaitForWindow(DailyPopup);
+            player.AssertWalletAgrees($"the road's chest of day {day}");
+            Payout.AssertPaid(reward, before, player.Wallet, $"The road's chest of day {day}");
+            ledger.Paid($"trophy road chest at day {day}", reward);
+        }
+    }
+
+    /// <summary>Opens the tasks from the hub, claims every finished task and then every reached chest, and closes.</summary>
+    public static void ClaimTasks(ScenarioPlayer player, Ledger ledger)
+    {
+        player.ClickHubButton("Tasks");
+        foreach (var schedule in new[] { TaskScheduleType.Daily, TaskScheduleType.Weekly })
+        {
+            if (schedule == TaskScheduleType.Weekly)
+                player.ClickPartOf(TasksPopup, "TabButton", null, tab => tab.Transform.Path.Contains("Weekly", StringComparison.Ordinal));
+            player.Wait(1);
+            while (player.CanClickPartOf(TasksPopup, "TaskView", "_claimButton"))
+            {
+                var points = player.Read(() => Service.Data.Tasks.GetCollectedPoints(schedule));
+                player.ClickPartOf(TasksPopup, "TaskView", "_claimButton");
+                player.WaitUntil(() => Eyes.IsStill && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+                ledger.Paid($"{schedule} task", new Dictionary<string, int>
+                {
+                    ["Points"] = player.Read(() => Service.Data.Tasks.GetCollectedPoints(schedule)) - points,
+                });
+            }
+
+            foreach (var chest in player.Read(() => Service.Configs.Get<TasksConfig>().GetRewards(schedule)!
+                .Where(chest => chest.Points <= Service.Data.Tasks.GetCollectedPoints(schedule) && !Service.Data.Tasks.IsBoxCollected(schedule, chest))
+                .Select(chest => chest.Points).ToArray()))
+            {
+                var reward = player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>().GetRewards(schedule)!.Single(box => box.Points == chest)
+                    .Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+                var before = player.Wallet;
+                player.ClickPart(TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: var at } && at == chest);
+                player.WaitFor<RewardMessageBox>();
+                player.ClaimRewardBox();
+                player.WaitForWindow(TasksPopup);
+                player.AssertWalletAgrees($"the {schedule} chest at {chest}");
+                Payout.AssertPaid(reward, before, player.Wallet, $"The {schedule} chest at {chest} points");
+                ledger.Paid($"{schedule} tasks chest at {chest} points", reward);
+            }
+        }
+
+        player.ClickPart(TasksPopup, "_closeButton");
+        player.WaitFor<MainPage>();
+    }
+
+    /// <summary>From the collections tab, the collection's card, its free reward, and back to the hub.</summary>
+    public static void ClaimCollection(ScenarioPlayer player, Ledger ledger, string id)
+    {
+        var reward = player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections[id].FreeRewards
+            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+        player.Click("Tabs/Collections");
+        player.ClickPartOf(nameof(MainPage), "CollectionView", null);
+        var before = player.Wallet;
+        player.ClickPart(CollectionPopup, "_collectFreeButton");
+        player.WaitUntil(() => Eyes.IsStill && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
+        player.AssertWalletAgrees($"the collection {id}");
+        Payout.AssertPaid(reward, before, player.Wallet, $"The collection {id}");
+        ledger.Paid($"collection {id}, free reward", reward);
+        player.ClickPart(CollectionPopup, "_closeButton");
+        player.WaitFor<MainPage>();
+        player.Click("Tabs/Hub");
     }
 
     /// <summary>What the open welcome-back box shows, by its data.</summary>

@@ -14,17 +14,15 @@ namespace Vesk.Tests.Scenarios;
 /// </summary>
 public sealed class CutPayoutTests
 {
-    /// <summary>Long enough for the payout to be under way, short of its end.</summary>
-    private const float IntoTheAnimation = 0.4f;
-
-    public static TheoryData<string, string> Cases => new(
+    /// <summary>The back key once the payout is under way; a kill at its very start and again well into it.</summary>
+    public static TheoryData<string, string, int> Cases => new(
         from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
-        from cut in new[] { "back key", "kill" }
-        select (payout, cut));
+        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200) }
+        select (payout, cut.Item1, cut.Item2));
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_payout_cut_short_pays_once(string payout, string cut)
+    public void A_payout_cut_short_pays_once(string payout, string cut, int milliseconds)
     {
         var setup = Setups[payout];
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. setup.Edits]);
@@ -37,13 +35,14 @@ public sealed class CutPayoutTests
         var reward = setup.Reach(player, ledger);
         ledger.SkipTheRest();
 
-        var before = setup.Holdings(player);
+        var before = ledger.Since ?? setup.Holdings(player);
         setup.Take(player);
-        player.Wait(IntoTheAnimation);
+        player.Wait(milliseconds / 1000f);
         if (cut == "kill")
         {
             player.KillAndRestart();
             player.WaitForStart();
+            ledger.Run++;
         }
         else
         {
@@ -54,12 +53,20 @@ public sealed class CutPayoutTests
         player.AssertWalletAgrees($"the {payout} cut by the {cut}");
         var paid = Payout.Difference(before, setup.Holdings(player));
         var taken = setup.IsTaken(player);
-        ledger.Note($"{payout} cut by the {cut}: taken {taken}, paid {Payout.Describe(paid)}");
+        ledger.Note($"{payout} cut by the {cut} after {milliseconds} ms: taken {taken}, paid {Payout.Describe(paid)}");
         if (taken)
             Assert.Contains(Payout.Describe(paid), reward);
         else
             Assert.Equal("", Payout.Describe(paid));
         Assert.True(taken || cut == "kill", $"The back key undid the {payout}.");
+        Assert.True(player.Read(() => StoreEyes.IsTopBarShown), "The main page is left without its top bar.");
+
+        // Nothing that is still held may pay again at a later start.
+        var settled = setup.Holdings(player);
+        player.KillAndRestart();
+        player.WaitForStart();
+        SettleOnMainPage(player);
+        Assert.Equal(Payout.Describe(settled), Payout.Describe(setup.Holdings(player)));
     }
 
     /// <summary>Lets what is under way end and closes whatever it left open, back to the main page.</summary>
@@ -232,6 +239,7 @@ public sealed class CutPayoutTests
                 if (!ledger.CanArrive("the welcome-back gift", Around.WelcomeBox))
                     return [];
                 player.CloseAllOverMainPage();
+                ledger.Since = player.Wallet;
                 player.ComeBackAfter(TimeSpan.FromDays(3));
                 player.WaitForStart();
                 for (var top = player.NextWindowOverMainPage(); top != Around.WelcomeBox; top = player.NextWindowOverMainPage())

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Vesk.Config;
-using Vesk.UI;
+using Vesk.Data;
 using Xunit;
 
 namespace Vesk.Tests.Scenarios;
@@ -13,22 +13,11 @@ namespace Vesk.Tests.Scenarios;
 /// </summary>
 public sealed class FortnightTests
 {
-    /// <summary>The window by which each feature with an unlock item shows itself.</summary>
-    private static readonly Dictionary<string, string> WindowOfFeature = new()
-    {
-        ["DailyRewards"] = Around.DailyPopup,
-        ["Tasks"] = Around.TasksPopup,
-        ["WheelOfFortune"] = Around.WheelPopup,
-        ["Collections"] = Around.CollectionPopup,
-        ["PiggyBank"] = Around.PiggyPopup,
-        ["Journey"] = nameof(MainPage),
-    };
-
     /// <summary>
     /// The levels finished by the end of each day's play, from Wednesday the 6th: enough on the first days that
     /// everything unlocks, then one or two a day. A value of -1 is the long absence: no visit that day.
     /// </summary>
-    private static readonly int[] LevelsByEvening = [7, 9, 11, 14, 15, -1, -1, -1, 16, 17, 18, 19, 20, 21];
+    private static readonly int[] LevelsByEvening = [7, 9, 11, 16, 18, -1, -1, -1, 19, 20, 21, 22, 23, 24];
 
     [Fact]
     public void Two_weeks_unlock_show_pay_and_reset_each_feature_as_its_record_says() => Scenario.Run(player =>
@@ -72,7 +61,7 @@ public sealed class FortnightTests
             FinishAndGoHome(player, ledger, itemAfter);
         }
 
-        SpinIfFree(player, ledger);
+        Around.TakeWhatIsDue(player, ledger);
         while (player.CompletedLevels < levels)
         {
             player.OpenNextLevel("Beach");
@@ -99,6 +88,8 @@ public sealed class FortnightTests
         var seen = Around.MeetArrivals(player, ledger);
         if (seen.Count > 0)
             ledger.Note($"over the main page: {string.Join(", ", seen)}");
+        if (player.Read(AroundEyes.OpenActions).Contains("UnlockFeaturesAction"))
+            Assert.False(player.Read(() => Service.Data.FeatureUnlock.HasWaitUnlockAnimationFeature), "A feature waits for its flight.");
 
         foreach (var (feature, after) in itemAfter.Where(pair => pair.Value >= 0))
         {
@@ -110,7 +101,7 @@ public sealed class FortnightTests
                 ledger.Note($"unlocked {feature}");
         }
 
-        SpinIfFree(player, ledger);
+        Around.TakeWhatIsDue(player, ledger);
     }
 
     /// <summary>A kill in the middle of a level, and the level goes on where it was after the restart.</summary>
@@ -137,11 +128,12 @@ public sealed class FortnightTests
     /// </summary>
     private static void ComeBackNextDay(ScenarioPlayer player, Ledger ledger, DateTime at, int daysAway)
     {
-        var (spinsBefore, dayBefore, weekly) = (
-            player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft), Around.AvailableDay(player),
-            Around.TasksOf(player, TaskScheduleType.Weekly));
+        var (spinsBefore, weekly, bank) = (
+            player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft), Around.TasksOf(player, TaskScheduleType.Weekly),
+            PiggyBankEvent(player));
         var crossesMonday = Enumerable.Range(1, (at.Date - player.Now.Date).Days)
             .Any(offset => player.Now.Date.AddDays(offset).DayOfWeek == DayOfWeek.Monday);
+        var wallet = player.Wallet;
         player.ComeBackAfter(at - player.Now);
         player.WaitForStart();
         ledger.Run++;
@@ -156,7 +148,7 @@ public sealed class FortnightTests
         {
             var day = Around.AvailableDay(player);
             Assert.NotEqual(0, day);
-            ledger.Reset($"daily reward: day {day} of the week can be claimed (yesterday {dayBefore})");
+            ledger.Reset($"daily reward: day {day} of the week can be claimed");
         }
 
         if (player.IsUnlocked(FeatureType.Tasks))
@@ -177,8 +169,11 @@ public sealed class FortnightTests
             }
         }
 
+        if (player.IsUnlocked(FeatureType.PiggyBank))
+            CheckPiggyBankEvent(player, ledger, bank);
+
         var gift = Around.WelcomeBackFor(player, daysAway);
-        var seen = Around.MeetArrivals(player, ledger);
+        var seen = Around.MeetArrivals(player, ledger, wallet);
         ledger.Note($"over the main page: {string.Join(", ", seen)}");
         if (gift.Count > 0 && ledger.CanArrive($"the welcome-back gift after {daysAway} days", Around.WelcomeBox))
             Assert.Contains(Around.WelcomeBox, seen);
@@ -186,16 +181,35 @@ public sealed class FortnightTests
             Assert.Contains(Around.DailyPopup, seen);
     }
 
-    /// <summary>Takes the day's free spin, if the wheel is open and has one.</summary>
-    private static void SpinIfFree(ScenarioPlayer player, Ledger ledger)
+    /// <summary>The bank's event: when it started, when its next one is due, and how full it is.</summary>
+    private static (DateTime Start, DateTime Next, float Progress) PiggyBankEvent(ScenarioPlayer player) => player.Read(() =>
     {
-        if (!player.IsUnlocked(FeatureType.WheelOfFortune) || player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft) == 0)
-            return;
-        if (!ledger.Can("the wheel's free spin", Around.WheelPopup))
-            return;
+        var (bank, config) = (Service.Data.PiggyBank, Service.Configs.Get<PiggyBankConfig>());
+        var next = bank.IsPurchased
+            ? Storage.Load<PiggyBankData>(EncryptionUtilities.GetMD5Hash(nameof(PiggyBankData)))!.PurchaseTime
+                .AddHours(config.PurchaseCooldownHours)
+            : bank.StartTime + bank.Duration + TimeSpan.FromHours(config.CompletionCooldownHours);
+        return (bank.StartTime, next, bank.Progress);
+    });
 
-        Around.SpinWheel(player, ledger);
-        Assert.Equal(0, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
+    /// <summary>
+    /// A bank event that ended, by its time or by the bank's opening, is followed by an empty one once its
+    /// cool-down is over, and not before.
+    /// </summary>
+    private static void CheckPiggyBankEvent(ScenarioPlayer player, Ledger ledger, (DateTime Start, DateTime Next, float Progress) before)
+    {
+        var now = PiggyBankEvent(player);
+        if (before.Start == DateTime.MinValue || player.Now < before.Next)
+        {
+            Assert.True(before.Start == DateTime.MinValue || now.Start == before.Start, "A bank event started before its time.");
+            ledger.Note($"piggy bank: event since {Around.Stamp(now.Start)}, {now.Progress:P0} full");
+            return;
+        }
+
+        Assert.True(now.Start >= before.Next, $"The bank's next event started at {Around.Stamp(now.Start)}, before {Around.Stamp(before.Next)}.");
+        Assert.Equal(0, now.Progress);
+        Assert.True(player.Read(() => Service.Data.PiggyBank.IsAvailable && !Service.Data.PiggyBank.IsPopupSeen));
+        ledger.Reset($"piggy bank: a new empty event since {Around.Stamp(now.Start)}, due from {Around.Stamp(before.Next)}");
     }
 
     /// <summary>Late in the evening the game stays open across midnight: the daily resets happen while it runs.</summary>
@@ -207,15 +221,24 @@ public sealed class FortnightTests
         ledger.Run++;
         Around.MeetArrivals(player, ledger);
         var sectors = Around.Sectors(player);
+        var (daily, tasks) = (player.IsUnlocked(FeatureType.DailyRewards), player.IsUnlocked(FeatureType.Tasks));
+        if (daily)
+            Assert.Equal(0, Around.AvailableDay(player));
         player.Wait((float)(midnight - player.Now).TotalSeconds + 2);
         ledger.Note("midnight passed with the game open");
         Assert.Equal(1, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
         Assert.NotEqual(sectors, Around.Sectors(player));
         ledger.Reset("wheel at midnight, while running: a free spin and new sectors");
-        if (player.IsUnlocked(FeatureType.DailyRewards))
+        if (daily)
         {
             Assert.NotEqual(0, Around.AvailableDay(player));
             ledger.Reset($"daily reward at midnight, while running: day {Around.AvailableDay(player)}");
+        }
+
+        if (tasks)
+        {
+            Assert.Equal(0, Around.TasksOf(player, TaskScheduleType.Daily).Points);
+            ledger.Reset($"daily tasks at midnight, while running: {string.Join(", ", Around.TasksOf(player, TaskScheduleType.Daily).Tasks)}");
         }
     }
 }

@@ -12,6 +12,9 @@ internal sealed class Ledger(ScenarioPlayer player)
     /// <summary>Counts the runs of the game, from 1.</summary>
     public int Run { get; set; } = 1;
 
+    /// <summary>Where a payout is credited before its window shows: the holdings from which it counts.</summary>
+    public Dictionary<string, int>? Since { get; set; }
+
     public void Paid(string what, IReadOnlyDictionary<string, int> amounts) => Note($"paid  {what}: {Payout.Describe(amounts)}");
 
     public void Reset(string what) => Note($"reset {what}");

@@ -14,6 +14,9 @@ internal static class Payout
     public static Dictionary<string, int> Difference(IReadOnlyDictionary<string, int> before, IReadOnlyDictionary<string, int> after) =>
         after.ToDictionary(pair => pair.Key, pair => pair.Value - before.GetValueOrDefault(pair.Key));
 
+    public static Dictionary<string, int> Plus(IReadOnlyDictionary<string, int> wallet, IReadOnlyDictionary<string, int> change) =>
+        wallet.ToDictionary(pair => pair.Key, pair => pair.Value + change.GetValueOrDefault(pair.Key));
+
     /// <summary>Adds up a reward list that may name a resource more than once.</summary>
     public static Dictionary<string, int> Sum(IEnumerable<(string Resource, int Amount)> rewards) =>
         rewards.GroupBy(reward => reward.Resource).ToDictionary(group => group.Key, group => group.Sum(reward => reward.Amount));

@@ -127,13 +127,19 @@ internal sealed partial class ScenarioPlayer
     /// As <see cref="ClickPart"/>, for the first part of that class inside the window whose field's control can be
     /// reached, or the part itself where no field is given.
     /// </summary>
-    public void ClickPartOf(string window, string part, string? field) => Do(_game, () =>
+    public void ClickPartOf(string window, string part, string? field, Func<Component, bool>? choice = null) => Do(_game, () =>
     {
         Hands.Until(() => Eyes.TopWindow == window && Eyes.IsStill, window);
         Vector2? point = null;
-        Tutor.Until(() => (point = FindPartOf(window, part, field)) is not null, $"{window} {part} {field}");
+        Tutor.Until(() => (point = FindPartOf(window, part, field, choice)) is not null, $"{window} {part} {field}");
         Hands.Click(point!.Value);
     });
+
+    public bool CanClickPartOf(string window, string part, string field) =>
+        Read(() => Eyes.IsStill && FindPartOf(window, part, field, null) is not null);
+
+    /// <summary>Until the window of that class is on top and has come to rest.</summary>
+    public void WaitForWindow(string window) => WaitFor(_game, window);
 
     /// <summary>Whether the control is shown and can be reached by a click now.</summary>
     public bool CanClickPart(string window, string fields) => Read(() => FindPart(window, fields, null) is not null);
@@ -164,9 +170,9 @@ internal sealed partial class ScenarioPlayer
             Assert.Skip($"{step}: the game has no {window} yet.");
     }
 
-    private static Vector2? FindPartOf(string window, string part, string? field) =>
+    private static Vector2? FindPartOf(string window, string part, string? field, Func<Component, bool>? choice) =>
         (AroundEyes.View(window)?.GetComponentsInChildren<Component>() ?? [])
-            .Where(found => found.GetType().Name == part && found.SceneObject.ActiveInHierarchy)
+            .Where(found => found.GetType().Name == part && found.SceneObject.ActiveInHierarchy && (choice?.Invoke(found) ?? true))
             .SelectMany(found => field is null ? [found] : AroundEyes.Parts(found, field))
             .Select(Eyes.FindClickPoint).FirstOrDefault(point => point is not null);
 

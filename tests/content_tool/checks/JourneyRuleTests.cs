@@ -27,7 +27,7 @@ public sealed class JourneyRuleTests
         "'Pond' opens with the journey: CompletedLevelsCount >= 13.")]
     [InlineData("config/LocationsConfig", ">= 13]", ">= 14]", "config/LocationsConfig.yaml",
         "'Pond' opens with the journey: CompletedLevelsCount >= 13.")]
-    [InlineData("config/FeatureUnlockConfig", "  JourneyItem: {featureType", "  TasksItem: {featureType",
+    [InlineData("config/FeatureUnlockConfig", "  JourneyItem: {featureType", "  Banner: {featureType",
         "config/FeatureUnlockConfig.yaml", "The journey must open when its map is found, and the map be hidden.")]
     [InlineData("config/FeatureUnlockConfig", "Journey FeatureMap]", "Journey FeatureAlbum]",
         "config/FeatureUnlockConfig.yaml", "The journey must open when its map is found, and the map be hidden.")]

@@ -115,7 +115,8 @@ public sealed class PiggyBankPopupTests
     public void The_end_of_the_event_closes_it_but_waits_for_an_opening(string state, bool pays) => Headless.Run(game =>
     {
         StartHub(game, Full);
-        game.Skip(Service.Data.PiggyBank.Duration - TimeSpan.FromSeconds(1.5));
+        var bank = Service.Data.PiggyBank;
+        game.Skip(bank.StartTime + bank.Duration - TimeSpan.FromSeconds(1.5) - game.Clock.GetUtcNow().UtcDateTime);
         var popup = OpenFromHub(game);
         if (state == "opening")
             game.Tap(popup, "Frame/Open");
@@ -172,8 +173,21 @@ public sealed class PiggyBankPopupTests
             rewards: [Bucks: 500, Gems: 7]
             """);
         game.StartHome("PiggyBank: [Initial]");
+        CloseTheGreeting(game);
         if (percent > 0 && !Service.Data.PiggyBank.IsPurchased)
             Service.Data.PiggyBank.OnItemCollected();
+    }
+
+    /// <summary>A new bank shows itself once on arrival; these tests open it from the hub.</summary>
+    private static void CloseTheGreeting(HeadlessGame game)
+    {
+        game.StepSeconds(1);
+        if (PopupManager.GetPopup<PiggyBankPopup>() is not { } shown || !PopupManager.IsInStack(shown))
+            return;
+
+        game.StepUntil(() => !PopupManager.IsInTransition);
+        PopupManager.CloseLast();
+        Settle(game);
     }
 
     private static PiggyBankPopup OpenFromHub(HeadlessGame game)

@@ -17,7 +17,8 @@ public sealed class PlayingTests
         Scenario.Run(width, height, player =>
         {
             player.OpenLevel("Beach", 1);
-            foreach (var (index, items) in new[] { 8, 12, 18, 21, 28 }.Index())
+            // The third and the fifth level each hide the item of a feature that opens there.
+            foreach (var (index, items) in new[] { 8, 12, 18 + 1, 21, 28 + 1 }.Index())
             {
                 player.WaitForLevel("Beach", index + 1);
                 Assert.Equal(items, player.ItemsLeft);

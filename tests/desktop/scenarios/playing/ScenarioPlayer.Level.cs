@@ -52,10 +52,16 @@ internal sealed partial class ScenarioPlayer
         WaitForLevel(location, number);
     }
 
-    /// <summary>Which of the two is on top, once it rests: a fresh install starts in the tutorial's level.</summary>
+    /// <summary>
+    /// Which of the two is on top, once it rests: a fresh install starts in the tutorial's level. On the main page it
+    /// first waits for the arrival to end, closing whatever greets the player.
+    /// </summary>
     private string WaitForHubOrLevel()
     {
-        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
+        Do(_game, () => Hands.Until(() => Eyes.IsStill
+            && (Eyes.TopWindow == nameof(CoreGamePage) || PageManager.TopContext?.ViewType == typeof(MainPage))));
+        if (TopWindow != nameof(CoreGamePage))
+            CloseAllOverMainPage();
         return TopWindow;
     }
 
@@ -86,9 +92,9 @@ internal sealed partial class ScenarioPlayer
         {
             LearnFirstLevel();
             Click("Home");
+            WaitForHubOrLevel();
         }
 
-        WaitFor<MainPage>();
         Click("Tabs/Journey");
         ClickCard(location);
     }

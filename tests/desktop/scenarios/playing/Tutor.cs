@@ -50,15 +50,20 @@ internal static class Tutor
         return moves;
     }
 
-    /// <summary>Until the condition holds with no tutorial playing. A tutorial that starts meanwhile is played.</summary>
+    /// <summary>
+    /// Until the condition holds with no tutorial playing. A tutorial that starts meanwhile is played, and news that
+    /// the level puts up meanwhile is taken.
+    /// </summary>
     public static void Until(Func<bool> condition, string what)
     {
+        bool tookNews;
         do
         {
             Follow();
-            Hands.Until(() => condition() || IsPlaying, what);
+            Hands.Until(() => condition() || IsPlaying || News.IsShown, what);
+            tookNews = !condition() && News.Take();
         }
-        while (IsPlaying);
+        while (IsPlaying || tookNews);
     }
 
     /// <summary>The next overlay that waits for the player, or null once no tutorial is playing.</summary>

@@ -45,7 +45,8 @@ public sealed class KillAroundLevelTests
         player.FindAllBut(0);
         player.WaitUntil(() => Eyes.Targets.IsLevelCompleted);
         player.KillAfter(0, "Beach", 3);
-        Assert.Equal((30 + 35, 18), (player.AmountOf(Bucks), player.ItemsLeft));
+        // The third and the fifth level also hide a feature's item.
+        Assert.Equal((30 + 35, 18 + 1), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // While the reward flies.
         player.FinishLevel();
@@ -58,7 +59,7 @@ public sealed class KillAroundLevelTests
         player.Click("Next");
         player.WaitUntil(() => Eyes.IsLoading);
         player.KillAfter(0, "Beach", 5);
-        Assert.Equal((30 + 35 + 40 + 45, 28), (player.AmountOf(Bucks), player.ItemsLeft));
+        Assert.Equal((30 + 35 + 40 + 45, 28 + 1), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // With timers and counts of every kind under way.
         player.FindAllBut(18);

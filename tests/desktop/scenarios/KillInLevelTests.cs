@@ -41,7 +41,8 @@ public sealed class KillInLevelTests
             player.KillAfter(seconds, "Beach", 3);
         }
 
-        Assert.Equal((bucks + 25, 0, 18), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
+        // The third level also hides the daily rewards' item.
+        Assert.Equal((bucks + 25, 0, 18 + 1), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
         player.FinishLevel();
     });
 }

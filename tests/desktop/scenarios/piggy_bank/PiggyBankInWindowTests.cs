@@ -29,8 +29,7 @@ public sealed class PiggyBankInWindowTests
     [InlineData(540, 960)]
     public void The_piggy_bank(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
-        player.WaitFor<MainPage>();
-        player.Wait(1);
+        player.ArriveAtMainPage();
         var bucks = player.AmountOf(Bucks);
         foreach (var (finds, name) in new[] { (0, "empty"), (37, "filling"), (63, "full") })
         {

@@ -58,12 +58,20 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     private string WaitForHubOrLevel()
     {
-        Do(_game, () => Hands.Until(() => Eyes.IsStill
-            && (Eyes.TopWindow == nameof(CoreGamePage) || PageManager.TopContext?.ViewType == typeof(MainPage))));
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && (Eyes.TopWindow == nameof(CoreGamePage) || IsMainPageBeneath)));
         if (TopWindow != nameof(CoreGamePage))
-            CloseAllOverMainPage();
+            ArriveAtMainPage();
         return TopWindow;
     }
+
+    /// <summary>Until the main page has rested after its arrival, with whatever greeted the player there closed.</summary>
+    public void ArriveAtMainPage()
+    {
+        Do(_game, () => Hands.Until(() => Eyes.IsStill && IsMainPageBeneath, "the main page"));
+        CloseAllOverMainPage();
+    }
+
+    private static bool IsMainPageBeneath => PageManager.TopContext?.ViewType == typeof(MainPage);
 
     /// <summary>Plays every tutorial that is on or about to come, and saves a screenshot of each step in a window.</summary>
     public void FollowTutorials()

@@ -36,7 +36,7 @@ public sealed class TasksInWindowTests
     [InlineData("es")]
     public void The_tasks_popup_in_another_language(string language) => Scenario.RunInWindow(540, 960, player =>
     {
-        player.WaitFor<UI.MainPage>();
+        player.ArriveAtMainPage();
         player.Read(() =>
         {
             Localization.Select(Localization.FindLocale(language));

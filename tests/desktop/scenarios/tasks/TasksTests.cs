@@ -26,7 +26,7 @@ public sealed class TasksTests
     /// </summary>
     internal static void Walk(ScenarioPlayer player, System.Action<string> screenshot)
     {
-        player.WaitFor<MainPage>();
+        player.ArriveAtMainPage();
         var bucks = player.AmountOf(Bucks);
         OpenTasks(player);
         screenshot("daily");

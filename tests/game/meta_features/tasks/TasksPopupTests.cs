@@ -107,16 +107,22 @@ public sealed class TasksPopupTests
         game.Tap(Popup.RewardBoxes[clicked]);
         game.StepSeconds(0.5f);
         Assert.True(MessageManager.IsStackEmpty);
+        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
         if (outOfReach >= 0)
         {
             game.Tap(Popup.RewardBoxes[outOfReach]);
             game.StepSeconds(0.3f);
             Assert.Contains(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
             Assert.True(MessageManager.IsStackEmpty);
+
+            // Leaving takes the bubble along.
+            game.Press(Key.Escape);
+            game.StepUntil(() => PopupManager.IsStackEmpty);
+            game.StepSeconds(1);
+            Assert.DoesNotContain(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
         }
 
         Assert.Equal(bucks, RewardStage.Wallet(ResourceType.Bucks));
-        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
     });
 
     [Theory]

@@ -160,13 +160,19 @@ public sealed class TasksPopupTests
     });
 
     [Fact]
-    public void A_new_day_while_it_shows_brings_new_rows_and_an_empty_bar() => Headless.Run(game =>
+    public void The_countdown_runs_to_a_new_day_which_brings_new_rows_and_an_empty_bar_while_it_shows() => Headless.Run(game =>
     {
         Start(game);
         Find(5);
         Board.CollectTask(TaskScheduleType.Daily, Task("Beta").Config);
         Open(game);
         var old = Popup.SelectedTab!.Rows.ToArray();
+
+        // Under an hour the countdown reads minutes and seconds.
+        var now = Services.Get<TimeService>().Now;
+        game.Clock.Advance(now.Date.AddDays(1) - now - TimeSpan.FromSeconds(309.5));
+        game.StepSeconds(0.1f);
+        Assert.Equal("05:09", Popup.Transform.Find("Frame/Head/Refresh/Label")!.GetComponent<SdfText>()!.Text);
 
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.StepSeconds(2);

@@ -139,12 +139,16 @@ public sealed class TasksPopupTests
         });
 
     [Fact]
-    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab() => Headless.Run(game =>
+    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab_and_info_shows_the_tips() => Headless.Run(game =>
     {
         Start(game, weekly: Four);
         game.Await(Redirect.OpenDailyTasks());
         game.StepSeconds(1);
         Assert.Equal(TaskScheduleType.Daily, Popup.SelectedTab!.ScheduleType);
+        game.Tap(Popup, "Frame/Head/Info");
+        game.StepSeconds(1);
+        Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
+        game.Await(MessageManager.CloseLastAsync());
 
         var weekly = Popup.GetTab(TaskScheduleType.Weekly)!;
         game.Tap(Popup.GetButton(weekly));

@@ -107,16 +107,22 @@ public sealed class TasksPopupTests
         game.Tap(Popup.RewardBoxes[clicked]);
         game.StepSeconds(0.5f);
         Assert.True(MessageManager.IsStackEmpty);
+        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
         if (outOfReach >= 0)
         {
             game.Tap(Popup.RewardBoxes[outOfReach]);
             game.StepSeconds(0.3f);
             Assert.Contains(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
             Assert.True(MessageManager.IsStackEmpty);
+
+            // Leaving takes the bubble along.
+            game.Press(Key.Escape);
+            game.StepUntil(() => PopupManager.IsStackEmpty);
+            game.StepSeconds(1);
+            Assert.DoesNotContain(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
         }
 
         Assert.Equal(bucks, RewardStage.Wallet(ResourceType.Bucks));
-        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
     });
 
     [Theory]
@@ -133,12 +139,16 @@ public sealed class TasksPopupTests
         });
 
     [Fact]
-    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab() => Headless.Run(game =>
+    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab_and_info_shows_the_tips() => Headless.Run(game =>
     {
         Start(game, weekly: Four);
         game.Await(Redirect.OpenDailyTasks());
         game.StepSeconds(1);
         Assert.Equal(TaskScheduleType.Daily, Popup.SelectedTab!.ScheduleType);
+        game.Tap(Popup, "Frame/Head/Info");
+        game.StepSeconds(1);
+        Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
+        game.Await(MessageManager.CloseLastAsync());
 
         var weekly = Popup.GetTab(TaskScheduleType.Weekly)!;
         game.Tap(Popup.GetButton(weekly));
@@ -154,13 +164,19 @@ public sealed class TasksPopupTests
     });
 
     [Fact]
-    public void A_new_day_while_it_shows_brings_new_rows_and_an_empty_bar() => Headless.Run(game =>
+    public void The_countdown_runs_to_a_new_day_which_brings_new_rows_and_an_empty_bar_while_it_shows() => Headless.Run(game =>
     {
         Start(game);
         Find(5);
         Board.CollectTask(TaskScheduleType.Daily, Task("Beta").Config);
         Open(game);
         var old = Popup.SelectedTab!.Rows.ToArray();
+
+        // Under an hour the countdown reads minutes and seconds.
+        var now = Services.Get<TimeService>().Now;
+        game.Clock.Advance(now.Date.AddDays(1) - now - TimeSpan.FromSeconds(309.5));
+        game.StepSeconds(0.1f);
+        Assert.Equal("05:09", Popup.Transform.Find("Frame/Head/Refresh/Label")!.GetComponent<SdfText>()!.Text);
 
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.StepSeconds(2);

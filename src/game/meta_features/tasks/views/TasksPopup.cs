@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
@@ -60,6 +61,9 @@ public sealed partial class TasksPopup : Popup
     private int _currentPointsValue;
     private bool _isShown;
 
+    /// <summary>Counts the showings, each of which fills the tabs afresh.</summary>
+    private int _shows;
+
     public TaskTabView? SelectedTab => _selectedTab;
 
     public IReadOnlyList<TasksRewardBoxView> RewardBoxes => _rewardBoxes;
@@ -104,6 +108,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnShowStart()
     {
         _isShown = true;
+        _shows++;
         Tasks.TaskTypeRefreshed += OnTaskTypeRefreshed;
         Services.Get<TimeService>().OffsetChanged += OnOffsetChanged;
         foreach (var (button, tab) in _tabsMap)
@@ -147,6 +152,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnHideStart()
     {
         _isShown = false;
+        HideRewardsHint();
         return base.OnHideStart();
     }
 
@@ -187,6 +193,16 @@ public sealed partial class TasksPopup : Popup
             TopBarPanel.Hide();
     }
 
+    // A chest's bubble waits for a click, and would otherwise stay behind over the window beneath.
+    private void HideRewardsHint()
+    {
+        foreach (var hint in Scenes.FindComponents<RewardsHintView>())
+        {
+            if (hint.SceneObject.ActiveInHierarchy && hint.SceneObject.Layer == SceneObject.Layer)
+                hint.OnClick();
+        }
+    }
+
     private void BringIntoView(TaskTabView tab) => _tabsContainer.SetLocalPosition(x: -tab.Transform.LocalPosition.X);
 
     private void OnCloseClicked() => PopupManager.CloseLast();
@@ -218,7 +234,7 @@ public sealed partial class TasksPopup : Popup
         _currentTimer = null;
     }
 
-    private void OnTimerTicked(System.TimeSpan remaining) =>
+    private void OnTimerTicked(TimeSpan remaining) =>
         _refreshInText.Text = DateTimeConverter.ToStringAdvancedTimeFormat(remaining.TotalSeconds, " ");
 
     private void SetupBoxes(TaskScheduleType scheduleType)

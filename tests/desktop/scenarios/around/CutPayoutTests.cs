@@ -14,10 +14,13 @@ namespace Vesk.Tests.Scenarios;
 /// </summary>
 public sealed class CutPayoutTests
 {
-    /// <summary>The back key once the payout is under way; a kill at its very start and again well into it.</summary>
+    /// <summary>
+    /// The back key once the payout is under way; a kill at its very start and again well into it; closing the window,
+    /// which pauses and quits.
+    /// </summary>
     public static TheoryData<string, string, int> Cases => new(
         from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
-        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200) }
+        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200), ("quit", 400) }
         select (payout, cut.Item1, cut.Item2));
 
     [Theory]
@@ -38,9 +41,12 @@ public sealed class CutPayoutTests
         var before = ledger.Since ?? setup.Holdings(player);
         setup.Take(player);
         player.Wait(milliseconds / 1000f);
-        if (cut == "kill")
+        if (cut != "back key")
         {
-            player.KillAndRestart();
+            if (cut == "kill")
+                player.KillAndRestart();
+            else
+                player.QuitAndRestart();
             player.WaitForStart();
             ledger.Run++;
         }
@@ -58,7 +64,7 @@ public sealed class CutPayoutTests
             Assert.Contains(Payout.Describe(paid), reward);
         else
             Assert.Equal("", Payout.Describe(paid));
-        Assert.True(taken || cut == "kill", $"The back key undid the {payout}.");
+        Assert.True(taken || cut != "back key", $"The back key undid the {payout}.");
         Assert.True(player.Read(() => StoreEyes.IsTopBarShown), "The main page is left without its top bar.");
 
         // Nothing that is still held may pay again at a later start.

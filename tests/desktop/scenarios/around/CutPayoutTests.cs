@@ -177,8 +177,7 @@ public sealed class CutPayoutTests
                 player.CloseAllOverMainPage();
                 player.ClickHubButton("DailyRewards");
                 Around.ClaimDay(player, ledger);
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Data.DailyRewards.TrophyRoadRewards[1].ResourceAdjustments
-                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Data.DailyRewards.TrophyRoadRewards[1].ResourceAdjustments)))];
             },
             player => player.ClickPart(Around.DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == 1),
             player => player.Read(() => Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(1))),
@@ -207,8 +206,8 @@ public sealed class CutPayoutTests
                 player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton");
                 player.WaitUntil(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily) == 20 && Eyes.IsStill
                     && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>()
-                    .GetRewards(TaskScheduleType.Daily)![0].Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<TasksConfig>()
+                    .GetRewards(TaskScheduleType.Daily)![0].Rewards)))];
             },
             player => player.ClickPart(Around.TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: 20 }),
             player => player.Read(() => Service.Data.Tasks.IsAnyBoxCanBeCollected()) is false),
@@ -231,8 +230,7 @@ public sealed class CutPayoutTests
                 player.CloseAllOverMainPage();
                 player.Click("Tabs/Collections");
                 player.ClickPartOf(nameof(MainPage), "CollectionView", null);
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards
-                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards)))];
             },
             player => player.ClickPart(Around.CollectionPopup, "_collectFreeButton"),
             player => player.Read(() => Service.Data.Collections.GetProgress("Beach")?.FreeRewardClaimed ?? false)),
@@ -271,7 +269,6 @@ public sealed class CutPayoutTests
         player.CloseAllOverMainPage();
     }
 
-    private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Sum(
-        Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments
-            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+    private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Of(
+        Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments));
 }

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using Quillmar;
 using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Utility;
 
 namespace Vesk.UI;
 
@@ -20,16 +22,22 @@ public sealed class WheelOfFortuneEffects : Component
     [Authored] private readonly float _spinGlowInterval = 0.05f;
 
     [Authored] private readonly ParticleSystem _confettiVfx = null!;
+
+    /// <summary>Lights the sector under the pointer while the lamps flash for a win.</summary>
+    [Authored] private readonly Image? _sectorGlow;
+
     [Authored] private readonly AssetReference? _winSound;
 
     private Sequence? _lampsSequence;
     private Tween? _pointerTween;
+    private Tween? _sectorGlowTween;
 
     /// <summary>Where a spin stops: the sector before it has been won.</summary>
     public Transform Pointer => _pointer;
 
     public void PlayIdleAnimation()
     {
+        DimSector();
         _pointerTween?.Kill();
         _lampsSequence?.Kill();
         var sequence = new Sequence();
@@ -40,6 +48,7 @@ public sealed class WheelOfFortuneEffects : Component
 
     public void PlaySpinAnimation(float duration)
     {
+        DimSector();
         _pointerTween?.Kill();
         _pointerTween = Tween.Value(0, 1, duration, SetPointerAngle).SetTarget(SceneObject);
         _lampsSequence?.Kill();
@@ -68,7 +77,20 @@ public sealed class WheelOfFortuneEffects : Component
         foreach (var lamp in _lamps)
             sequence.Join(lamp.PlayRewardAnimation());
         _lampsSequence = sequence.SetDelay(0.2f).SetLoops(RewardLoops).SetTarget(SceneObject);
+        if (_sectorGlow is { } glow)
+        {
+            _sectorGlowTween?.Kill();
+            _sectorGlowTween = glow.TweenFade(1, 0.3f).SetEase(Ease.OutSine).SetTarget(SceneObject);
+        }
+
         return _lampsSequence;
+    }
+
+    private void DimSector()
+    {
+        _sectorGlowTween?.Kill();
+        if (_sectorGlow is { } glow)
+            _sectorGlowTween = glow.TweenFade(0, 0.3f).SetTarget(SceneObject);
     }
 
     private void SetPointerAngle(float progress) =>

@@ -88,8 +88,11 @@ public sealed class WheelOfFortunePopup : Popup
 
     public override GameTask Preload()
     {
+        CloseInfo();
         _infoBlock.SetActive(false);
-        return UpdateRewards(isAnimate: false);
+
+        // Uncovered during a spin, the sectors still show what it is paying.
+        return _isSpinning ? GameTask.Completed : UpdateRewards(isAnimate: false);
     }
 
     public GameTask UpdateRewards(bool isAnimate)

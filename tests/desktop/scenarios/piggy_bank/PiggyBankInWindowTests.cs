@@ -47,20 +47,7 @@ public sealed class PiggyBankInWindowTests
             player.Wait(1.2f);
             player.Screenshot(name);
             if (name != "empty")
-            {
-                // The longest texts, which must fit too.
-                foreach (var language in new[] { "de", "es", "en" })
-                {
-                    player.Read(() =>
-                    {
-                        Localization.Select(Localization.FindLocale(language));
-                        return true;
-                    });
-                    player.Wait(0.3f);
-                    if (language != "en")
-                        player.Screenshot($"{name}-{language}");
-                }
-            }
+                InOtherLanguages(player, name);
 
             if (name != "full")
             {
@@ -102,17 +89,7 @@ public sealed class PiggyBankInWindowTests
             player.WaitFor<WelcomeBackMessageBox>();
             player.Wait(1.5f);
             player.Screenshot($"welcome-{gifts.Count}");
-            foreach (var language in new[] { "de", "es", "en" })
-            {
-                player.Read(() =>
-                {
-                    Localization.Select(Localization.FindLocale(language));
-                    return true;
-                });
-                player.Wait(0.3f);
-                if (language != "en")
-                    player.Screenshot($"welcome-{gifts.Count}-{language}");
-            }
+            InOtherLanguages(player, $"welcome-{gifts.Count}");
 
             player.Click("Claim");
             player.Wait(0.4f);
@@ -121,4 +98,20 @@ public sealed class PiggyBankInWindowTests
             player.Wait(1);
         }
     }, edits: [NoFirstLevelTutorial]);
+
+    /// <summary>Pictures in German and Spanish, whose texts are the longest, and back to English.</summary>
+    private static void InOtherLanguages(ScenarioPlayer player, string name)
+    {
+        foreach (var language in new[] { "de", "es", "en" })
+        {
+            player.Read(() =>
+            {
+                Localization.Select(Localization.FindLocale(language));
+                return true;
+            });
+            player.Wait(0.3f);
+            if (language != "en")
+                player.Screenshot($"{name}-{language}");
+        }
+    }
 }

@@ -43,6 +43,10 @@ public sealed class TrophyRoadRewardView : Component, IClickable
         _text.Text = day.ToString(CultureInfo.InvariantCulture);
         _shine.SceneObject.SetActive(false);
         (Rewards.IsTrophyRoadRewardClaimed(day) ? _collectedState : _lockedState).ApplyInstantly();
+
+        // A new road may have begun under a chest that glowed on the old one.
+        if (!IsReached)
+            _animation.StopAvailableAnimation(false);
     }
 
     public void PlayAvailableAnimation()

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -84,6 +85,25 @@ public sealed class TrophyRoadTests
             Assert.Equal(3f / 9, bar.Value, 0.001f);
             game.StepSeconds(0.5f);
             Assert.Equal([0, 255, 0], Glows(popup));
+        });
+
+    [Fact]
+    public void A_week_and_road_that_end_while_it_is_open_start_again_on_fresh_cards_and_dark_chests() =>
+        Headless.Run(game =>
+        {
+            game.StartDaily(new() { SelectedSetId = "Week", ClaimedDaysOfWeek = 6, ClaimedDaysOfTrophyRoad = 8 });
+            var popup = game.OpenFromHub();
+            game.Tap(popup.Day(7));
+            game.StepSeconds(4);
+            Assert.Equal([255, 255, 255], Glows(popup));
+
+            game.Skip(TimeSpan.FromDays(1));
+            game.StepSeconds(1);
+            Assert.Equal(("ALLLLLL", 0), (popup.Looks(), Week.ClaimedDaysOfTrophyRoad));
+            Assert.Equal([0, 0, 0], Glows(popup));
+            var first = popup.Day(1).Transform;
+            Assert.Equal(0, first.Find("Stamp/Seal")!.GetComponent<Image>()!.Color.A);
+            Assert.False(first.Find("Check")!.SceneObject.ActiveSelf);
         });
 
     /// <summary>A week and the road two days in, with these chests taken.</summary>

@@ -44,6 +44,7 @@ public sealed class TasksPopupTests
             Assert.All(rows, row => Assert.True(row.IsAlive()));
             Assert.Equal(rows.ToHashSet(), Popup.SelectedTab.Rows.ToHashSet());
             Assert.Equal([false, false, false, true], Ticks());
+            Assert.Equal(["Claim", "Claim", "Claim", "Done"], Popup.SelectedTab.Rows.Select(Shown));
         });
 
     [Theory]
@@ -56,6 +57,7 @@ public sealed class TasksPopupTests
         Find(5);
         Open(game);
         var row = Popup.SelectedTab!.Rows.Single(shown => shown.Task.Config.ID == task);
+        Assert.Equal("Claim", Shown(row));
 
         game.Tap(row.Transform.Find("Claim")!);
         Assert.Equal(points, Board.GetCollectedPoints(TaskScheduleType.Daily));
@@ -67,6 +69,7 @@ public sealed class TasksPopupTests
 
         Assert.Equal(points, Board.GetCollectedPoints(TaskScheduleType.Daily));
         Assert.Equal(task, Rows[^1]);
+        Assert.Equal("Done", Shown(row));
         Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), Counter());
     });
 
@@ -83,6 +86,9 @@ public sealed class TasksPopupTests
         if (firstCollected)
             Board.CollectBox(TaskScheduleType.Daily, chests[0]);
         Open(game);
+
+        // Only a chest that the points reach and that is not yet opened glows.
+        Assert.Equal(chests.Select(chest => points >= chest.Points && !(firstCollected && chest == chests[0])), Glows());
 
         game.Tap(Popup.RewardBoxes[clicked]);
         var rewardBox = game.Shown<RewardMessageBox>(MessageManager.TopContext!);
@@ -101,12 +107,19 @@ public sealed class TasksPopupTests
         game.Tap(Popup.RewardBoxes[clicked]);
         game.StepSeconds(0.5f);
         Assert.True(MessageManager.IsStackEmpty);
+        Assert.Equal(chests.Select(chest => !Board.IsBoxCollected(TaskScheduleType.Daily, chest) && points >= chest.Points), Glows());
         if (outOfReach >= 0)
         {
             game.Tap(Popup.RewardBoxes[outOfReach]);
             game.StepSeconds(0.3f);
             Assert.Contains(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
             Assert.True(MessageManager.IsStackEmpty);
+
+            // Leaving takes the bubble along.
+            game.Press(Key.Escape);
+            game.StepUntil(() => PopupManager.IsStackEmpty);
+            game.StepSeconds(1);
+            Assert.DoesNotContain(Scenes.FindComponents<RewardsHintView>(), hint => hint.SceneObject.ActiveInHierarchy);
         }
 
         Assert.Equal(bucks, RewardStage.Wallet(ResourceType.Bucks));
@@ -126,12 +139,16 @@ public sealed class TasksPopupTests
         });
 
     [Fact]
-    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab() => Headless.Run(game =>
+    public void The_redirect_and_a_go_to_the_tasks_turn_the_popup_to_the_daily_tab_and_info_shows_the_tips() => Headless.Run(game =>
     {
         Start(game, weekly: Four);
         game.Await(Redirect.OpenDailyTasks());
         game.StepSeconds(1);
         Assert.Equal(TaskScheduleType.Daily, Popup.SelectedTab!.ScheduleType);
+        game.Tap(Popup, "Frame/Head/Info");
+        game.StepSeconds(1);
+        Assert.True(MessageManager.IsTop<GameTipsMessageBox>());
+        game.Await(MessageManager.CloseLastAsync());
 
         var weekly = Popup.GetTab(TaskScheduleType.Weekly)!;
         game.Tap(Popup.GetButton(weekly));
@@ -147,13 +164,19 @@ public sealed class TasksPopupTests
     });
 
     [Fact]
-    public void A_new_day_while_it_shows_brings_new_rows_and_an_empty_bar() => Headless.Run(game =>
+    public void The_countdown_runs_to_a_new_day_which_brings_new_rows_and_an_empty_bar_while_it_shows() => Headless.Run(game =>
     {
         Start(game);
         Find(5);
         Board.CollectTask(TaskScheduleType.Daily, Task("Beta").Config);
         Open(game);
         var old = Popup.SelectedTab!.Rows.ToArray();
+
+        // Under an hour the countdown reads minutes and seconds.
+        var now = Services.Get<TimeService>().Now;
+        game.Clock.Advance(now.Date.AddDays(1) - now - TimeSpan.FromSeconds(309.5));
+        game.StepSeconds(0.1f);
+        Assert.Equal("05:09", Popup.Transform.Find("Frame/Head/Refresh/Label")!.GetComponent<SdfText>()!.Text);
 
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.StepSeconds(2);
@@ -218,6 +241,13 @@ public sealed class TasksPopupTests
 
     private static bool[] Ticks() =>
         [.. Popup.SelectedTab!.Rows.Select(row => row.Transform.Find("Done")!.SceneObject.ActiveInHierarchy)];
+
+    /// <summary>Which of the row's Go, Claim and tick shows.</summary>
+    private static string Shown(TaskView row) => string.Join(' ', new[] { "Go", "Claim", "Done" }
+        .Where(part => row.Transform.Find(part)!.SceneObject.ActiveInHierarchy));
+
+    private static bool[] Glows() =>
+        [.. Popup.RewardBoxes.Select(box => box.Transform.Find("Glow")!.GetComponent<Image>()!.Color.A > 0.5f)];
 
     private static string Counter() => Popup.Transform.Find("Frame/Head/Points/Label")!.GetComponent<SdfText>()!.Text;
 }

@@ -147,6 +147,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnHideStart()
     {
         _isShown = false;
+        HideRewardsHint();
         return base.OnHideStart();
     }
 
@@ -185,6 +186,16 @@ public sealed partial class TasksPopup : Popup
             MainPage.ShowTopBar();
         else if (PageManager.IsTop<CoreGamePage>() || PageManager.IsTop<CorePuzzlesPage>())
             TopBarPanel.Hide();
+    }
+
+    // A chest's bubble waits for a click, and would otherwise stay behind over the window beneath.
+    private void HideRewardsHint()
+    {
+        foreach (var hint in Scenes.FindComponents<RewardsHintView>())
+        {
+            if (hint.SceneObject.ActiveInHierarchy && hint.SceneObject.Layer == SceneObject.Layer)
+                hint.OnClick();
+        }
     }
 
     private void BringIntoView(TaskTabView tab) => _tabsContainer.SetLocalPosition(x: -tab.Transform.LocalPosition.X);

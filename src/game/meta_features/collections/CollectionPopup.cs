@@ -93,6 +93,12 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         await GameTask.WhenAll(filling);
     }
 
+    protected override GameTask OnOpenStart()
+    {
+        SoundManager.PlayRemoteSoundIfNotEmpty(_openSound);
+        return base.OnOpenStart();
+    }
+
     protected override GameTask OnShowStart()
     {
         TopBarPanel.Show(
@@ -112,7 +118,6 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
             _premiumContainerClaimedState.ApplyInstantly();
         }
 
-        SoundManager.PlayRemoteSoundIfNotEmpty(_openSound);
         return base.OnShowStart();
     }
 

@@ -108,6 +108,7 @@ public sealed class CollectionPopupTests
     [InlineData("button")]
     [InlineData("escape")]
     [InlineData("claimed")]
+    [InlineData("after settings")]
     public void However_it_closes_the_tab_beneath_has_its_bar_again(string way) => Headless.Run(game =>
     {
         game.StartHomeWithCollections();
@@ -124,6 +125,14 @@ public sealed class CollectionPopupTests
                 break;
             case "escape":
                 game.Press(Key.Escape);
+                break;
+            case "after settings":
+                // The settings cover it for a while; uncovered, it has its own bar again.
+                game.Await(PopupManager.Open<SettingsPopup>().WaitForShowComplete());
+                game.Await(PopupManager.CloseLastAsync());
+                game.StepSeconds(1);
+                Assert.Equal((9, true), TopBar);
+                game.Tap(PopupManager.GetPopup<CollectionPopup>()!, "Frame/Close");
                 break;
             case "claimed":
                 // Escape waits while the claim flies, and closes once it has landed.

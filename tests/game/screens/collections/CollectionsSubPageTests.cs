@@ -19,6 +19,9 @@ public sealed class CollectionsSubPageTests
         game.OpenTab();
         Assert.Equal(["Complete more levels to unlock this"], Home.Toast);
         Assert.Empty(CollectionsTab.Cards);
+        Assert.Same(
+            Home.Page.Transform.Find("Bottom/Tabs/Collections")!.SceneObject.GetComponent<TabButton>(),
+            Home.Page.GetFeatureUnlockTarget(FeatureType.Collections));
 
         game.LeaveAndReturn(() => Fixture.CompleteLevel("Beach", "B1"));
         game.LeaveAndReturn();

@@ -119,6 +119,7 @@ public sealed class DebugPanelView : Component
     private DebugOptionRow Add(DebugOptionRow prefab, Transform container, DebugOption option)
     {
         var instance = SceneObject.Instantiate(prefab.SceneObject, container);
+        instance.Name = option.Name;
         instance.SetLayer(SceneObject.Layer).SetActive(true);
         var row = instance.RequireComponent<DebugOptionRow>();
         row.Bind(option);

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.UI;
 using Xunit;
@@ -95,8 +94,7 @@ internal static class Around
     {
         var day = AvailableDay(player);
         Assert.NotEqual(0, day);
-        var reward = player.Read(() => Payout.Sum(Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments
-            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+        var reward = player.Read(() => Payout.Of(Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments));
         var before = player.Wallet;
         player.ClickPart(DailyPopup, "_rewardViews", cell => AroundEyes.Value<int>(cell, "_day") == day);
         player.WaitUntil(() => Service.Data.DailyRewards.IsClaimed(day));
@@ -133,7 +131,7 @@ internal static class Around
     {
         var reward = PiggyReward(player);
         var before = player.Wallet;
-        player.ClickPart(PiggyPopup, OpenButtonOfBank(player));
+        player.ClickPart(PiggyPopup, "_openButton");
         player.WaitUntil(() => Service.Data.PiggyBank.IsPurchased && Eyes.IsStill
             && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
         player.AssertWalletAgrees("the piggy bank");
@@ -143,17 +141,8 @@ internal static class Around
             player.ClickPart(PiggyPopup, "_closeButton");
     }
 
-    public static Dictionary<string, int> PiggyReward(ScenarioPlayer player) => player.Read(() => Payout.Sum(
-        Service.Configs.Get<Vesk.Config.PiggyBankConfig>().Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
-
-    /// <summary>The bank's open button is not among the popup's listed fields: it is whichever of these the popup has.</summary>
-    public static string OpenButtonOfBank(ScenarioPlayer player) => player.Read(() =>
-    {
-        var view = AroundEyes.View(PiggyPopup)!;
-        return new[] { "_openButton", "_claimButton", "_purchaseButton", "_breakButton" }
-            .First(field => view.GetType().GetField(field, System.Reflection.BindingFlags.Instance
-                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public) is not null);
-    });
+    public static Dictionary<string, int> PiggyReward(ScenarioPlayer player) => player.Read(() => Payout.Of(
+        Service.Configs.Get<Vesk.Config.PiggyBankConfig>().Rewards));
 
     /// <summary>Takes the welcome-back gift with its only button: the wallet holds it once from the given one on.</summary>
     public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> since)
@@ -215,8 +204,7 @@ internal static class Around
             .Where(day => day <= Service.Data.DailyRewards.ClaimedDaysOfTrophyRoad && !Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(day))
             .ToArray()))
         {
-            var reward = player.Read(() => Payout.Sum(Service.Data.DailyRewards.TrophyRoadRewards[day].ResourceAdjustments
-                .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+            var reward = player.Read(() => Payout.Of(Service.Data.DailyRewards.TrophyRoadRewards[day].ResourceAdjustments));
             var before = player.Wallet;
             player.ClickPart(DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == day);
             player.WaitFor<RewardMessageBox>();
@@ -252,8 +240,8 @@ internal static class Around
                 .Where(chest => chest.Points <= Service.Data.Tasks.GetCollectedPoints(schedule) && !Service.Data.Tasks.IsBoxCollected(schedule, chest))
                 .Select(chest => chest.Points).ToArray()))
             {
-                var reward = player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>().GetRewards(schedule)!.Single(box => box.Points == chest)
-                    .Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+                var reward = player.Read(() => Payout.Of(Service.Configs.Get<TasksConfig>().GetRewards(schedule)!.Single(box => box.Points == chest)
+                    .Rewards));
                 var before = player.Wallet;
                 player.ClickPart(TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: var at } && at == chest);
                 player.WaitFor<RewardMessageBox>();
@@ -272,8 +260,7 @@ internal static class Around
     /// <summary>From the collections tab, the collection's card, its free reward, and back to the hub.</summary>
     public static void ClaimCollection(ScenarioPlayer player, Ledger ledger, string id)
     {
-        var reward = player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections[id].FreeRewards
-            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+        var reward = player.Read(() => Payout.Of(Service.Configs.Get<CollectionsConfig>().Collections[id].FreeRewards));
         player.Click("Tabs/Collections");
         player.ClickPartOf(nameof(MainPage), "CollectionView", null);
         var before = player.Wallet;
@@ -293,14 +280,13 @@ internal static class Around
         var data = AroundEyes.Value<object>(AroundEyes.View(WelcomeBox)!, "_data")!;
         var rewards = (IEnumerable<ResourceAdjustment>)data.GetType().GetField("Rewards")?.GetValue(data)!
             ?? (IEnumerable<ResourceAdjustment>)data.GetType().GetProperty("Rewards")!.GetValue(data)!;
-        return Payout.Sum(rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)));
+        return Payout.Of(rewards);
     });
 
     /// <summary>The welcome-back gift that the record holds for so many days away, or nothing.</summary>
-    public static Dictionary<string, int> WelcomeBackFor(ScenarioPlayer player, int days) => player.Read(() => Payout.Sum(
+    public static Dictionary<string, int> WelcomeBackFor(ScenarioPlayer player, int days) => player.Read(() => Payout.Of(
         (Service.Configs.Get<Vesk.Config.WelcomeBackConfig>().Rewards.Where(tier => tier.TargetAbsenceDays <= days)
-            .MaxBy(tier => tier.TargetAbsenceDays)?.Rewards ?? [])
-        .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+            .MaxBy(tier => tier.TargetAbsenceDays)?.Rewards ?? [])));
 
     /// <summary>The ids of the listed tasks of the schedule with their points collected, such as "FindObjects 20".</summary>
     public static (string[] Tasks, int Points) TasksOf(ScenarioPlayer player, TaskScheduleType schedule) => player.Read(() =>
@@ -308,14 +294,4 @@ internal static class Around
             .ToArray() ?? [], Service.Data.Tasks.GetCollectedPoints(schedule)));
 
     public static string Stamp(DateTime time) => time.ToString("ddd dd.MM HH:mm", CultureInfo.InvariantCulture);
-
-    /// <summary>Presses back on the top window until the main page is on top.</summary>
-    public static void BackToMainPage(ScenarioPlayer player)
-    {
-        while (player.TopWindow != nameof(MainPage))
-        {
-            player.Press(Key.Escape);
-            player.Wait(1);
-        }
-    }
 }

@@ -14,10 +14,13 @@ namespace Vesk.Tests.Scenarios;
 /// </summary>
 public sealed class CutPayoutTests
 {
-    /// <summary>The back key once the payout is under way; a kill at its very start and again well into it.</summary>
+    /// <summary>
+    /// The back key once the payout is under way; a kill at its very start and again well into it; closing the window,
+    /// which pauses and quits.
+    /// </summary>
     public static TheoryData<string, string, int> Cases => new(
         from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
-        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200) }
+        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200), ("quit", 400) }
         select (payout, cut.Item1, cut.Item2));
 
     [Theory]
@@ -38,9 +41,12 @@ public sealed class CutPayoutTests
         var before = ledger.Since ?? setup.Holdings(player);
         setup.Take(player);
         player.Wait(milliseconds / 1000f);
-        if (cut == "kill")
+        if (cut != "back key")
         {
-            player.KillAndRestart();
+            if (cut == "kill")
+                player.KillAndRestart();
+            else
+                player.QuitAndRestart();
             player.WaitForStart();
             ledger.Run++;
         }
@@ -58,7 +64,7 @@ public sealed class CutPayoutTests
             Assert.Contains(Payout.Describe(paid), reward);
         else
             Assert.Equal("", Payout.Describe(paid));
-        Assert.True(taken || cut == "kill", $"The back key undid the {payout}.");
+        Assert.True(taken || cut != "back key", $"The back key undid the {payout}.");
         Assert.True(player.Read(() => StoreEyes.IsTopBarShown), "The main page is left without its top bar.");
 
         // Nothing that is still held may pay again at a later start.
@@ -171,8 +177,7 @@ public sealed class CutPayoutTests
                 player.CloseAllOverMainPage();
                 player.ClickHubButton("DailyRewards");
                 Around.ClaimDay(player, ledger);
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Data.DailyRewards.TrophyRoadRewards[1].ResourceAdjustments
-                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Data.DailyRewards.TrophyRoadRewards[1].ResourceAdjustments)))];
             },
             player => player.ClickPart(Around.DailyPopup, "_trophyRoadView/_rewardBoxes", box => AroundEyes.Value<int>(box, "_day") == 1),
             player => player.Read(() => Service.Data.DailyRewards.IsTrophyRoadRewardClaimed(1))),
@@ -201,8 +206,8 @@ public sealed class CutPayoutTests
                 player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton");
                 player.WaitUntil(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily) == 20 && Eyes.IsStill
                     && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<TasksConfig>()
-                    .GetRewards(TaskScheduleType.Daily)![0].Rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<TasksConfig>()
+                    .GetRewards(TaskScheduleType.Daily)![0].Rewards)))];
             },
             player => player.ClickPart(Around.TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: 20 }),
             player => player.Read(() => Service.Data.Tasks.IsAnyBoxCanBeCollected()) is false),
@@ -225,8 +230,7 @@ public sealed class CutPayoutTests
                 player.CloseAllOverMainPage();
                 player.Click("Tabs/Collections");
                 player.ClickPartOf(nameof(MainPage), "CollectionView", null);
-                return [Payout.Describe(player.Read(() => Payout.Sum(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards
-                    .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)))))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards)))];
             },
             player => player.ClickPart(Around.CollectionPopup, "_collectFreeButton"),
             player => player.Read(() => Service.Data.Collections.GetProgress("Beach")?.FreeRewardClaimed ?? false)),
@@ -265,7 +269,6 @@ public sealed class CutPayoutTests
         player.CloseAllOverMainPage();
     }
 
-    private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Sum(
-        Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments
-            .Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount))));
+    private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Of(
+        Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments));
 }

@@ -90,6 +90,7 @@ public sealed class FortnightTests
             ledger.Note($"over the main page: {string.Join(", ", seen)}");
         if (player.Read(AroundEyes.OpenActions).Contains("UnlockFeaturesAction"))
             Assert.False(player.Read(() => Service.Data.FeatureUnlock.HasWaitUnlockAnimationFeature), "A feature waits for its flight.");
+        Assert.True(player.Read(() => StoreEyes.IsTopBarShown), "The main page is left without its top bar.");
 
         foreach (var (feature, after) in itemAfter.Where(pair => pair.Value >= 0))
         {
@@ -169,8 +170,7 @@ public sealed class FortnightTests
             }
         }
 
-        if (player.IsUnlocked(FeatureType.PiggyBank))
-            CheckPiggyBankEvent(player, ledger, bank);
+        var isNewBankEvent = player.IsUnlocked(FeatureType.PiggyBank) && CheckPiggyBankEvent(player, ledger, bank);
 
         var gift = Around.WelcomeBackFor(player, daysAway);
         var seen = Around.MeetArrivals(player, ledger, wallet);
@@ -179,6 +179,9 @@ public sealed class FortnightTests
             Assert.Contains(Around.WelcomeBox, seen);
         if (player.IsUnlocked(FeatureType.DailyRewards) && ledger.CanArrive("the daily reward on arrival", Around.DailyPopup))
             Assert.Contains(Around.DailyPopup, seen);
+        if (isNewBankEvent && ledger.CanArrive("a new bank event on arrival", Around.PiggyPopup))
+            Assert.Contains(Around.PiggyPopup, seen);
+        Assert.True(player.Read(() => StoreEyes.IsTopBarShown), "The main page is left without its top bar.");
     }
 
     /// <summary>The bank's event: when it started, when its next one is due, and how full it is.</summary>
@@ -196,20 +199,22 @@ public sealed class FortnightTests
     /// A bank event that ended, by its time or by the bank's opening, is followed by an empty one once its
     /// cool-down is over, and not before.
     /// </summary>
-    private static void CheckPiggyBankEvent(ScenarioPlayer player, Ledger ledger, (DateTime Start, DateTime Next, float Progress) before)
+    /// <returns>Whether a new event has started.</returns>
+    private static bool CheckPiggyBankEvent(ScenarioPlayer player, Ledger ledger, (DateTime Start, DateTime Next, float Progress) before)
     {
         var now = PiggyBankEvent(player);
         if (before.Start == DateTime.MinValue || player.Now < before.Next)
         {
             Assert.True(before.Start == DateTime.MinValue || now.Start == before.Start, "A bank event started before its time.");
             ledger.Note($"piggy bank: event since {Around.Stamp(now.Start)}, {now.Progress:P0} full");
-            return;
+            return false;
         }
 
         Assert.True(now.Start >= before.Next, $"The bank's next event started at {Around.Stamp(now.Start)}, before {Around.Stamp(before.Next)}.");
         Assert.Equal(0, now.Progress);
         Assert.True(player.Read(() => Service.Data.PiggyBank.IsAvailable && !Service.Data.PiggyBank.IsPopupSeen));
         ledger.Reset($"piggy bank: a new empty event since {Around.Stamp(now.Start)}, due from {Around.Stamp(before.Next)}");
+        return true;
     }
 
     /// <summary>Late in the evening the game stays open across midnight: the daily resets happen while it runs.</summary>

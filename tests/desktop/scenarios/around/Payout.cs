@@ -17,6 +17,10 @@ internal static class Payout
     public static Dictionary<string, int> Plus(IReadOnlyDictionary<string, int> wallet, IReadOnlyDictionary<string, int> change) =>
         wallet.ToDictionary(pair => pair.Key, pair => pair.Value + change.GetValueOrDefault(pair.Key));
 
+    /// <summary>A record's reward list, added up. Call it inside the game.</summary>
+    public static Dictionary<string, int> Of(IEnumerable<ResourceAdjustment> rewards) =>
+        Sum(rewards.Select(adjustment => (adjustment.Resource.ToString(), adjustment.Amount)));
+
     /// <summary>Adds up a reward list that may name a resource more than once.</summary>
     public static Dictionary<string, int> Sum(IEnumerable<(string Resource, int Amount)> rewards) =>
         rewards.GroupBy(reward => reward.Resource).ToDictionary(group => group.Key, group => group.Sum(reward => reward.Amount));

@@ -6,7 +6,6 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
 using Vesk.UI;
-using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -141,9 +140,6 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Until the window of that class is on top and has come to rest.</summary>
     public void WaitForWindow(string window) => WaitFor(_game, window);
 
-    /// <summary>Whether the control is shown and can be reached by a click now.</summary>
-    public bool CanClickPart(string window, string fields) => Read(() => FindPart(window, fields, null) is not null);
-
     /// <summary>The back key on the top window, which waits for it to be at rest first.</summary>
     public void PressBack(string window)
     {
@@ -161,13 +157,6 @@ internal sealed partial class ScenarioPlayer
             Press(Key.Escape);
             Wait(0.5f);
         }
-    }
-
-    /// <summary>Skips the rest of a step for a window that this build does not have, naming it.</summary>
-    public void RequireWindow(string window, string step)
-    {
-        if (!Has(window))
-            Assert.Skip($"{step}: the game has no {window} yet.");
     }
 
     private static Vector2? FindPartOf(string window, string part, string? field, Func<Component, bool>? choice) =>

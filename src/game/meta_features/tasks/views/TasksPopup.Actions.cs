@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -77,7 +78,7 @@ public sealed partial class TasksPopup
         var (start, target) = (view.RewardIcon.Position, _pointsImage.Position);
 
         // The rows lie deep behind the popup, so in front of the nearer of the two ends.
-        var depth = System.MathF.Min(start.Z, target.Z) - FlightDepth;
+        var depth = MathF.Min(start.Z, target.Z) - FlightDepth;
         (start, target) = (start.WithZ(depth), target.WithZ(depth));
         var count = view.Task.RewardPoints.Clamp(1, MaxFlyingPoints);
         var distance = Vector2.Distance(start.XY(), target.XY());
@@ -98,7 +99,7 @@ public sealed partial class TasksPopup
     }
 
     private Sequence PlayMoveItemToIcon(
-        Sprite? sprite, Vector2 size, Vector3 start, Vector3 target, float duration, System.Action landed)
+        Sprite? sprite, Vector2 size, Vector3 start, Vector3 target, float duration, Action landed)
     {
         var icon = Pooled.Take<FlyingResourceIconView>();
         var ownLayer = icon.SceneObject.Layer;
@@ -198,10 +199,11 @@ public sealed partial class TasksPopup
 
     private async GameTask PlayTabViewDataChange(TaskTabView tab)
     {
+        var shows = _shows;
         await tab.ClearDataAsync();
 
-        // A popup that was hidden meanwhile has let go of its rows, and builds them again at its next show.
-        if (_isShown)
+        // A popup that was hidden meanwhile has let go of its rows, and built them anew if it has shown again.
+        if (_isShown && shows == _shows)
             await tab.SetData(_taskViewReference, animated: true);
     }
 }

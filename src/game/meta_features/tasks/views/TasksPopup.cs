@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
@@ -60,6 +61,9 @@ public sealed partial class TasksPopup : Popup
     private int _currentPointsValue;
     private bool _isShown;
 
+    /// <summary>Counts the showings, each of which fills the tabs afresh.</summary>
+    private int _shows;
+
     public TaskTabView? SelectedTab => _selectedTab;
 
     public IReadOnlyList<TasksRewardBoxView> RewardBoxes => _rewardBoxes;
@@ -104,6 +108,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnShowStart()
     {
         _isShown = true;
+        _shows++;
         Tasks.TaskTypeRefreshed += OnTaskTypeRefreshed;
         Services.Get<TimeService>().OffsetChanged += OnOffsetChanged;
         foreach (var (button, tab) in _tabsMap)
@@ -229,7 +234,7 @@ public sealed partial class TasksPopup : Popup
         _currentTimer = null;
     }
 
-    private void OnTimerTicked(System.TimeSpan remaining) =>
+    private void OnTimerTicked(TimeSpan remaining) =>
         _refreshInText.Text = DateTimeConverter.ToStringAdvancedTimeFormat(remaining.TotalSeconds, " ");
 
     private void SetupBoxes(TaskScheduleType scheduleType)

@@ -9,7 +9,7 @@ using Xunit;
 namespace Vesk.Tests.Scenarios;
 
 /// <summary>
-/// Every payout around the levels, cut short in its animation by the back key or by a kill: after the dust settles
+/// Every payout around the levels, cut short in its animation by the back key, a kill or quitting: after the dust settles
 /// the wallet holds its reward exactly once, and the record that it was taken agrees.
 /// </summary>
 public sealed class CutPayoutTests

@@ -25,7 +25,7 @@ public sealed class FortnightTests
         var ledger = new Ledger(player);
         player.WaitUntil(() => Services.Initialized);
         var itemAfter = player.Read(AroundEyes.UnlockItemLevels);
-        foreach (var (feature, levels) in itemAfter.Where(pair => pair.Value < 0))
+        foreach (var feature in itemAfter.Where(pair => pair.Value < 0).Select(pair => pair.Key))
             ledger.Unchecked($"the unlock of {feature}", "the unlock record hides no item for it yet");
 
         var start = player.Now;

@@ -228,7 +228,10 @@ internal sealed partial class ScenarioPlayer
         FindAllBut(0);
         Do(_game, () =>
         {
-            Hands.Until(() => Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            // The last item found may have been a feature's, whose news comes first.
+            do
+                Hands.Until(() => News.IsShown || Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            while (News.Take());
             if (Eyes.TopWindow == nameof(NewLocationPopup))
                 ClickWhenReachable<BoxCollider2D>(area => area.Name == "Anywhere", "a click to continue");
         });

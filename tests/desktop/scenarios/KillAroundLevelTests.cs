@@ -45,7 +45,9 @@ public sealed class KillAroundLevelTests
         player.FindAllBut(0);
         player.WaitUntil(() => Eyes.Targets.IsLevelCompleted);
         player.KillAfter(0, "Beach", 3);
-        Assert.Equal((30 + 35, 18), (player.AmountOf(Bucks), player.ItemsLeft));
+
+        // Eighteen and the daily rewards' calendar, which hides from the third level on.
+        Assert.Equal((30 + 35, 19), (player.AmountOf(Bucks), player.ItemsLeft));
 
         // While the reward flies.
         player.FinishLevel();

@@ -17,7 +17,8 @@ public sealed class PlayingTests
         Scenario.Run(width, height, player =>
         {
             player.OpenLevel("Beach", 1);
-            foreach (var (index, items) in new[] { 8, 12, 18, 21, 28 }.Index())
+            // With the features' items: the calendar in the third level, the checklist in the fifth.
+            foreach (var (index, items) in new[] { 8, 12, 19, 21, 29 }.Index())
             {
                 player.WaitForLevel("Beach", index + 1);
                 Assert.Equal(items, player.ItemsLeft);

@@ -10,6 +10,10 @@ public sealed partial class MainPage
         await CloseStartUpOverlay();
         foreach (var action in Service.Configs.Get<MainPageOpenActionsConfig>().Actions)
         {
+            // A player who has gone on to a level meets the rest at the next arrival, not over the level.
+            if (!PageManager.IsTop<MainPage>())
+                return;
+
             if (!action.IsActive)
                 continue;
 

@@ -55,8 +55,25 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Which of the two is on top, once it rests: a fresh install starts in the tutorial's level.</summary>
     private string WaitForHubOrLevel()
     {
-        Do(_game, () => Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)));
+        Do(_game, () =>
+        {
+            Hands.Until(() => Eyes.IsStill && Eyes.TopWindow is nameof(MainPage) or nameof(CoreGamePage)
+                or nameof(DailyRewardPopup) or nameof(PiggyBankPopup));
+            CloseArrivalWindows();
+        });
         return TopWindow;
+    }
+
+    /// <summary>The windows that the main page opens on arrival once their features are open, closed unused.</summary>
+    private static void CloseArrivalWindows()
+    {
+        while (Eyes.TopWindow is nameof(DailyRewardPopup) or nameof(PiggyBankPopup))
+        {
+            var window = Eyes.TopWindow;
+            ClickWhenReachable<BoxCollider2D>(
+                area => area.Transform.Path.EndsWith("/Frame/Close", StringComparison.Ordinal), "the close button");
+            Hands.Until(() => Eyes.IsStill && Eyes.TopWindow != window, $"{window} to close");
+        }
     }
 
     /// <summary>Plays every tutorial that is on or about to come, and saves a screenshot of each step in a window.</summary>
@@ -157,8 +174,14 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     public void TapAnyItem() => Do(_game, () =>
     {
-        Tutor.Until(() => Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen) || Eyes.ReadyObjects.Any()
-            || UnsolvedTapGames.Any() || UnsolvedDragGames.Any()), "something to find");
+        do
+        {
+            AnswerFeatureNews();
+            Tutor.Until(() => IsFeatureNewsShown || (Eyes.IsBoardFree && (Eyes.Items.Any(IsOpen)
+                || Eyes.ReadyObjects.Any() || UnsolvedTapGames.Any() || UnsolvedDragGames.Any())), "something to find");
+        }
+        while (IsFeatureNewsShown);
+
         if (!Eyes.Items.Any(IsOpen) && Eyes.ReadyObjects.Any())
         {
             Tap(Eyes.ReadyObjects);
@@ -214,13 +237,32 @@ internal sealed partial class ScenarioPlayer
         FindAllBut(0);
         Do(_game, () =>
         {
-            Hands.Until(() => Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            do
+            {
+                AnswerFeatureNews();
+                Hands.Until(() => IsFeatureNewsShown || Eyes.TopWindow is nameof(VictoryPopup) or nameof(NewLocationPopup), "the victory");
+            }
+            while (IsFeatureNewsShown);
+
             if (Eyes.TopWindow == nameof(NewLocationPopup))
                 ClickWhenReachable<BoxCollider2D>(area => area.Name == "Anywhere", "a click to continue");
         });
         WaitFor<VictoryPopup>();
         Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
             + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));
+    }
+
+    private static bool IsFeatureNewsShown => Eyes.TopWindow == nameof(FeatureCollectedMessageBox);
+
+    /// <summary>A found feature's item tells of the feature in a box of its own, which the player closes.</summary>
+    private static void AnswerFeatureNews()
+    {
+        while (IsFeatureNewsShown)
+        {
+            var box = MessageManager.GetMessage<FeatureCollectedMessageBox>()!;
+            ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Frame/Ok", StringComparison.Ordinal), "the news' button");
+            Hands.Until(() => !box.IsActiveAndEnabled || !IsFeatureNewsShown, "the news to close");
+        }
     }
 
     /// <summary>Takes any of them that is in reach, and drags towards the nearest until one is.</summary>

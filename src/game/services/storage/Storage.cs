@@ -25,17 +25,26 @@ public static partial class Storage
             return;
 
         var bytes = GraphWriter.Write(data);
-        var path = GetFullDataPath(relativeFilePath);
-        var draft = path + ".tmp";
-        using (var file = Disk.Create(draft))
+        CompleteLeftCommit();
+        if (SaveGroup.Current is { } group)
         {
-            Disk.Write(file, bytes);
-            if (flushToDisk)
-                Disk.Flush(file);
+            group.Add(relativeFilePath, flushToDisk, () => WriteDraft(relativeFilePath, bytes, flushToDisk));
+            return;
         }
 
-        Disk.Replace(draft, path);
+        WriteDraft(relativeFilePath, bytes, flushToDisk);
+        PutInPlace(relativeFilePath);
     }
+
+    /// <summary>
+    /// Until it is disposed, every <see cref="Save{T}"/> writes its draft and waits; the end puts them all in place
+    /// together, so that a kill leaves all of these records old or all of them new. A group inside another joins it.
+    /// </summary>
+    /// <remarks>
+    /// An exception of the caller's inside the group still puts what was saved in place, since the records in memory
+    /// are changed. A save that fails cancels the whole group: nothing of it is put in place, and later saves in it fail.
+    /// </remarks>
+    public static IDisposable Together() => SaveGroup.Join();
 
     /// <returns>Null if there is no such file.</returns>
     /// <exception cref="SerializationException">The file is damaged.</exception>
@@ -43,6 +52,7 @@ public static partial class Storage
     public static T? Load<T>(string relativeFilePath)
         where T : class
     {
+        CompleteLeftCommit();
         try
         {
             return GraphReader.Read<T>(File.ReadAllBytes(GetFullDataPath(relativeFilePath)));
@@ -74,11 +84,16 @@ public static partial class Storage
 
     public static void Delete(string relativeFilePath)
     {
+        CompleteLeftCommit();
         if (HasData(relativeFilePath))
             File.Delete(GetFullDataPath(relativeFilePath));
     }
 
-    public static bool HasData(string relativeFilePath) => File.Exists(GetFullDataPath(relativeFilePath));
+    public static bool HasData(string relativeFilePath)
+    {
+        CompleteLeftCommit();
+        return File.Exists(GetFullDataPath(relativeFilePath));
+    }
 
     /// <summary>Empties the folder of saves, whatever is in it.</summary>
     public static void Clear()
@@ -106,6 +121,19 @@ public static partial class Storage
 
     [GeneratedRegex(@"^[0-9a-f]{32}(\.tmp|\.damaged(-[0-9]+)?)?$")]
     private static partial Regex SaveFileName();
+
+    private static void WriteDraft(string relativeFilePath, byte[] bytes, bool flushToDisk)
+    {
+        using var file = Disk.Create(GetDraftPath(relativeFilePath));
+        Disk.Write(file, bytes);
+        if (flushToDisk)
+            Disk.Flush(file);
+    }
+
+    private static void PutInPlace(string relativeFilePath) =>
+        Disk.Replace(GetDraftPath(relativeFilePath), GetFullDataPath(relativeFilePath));
+
+    private static string GetDraftPath(string relativeFilePath) => GetFullDataPath(relativeFilePath) + ".tmp";
 
     private static string GetFullDataPath(string relativeFilePath) => Path.Join(DataPath, relativeFilePath);
 

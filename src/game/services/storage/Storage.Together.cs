@@ -89,14 +89,14 @@ public static partial class Storage
 
             // The list goes in place in one step; from then on the group counts as written.
             WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', _files)), _flushToDisk);
-            PutInPlace(CommitListFile);
             try
             {
+                PutInPlace(CommitListFile);
                 CompleteCommit(_files);
             }
             catch
             {
-                // The list stays, and the next read or save in this process tries again.
+                // Whether or not the list went in place, the next read or save in this process sees to it.
                 _committedFolder = null;
                 throw;
             }

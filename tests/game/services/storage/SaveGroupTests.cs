@@ -1,0 +1,112 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Quillmar.Testing;
+using Vesk.Data;
+using Xunit;
+
+namespace Vesk.Tests;
+
+public sealed class SaveGroupTests
+{
+    private static readonly string[] Files = [EncryptionUtilities.GetMD5Hash("First"), EncryptionUtilities.GetMD5Hash("Second")];
+
+    [Fact]
+    public void A_kill_at_any_step_of_a_group_leaves_both_records_old_or_both_new()
+    {
+        var outcomes = new HashSet<string>();
+        for (var killAt = 1; ; killAt++)
+        {
+            using var folder = new TempFolder();
+            var options = new GameOptions { DataDirectory = folder.Path };
+            var saves = Path.Combine(folder.Path, "saves");
+            string inTheSameGame;
+            using (var first = new IsolatedGame(options, GetType().Assembly))
+            {
+                inTheSameGame = first.Ask(_ =>
+                {
+                    SaveBoth(1);
+                    Storage.Disk = new KillingDisk(killAt);
+                    try
+                    {
+                        SaveBoth(2);
+                        return "not killed";
+                    }
+                    catch (IOException)
+                    {
+                        // A failure that the game outlives reads the same as a kill.
+                        Storage.Disk = new SaveDisk();
+                        return Read();
+                    }
+                });
+            }
+
+            Assert.All(Directory.GetFiles(saves), file => Assert.True(Storage.IsSaveFileName(Path.GetFileName(file))));
+            using (var next = new IsolatedGame(options, GetType().Assembly))
+            {
+                var read = next.Ask(_ => Read());
+                Assert.True(read is "1 1" or "2 2", $"Killed at step {killAt}: {read}");
+                Assert.True(inTheSameGame is "not killed" || inTheSameGame == read, $"Failed at step {killAt}: {inTheSameGame}");
+                outcomes.Add(read);
+                if (inTheSameGame is "not killed")
+                    break;
+            }
+
+            Assert.Equal(Files.Order(), Directory.GetFiles(saves).Select(Path.GetFileName)
+                .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
+        }
+
+        Assert.Equal(["1 1", "2 2"], outcomes.Order());
+    }
+
+    [Fact]
+    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_and_a_failed_save_cancels_the_group() =>
+        Headless.Run(_ =>
+        {
+            SaveBoth(1);
+            using (Storage.Together())
+            {
+                using (Storage.Together())
+                    Save(0, 2);
+                Save(1, 2);
+                Assert.Equal("1 1", Read());
+            }
+
+            Assert.Equal("2 2", Read());
+
+            // What the caller changed in memory is saved, whatever went wrong after.
+            Assert.Throws<InvalidOperationException>(FailAfterSaving);
+            Assert.Equal("3 3", Read());
+
+            Storage.Disk = new KillingDisk(killAt: 1, passing: true);
+            using (Storage.Together())
+            {
+                Assert.Throws<IOException>(() => Save(0, 4));
+                Assert.Throws<IOException>(() => Save(1, 4));
+            }
+
+            Assert.Equal("3 3", Read());
+        });
+
+    private static void FailAfterSaving()
+    {
+        using var group = Storage.Together();
+        Save(0, 3);
+        Save(1, 3);
+        throw new InvalidOperationException();
+    }
+
+    private static void SaveBoth(int index)
+    {
+        using var group = Storage.Together();
+        Save(0, index);
+        Save(1, index);
+    }
+
+    private static void Save(int file, int index) =>
+        Storage.Save(new TutorialData { CurrentHardTutorialIndex = index }, Files[file], flushToDisk: true);
+
+    private static string Read() =>
+        string.Join(' ', Files.Select(file => Storage.Load<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+}

@@ -16,7 +16,10 @@ public static partial class Storage
 
     internal static SaveDisk Disk { get; set; } = new();
 
-    /// <summary>Replaces the file in one step, so that a failure or a kill leaves the old record or the new.</summary>
+    /// <summary>
+    /// Replaces the file in one step (inside <see cref="Together"/>, at the group's end), so that a failure or a kill
+    /// leaves the old record or the new.
+    /// </summary>
     /// <param name="flushToDisk">Makes the same hold for a power cut, at the price of waiting for the disk.</param>
     public static void Save<T>(T? data, string relativeFilePath, bool flushToDisk = false)
         where T : class
@@ -43,6 +46,7 @@ public static partial class Storage
     /// <remarks>
     /// An exception of the caller's inside the group still puts what was saved in place, since the records in memory
     /// are changed. A save that fails cancels the whole group: nothing of it is put in place, and later saves in it fail.
+    /// A group is one step: nothing inside it may wait for a later frame, or other saves would join it meanwhile.
     /// </remarks>
     public static IDisposable Together() => SaveGroup.Join();
 

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Quillmar.Testing;
@@ -15,49 +14,37 @@ public sealed class SaveGroupTests
     [Fact]
     public void A_kill_at_any_step_of_a_group_leaves_both_records_old_or_both_new()
     {
-        var outcomes = new HashSet<string>();
-        for (var killAt = 1; ; killAt++)
-        {
-            using var folder = new TempFolder();
-            var options = new GameOptions { DataDirectory = folder.Path };
-            var saves = Path.Combine(folder.Path, "saves");
-            string inTheSameGame;
-            using (var first = new IsolatedGame(options, GetType().Assembly))
+        var outcomes = KillingDisk.AtEveryStep(
+            (_, disk) =>
             {
-                inTheSameGame = first.Ask(_ =>
+                SaveBoth(1);
+                Storage.Disk = disk;
+                try
                 {
-                    SaveBoth(1);
-                    Storage.Disk = new KillingDisk(killAt);
-                    try
-                    {
-                        SaveBoth(2);
-                        return "not killed";
-                    }
-                    catch (IOException)
-                    {
-                        // A failure that the game outlives reads the same as a kill.
-                        Storage.Disk = new SaveDisk();
-                        return Read();
-                    }
-                });
-            }
-
-            Assert.All(Directory.GetFiles(saves), file => Assert.True(Storage.IsSaveFileName(Path.GetFileName(file))));
-            using (var next = new IsolatedGame(options, GetType().Assembly))
+                    SaveBoth(2);
+                    return "";
+                }
+                catch (IOException)
+                {
+                    // A failure that the game outlives reads the same as a kill.
+                    Storage.Disk = new SaveDisk();
+                    return Read();
+                }
+            },
+            _ =>
             {
-                var read = next.Ask(_ => Read());
-                Assert.True(read is "1 1" or "2 2", $"Killed at step {killAt}: {read}");
-                Assert.True(inTheSameGame is "not killed" || inTheSameGame == read, $"Failed at step {killAt}: {inTheSameGame}");
-                outcomes.Add(read);
-                if (inTheSameGame is "not killed")
-                    break;
-            }
+                var left = Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName).ToArray();
+                Assert.All(left, name => Assert.True(Storage.IsSaveFileName(name!)));
+                var read = Read();
+                Assert.Equal(Files.Order(), Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName)
+                    .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
+                return read;
+            });
 
-            Assert.Equal(Files.Order(), Directory.GetFiles(saves).Select(Path.GetFileName)
-                .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
-        }
-
-        Assert.Equal(["1 1", "2 2"], outcomes.Order());
+        Assert.All(outcomes.Index(), step => Assert.True(
+            step.Item.Read is "1 1" or "2 2" && (step.Item.Cut is "" || step.Item.Cut == step.Item.Read),
+            $"Killed at step {step.Index + 1}: {step.Item}"));
+        Assert.Equal(["1 1", "2 2"], outcomes.Select(step => step.Read).Distinct().Order());
     }
 
     [Fact]

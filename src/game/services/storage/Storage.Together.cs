@@ -73,6 +73,12 @@ public static partial class Storage
             _flushToDisk |= flushToDisk;
         }
 
+        public void Drop(string relativeFilePath)
+        {
+            if (_files.Remove(relativeFilePath))
+                Disk.Delete(GetDraftPath(relativeFilePath));
+        }
+
         private void Leave()
         {
             if (--_members > 0)

@@ -86,9 +86,11 @@ public static partial class Storage
         }
     }
 
+    /// <summary>Inside <see cref="Together"/>, also drops what the group saved of the file.</summary>
     public static void Delete(string relativeFilePath)
     {
         CompleteLeftCommit();
+        SaveGroup.Current?.Drop(relativeFilePath);
         if (HasData(relativeFilePath))
             File.Delete(GetFullDataPath(relativeFilePath));
     }

@@ -48,7 +48,7 @@ public sealed class SaveGroupTests
     }
 
     [Fact]
-    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_and_a_failed_save_cancels_the_group() =>
+    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_save_cancels_it_and_a_delete_drops_a_save() =>
         Headless.Run(_ =>
         {
             SaveBoth(1);
@@ -74,6 +74,16 @@ public sealed class SaveGroupTests
             }
 
             Assert.Equal("3 3", Read());
+
+            Storage.Disk = new SaveDisk();
+            using (Storage.Together())
+            {
+                Save(0, 5);
+                Save(1, 5);
+                Storage.Delete(Files[0]);
+            }
+
+            Assert.Equal("0 5", Read());
         });
 
     private static void FailAfterSaving()

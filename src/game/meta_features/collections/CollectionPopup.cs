@@ -183,9 +183,15 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
 
         _collectFreeButton.SetState(Button.State.Inactive);
         using var blocker = new BlockerScope(Layer);
-        Collections.OnFreeRewardCollected(ID);
+        int held;
+        using (Storage.Together())
+        {
+            Collections.OnFreeRewardCollected(ID);
+            held = _freeRewardsContainer.Hold();
+        }
+
         SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
-        await _freeRewardsContainer.Collect();
+        await _freeRewardsContainer.Collect(held);
     }
 
     private async GameTask CollectPremium()
@@ -205,12 +211,16 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         _premiumContainerLoopAnimation.Stop();
         _ = _premiumContainerClaimedState.PlayApplyAnimation();
         using var blocker = new BlockerScope(Layer);
-        Collections.OnPremiumRewardCollected(ID);
-
         // Held with the rewards in the step that marks them, so that a game that ends between the wallet's saves
         // takes the price once and pays the rewards once at its next start.
-        var charge = Unclaimed.Hold([new ResourceAdjustment(price.Resource, -price.Amount)], Source.CollectionPremiumClaimPrice);
-        var rewards = _premiumRewardsContainer.Hold();
+        int charge, rewards;
+        using (Storage.Together())
+        {
+            Collections.OnPremiumRewardCollected(ID);
+            charge = Unclaimed.Hold([new ResourceAdjustment(price.Resource, -price.Amount)], Source.CollectionPremiumClaimPrice);
+            rewards = _premiumRewardsContainer.Hold();
+        }
+
         Unclaimed.Pay(charge);
         SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         await _premiumRewardsContainer.Collect(rewards);

@@ -3,6 +3,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.Utility;
 using Source = Vesk.Analytics.Resources.Source;
 
@@ -80,8 +81,12 @@ public sealed class TrophyRoadRewardView : Component, IClickable
 
         // The chest and its rewards in one frame: from here they are held until the box pays them, which it does
         // also when it is closed, and a game that ends first pays them at its next start.
-        Rewards.ClaimTrophyRoadReward(_day);
-        var gift = new RewardMessageBox.Data(false, _reward.ResourceAdjustments, Source.DailyRewardsChestReward).Held();
+        RewardMessageBox.Data gift;
+        using (Storage.Together())
+        {
+            Rewards.ClaimTrophyRoadReward(_day);
+            gift = new RewardMessageBox.Data(false, _reward.ResourceAdjustments, Source.DailyRewardsChestReward).Held();
+        }
 
         _ = Tween.Value(ShineFrom, ShineTo, _shineDuration, offset => _shine.RenderMaterial.SetFloat(HighlightOffsetPropertyId, offset))
             .SetEase(Ease.InOutSine).OnStart(() => _shine.SceneObject.SetActive(true)).SetupLink(SceneObject);

@@ -13,4 +13,6 @@ internal class SaveDisk
     public virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);
 
     public virtual void Replace(string draft, string path) => File.Move(draft, path, overwrite: true);
+
+    public virtual void Delete(string path) => File.Delete(path);
 }

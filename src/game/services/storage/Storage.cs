@@ -16,7 +16,10 @@ public static partial class Storage
 
     internal static SaveDisk Disk { get; set; } = new();
 
-    /// <summary>Replaces the file in one step, so that a failure or a kill leaves the old record or the new.</summary>
+    /// <summary>
+    /// Replaces the file in one step (inside <see cref="Together"/>, at the group's end), so that a failure or a kill
+    /// leaves the old record or the new.
+    /// </summary>
     /// <param name="flushToDisk">Makes the same hold for a power cut, at the price of waiting for the disk.</param>
     public static void Save<T>(T? data, string relativeFilePath, bool flushToDisk = false)
         where T : class
@@ -25,17 +28,27 @@ public static partial class Storage
             return;
 
         var bytes = GraphWriter.Write(data);
-        var path = GetFullDataPath(relativeFilePath);
-        var draft = path + ".tmp";
-        using (var file = Disk.Create(draft))
+        CompleteLeftCommit();
+        if (SaveGroup.Current is { } group)
         {
-            Disk.Write(file, bytes);
-            if (flushToDisk)
-                Disk.Flush(file);
+            group.Add(relativeFilePath, flushToDisk, () => WriteDraft(relativeFilePath, bytes, flushToDisk));
+            return;
         }
 
-        Disk.Replace(draft, path);
+        WriteDraft(relativeFilePath, bytes, flushToDisk);
+        PutInPlace(relativeFilePath);
     }
+
+    /// <summary>
+    /// Until it is disposed, every <see cref="Save{T}"/> writes its draft and waits; the end puts them all in place
+    /// together, so that a kill leaves all of these records old or all of them new. A group inside another joins it.
+    /// </summary>
+    /// <remarks>
+    /// An exception of the caller's inside the group still puts what was saved in place, since the records in memory
+    /// are changed. A save that fails cancels the whole group: nothing of it is put in place, and later saves in it fail.
+    /// A group is one step: nothing inside it may wait for a later frame, or other saves would join it meanwhile.
+    /// </remarks>
+    public static IDisposable Together() => SaveGroup.Join();
 
     /// <returns>Null if there is no such file.</returns>
     /// <exception cref="SerializationException">The file is damaged.</exception>
@@ -43,6 +56,7 @@ public static partial class Storage
     public static T? Load<T>(string relativeFilePath)
         where T : class
     {
+        CompleteLeftCommit();
         try
         {
             return GraphReader.Read<T>(File.ReadAllBytes(GetFullDataPath(relativeFilePath)));
@@ -72,13 +86,20 @@ public static partial class Storage
         }
     }
 
+    /// <summary>Inside <see cref="Together"/>, also drops what the group saved of the file.</summary>
     public static void Delete(string relativeFilePath)
     {
+        CompleteLeftCommit();
+        SaveGroup.Current?.Drop(relativeFilePath);
         if (HasData(relativeFilePath))
             File.Delete(GetFullDataPath(relativeFilePath));
     }
 
-    public static bool HasData(string relativeFilePath) => File.Exists(GetFullDataPath(relativeFilePath));
+    public static bool HasData(string relativeFilePath)
+    {
+        CompleteLeftCommit();
+        return File.Exists(GetFullDataPath(relativeFilePath));
+    }
 
     /// <summary>Empties the folder of saves, whatever is in it.</summary>
     public static void Clear()
@@ -106,6 +127,19 @@ public static partial class Storage
 
     [GeneratedRegex(@"^[0-9a-f]{32}(\.tmp|\.damaged(-[0-9]+)?)?$")]
     private static partial Regex SaveFileName();
+
+    private static void WriteDraft(string relativeFilePath, byte[] bytes, bool flushToDisk)
+    {
+        using var file = Disk.Create(GetDraftPath(relativeFilePath));
+        Disk.Write(file, bytes);
+        if (flushToDisk)
+            Disk.Flush(file);
+    }
+
+    private static void PutInPlace(string relativeFilePath) =>
+        Disk.Replace(GetDraftPath(relativeFilePath), GetFullDataPath(relativeFilePath));
+
+    private static string GetDraftPath(string relativeFilePath) => GetFullDataPath(relativeFilePath) + ".tmp";
 
     private static string GetFullDataPath(string relativeFilePath) => Path.Join(DataPath, relativeFilePath);
 

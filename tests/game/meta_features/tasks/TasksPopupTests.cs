@@ -213,7 +213,7 @@ public sealed class TasksPopupTests
         Assert.Equal(30, RewardStage.Wallet(ResourceType.Bucks));
     });
 
-    private static void Start(HeadlessGame game, string weekly = "")
+    internal static void Start(HeadlessGame game, string weekly = "")
     {
         Boot.Replace<TasksConfig>($$"""
             settings:
@@ -233,7 +233,7 @@ public sealed class TasksPopupTests
         Services.Get<NotificationsService>().Show = _ => GameTask.Completed;
     }
 
-    private static void Open(HeadlessGame game)
+    internal static void Open(HeadlessGame game)
     {
         game.Shown<TasksPopup>(PopupManager.Open<TasksPopup>());
         game.StepSeconds(1.5f);

@@ -5,7 +5,9 @@ using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
+using Quillmar.UI.Flow;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.LocalNotifications;
 using Vesk.Utility;
 using Source = Vesk.Analytics.Resources.Source;
@@ -135,11 +137,11 @@ public sealed partial class TasksPopup
             return;
         }
 
-        var rewards = CollectReachedBoxes(points);
+        // With the chests' record: from here on the box holds their rewards until it pays.
+        IContext rewardBox;
+        using (Storage.Together())
+            rewardBox = RewardMessageBox.Open(new(false, CollectReachedBoxes(points), Source.TasksChestReward));
         SoundManager.PlayRemoteSoundIfNotEmpty(_chestSound);
-
-        // In the frame in which the chests are recorded: from here on the box holds their rewards until it pays.
-        var rewardBox = RewardMessageBox.Open(new RewardMessageBox.Data(false, rewards, Source.TasksChestReward));
         await rewardBox.WaitForCloseComplete();
         if (Notifications.CanShowPermissionRequest)
             Notifications.ShowPermissionRequest(LocalNotificationType.TasksChestReady).Forget();

@@ -133,6 +133,19 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
         return GameTask.Completed;
     }
 
+    /// <summary>
+    /// Takes what the offer costs and grants it in one save: a kind's own first step (a gift box holding its rewards)
+    /// runs before the grant's first wait, and so joins it.
+    /// </summary>
+    private GameTask Grant(Action pay)
+    {
+        using (Storage.Together())
+        {
+            pay();
+            return OnPurchased();
+        }
+    }
+
     protected void PlayBuySound(ResourceType type)
     {
         if (_buySound.TryGetValue(type, out var sound))
@@ -272,8 +285,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
             FloatingMessage.Show(Texts.Get("FloatingMessage/NoChargesLeft"), Layer);
         else if (slot.FreeClaimAvailable && Store.CanClaimFree(slot, Category))
         {
-            Store.ClaimFree(slot, Category);
-            await OnPurchased();
+            await Grant(() => Store.ClaimFree(slot, Category));
         }
         else if (slot.ADClaimAvailable && Store.CanClaimForAds(slot, Category))
             await ClaimForAds(slot);
@@ -281,8 +293,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
         {
             if (Wallet.IsEnough(slot.InGamePrice))
             {
-                Wallet.Spend(slot.InGamePrice, Source.StorePurchasePrice);
-                await OnPurchased();
+                await Grant(() => Wallet.Spend(slot.InGamePrice, Source.StorePurchasePrice));
             }
             else
             {
@@ -303,8 +314,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
         switch (result)
         {
             case AdsService.RewardedVideoShowResult.RewardReceived:
-                Store.ClaimAds(slot, Category);
-                await OnPurchased();
+                await Grant(() => Store.ClaimAds(slot, Category));
                 break;
             case AdsService.RewardedVideoShowResult.ShowFailed or AdsService.RewardedVideoShowResult.RewardNotReceived:
                 FloatingMessage.Show(Texts.Get("FloatingMessage/SomethingWentWrong"), LayerManager.MessageBox);

@@ -62,9 +62,12 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
     /// </summary>
     public void ClaimAndCreditDailyReward(DayReward reward)
     {
-        RecordClaim();
-        var unclaimed = Service.Data.UnclaimedRewards;
-        unclaimed.Pay(unclaimed.Hold(reward.ResourceAdjustments, Source.DailyReward), withAnimateEvent: false);
+        using (Storage.Together())
+        {
+            RecordClaim();
+            var unclaimed = Service.Data.UnclaimedRewards;
+            unclaimed.Pay(unclaimed.Hold(reward.ResourceAdjustments, Source.DailyReward), withAnimateEvent: false);
+        }
 
         // Listeners hear of it once the wallet has it.
         DailyRewardClaimed?.Invoke();

@@ -64,10 +64,14 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
         if (!CanPurchase)
             return false;
 
-        Data.IsPurchased = true;
-        Data.PurchaseTime = Now;
-        Save();
-        Service.Data.Resources.Adjust(Config.Rewards, Source.PiggyBankReward, withAnimateEvent: false);
+        using (Storage.Together())
+        {
+            Data.IsPurchased = true;
+            Data.PurchaseTime = Now;
+            Save();
+            Service.Data.Resources.Adjust(Config.Rewards, Source.PiggyBankReward, withAnimateEvent: false);
+        }
+
         UpdateEventStatus();
         Purchased?.Invoke();
         return true;

@@ -34,6 +34,7 @@ public sealed class WelcomeBack : BaseDataManager<WelcomeBackData>
     public void OnRewardCollected()
     {
         var rewards = GetRewards();
+        using var together = Storage.Together();
         Change(data => data.LongestAbsenceCount = 0);
         if (rewards is not null)
             Service.Data.Resources.Adjust(rewards, Source.WelcomeBackGift, withAnimateEvent: false);

@@ -66,6 +66,7 @@ public sealed class WheelOfFortune : BaseDataManager<WheelOfFortuneData>
     /// </summary>
     public WheelSpin SpinAndHold()
     {
+        using var together = Storage.Together();
         var sections = Data.CurrentRewards;
         var index = Spin();
         var reward = new ResourceAdjustment(sections[index].ResourceType, sections[index].Amount);

@@ -1,0 +1,88 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Quillmar.Testing;
+using Vesk.Data;
+
+namespace Vesk.Tests;
+
+/// <summary>
+/// Fails the save steps from the given one on (counting from 1), as a kill would stop them; a passing failure fails
+/// that step alone. A write that fails has written half of its bytes.
+/// </summary>
+internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
+{
+    private int _steps;
+
+    /// <summary>
+    /// Kills a game's saves at each step in turn: <paramref name="cut"/> puts the disk in place and acts, and then a
+    /// game started on the same folder answers <paramref name="read"/>. Stops after the first cut that ends unkilled.
+    /// </summary>
+    /// <returns>For each step, what the cut answered (empty for the last, which was not killed) and what the next game read.</returns>
+    public static List<(string Cut, string Read)> AtEveryStep(
+        Func<HeadlessGame, KillingDisk, string> cut, Func<HeadlessGame, string> read)
+    {
+        var outcomes = new List<(string, string)>();
+        for (var killAt = 1; ; killAt++)
+        {
+            using var folder = new TempFolder();
+            var options = new GameOptions { DataDirectory = folder.Path };
+            string answer;
+            using (var first = new IsolatedGame(options, typeof(KillingDisk).Assembly))
+            {
+                answer = first.Ask(game =>
+                {
+                    var disk = new KillingDisk(killAt);
+                    var cutAnswer = cut(game, disk);
+                    return disk.HasKilled ? cutAnswer : "";
+                });
+            }
+
+            using (var next = new IsolatedGame(options, typeof(KillingDisk).Assembly))
+                outcomes.Add((answer, next.Ask(read)));
+            if (answer == "")
+                return outcomes;
+        }
+    }
+
+    public bool HasKilled => _steps >= killAt;
+
+    public override FileStream Create(string path)
+    {
+        Step();
+        return base.Create(path);
+    }
+
+    public override void Write(FileStream file, byte[] bytes)
+    {
+        base.Write(file, bytes[..(bytes.Length / 2)]);
+        Step();
+        base.Write(file, bytes[(bytes.Length / 2)..]);
+    }
+
+    public override void Flush(FileStream file)
+    {
+        Step();
+        base.Flush(file);
+    }
+
+    public override void Replace(string draft, string path)
+    {
+        Step();
+        base.Replace(draft, path);
+        Step();
+    }
+
+    public override void Delete(string path)
+    {
+        Step();
+        base.Delete(path);
+    }
+
+    private void Step()
+    {
+        ++_steps;
+        if (_steps == killAt || (_steps > killAt && !passing))
+            throw new IOException($"Killed at step {killAt}.");
+    }
+}

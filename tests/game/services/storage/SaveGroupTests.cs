@@ -1,0 +1,109 @@
+using System;
+using System.IO;
+using System.Linq;
+using Quillmar.Testing;
+using Vesk.Data;
+using Xunit;
+
+namespace Vesk.Tests;
+
+public sealed class SaveGroupTests
+{
+    private static readonly string[] Files = [EncryptionUtilities.GetMD5Hash("First"), EncryptionUtilities.GetMD5Hash("Second")];
+
+    [Fact]
+    public void A_kill_at_any_step_of_a_group_leaves_both_records_old_or_both_new()
+    {
+        var outcomes = KillingDisk.AtEveryStep(
+            (_, disk) =>
+            {
+                SaveBoth(1);
+                Storage.Disk = disk;
+                try
+                {
+                    SaveBoth(2);
+                    return "";
+                }
+                catch (IOException)
+                {
+                    // A failure that the game outlives reads the same as a kill.
+                    Storage.Disk = new SaveDisk();
+                    return Read();
+                }
+            },
+            _ =>
+            {
+                var left = Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName).ToArray();
+                Assert.All(left, name => Assert.True(Storage.IsSaveFileName(name!)));
+                var read = Read();
+                Assert.Equal(Files.Order(), Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName)
+                    .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
+                return read;
+            });
+
+        Assert.All(outcomes.Index(), step => Assert.True(
+            step.Item.Read is "1 1" or "2 2" && (step.Item.Cut is "" || step.Item.Cut == step.Item.Read),
+            $"Killed at step {step.Index + 1}: {step.Item}"));
+        Assert.Equal(["1 1", "2 2"], outcomes.Select(step => step.Read).Distinct().Order());
+    }
+
+    [Fact]
+    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_save_cancels_it_and_a_delete_drops_a_save() =>
+        Headless.Run(_ =>
+        {
+            SaveBoth(1);
+            using (Storage.Together())
+            {
+                using (Storage.Together())
+                    Save(0, 2);
+                Save(1, 2);
+                Assert.Equal("1 1", Read());
+            }
+
+            Assert.Equal("2 2", Read());
+
+            // What the caller changed in memory is saved, whatever went wrong after.
+            Assert.Throws<InvalidOperationException>(FailAfterSaving);
+            Assert.Equal("3 3", Read());
+
+            Storage.Disk = new KillingDisk(killAt: 1, passing: true);
+            using (Storage.Together())
+            {
+                Assert.Throws<IOException>(() => Save(0, 4));
+                Assert.Throws<IOException>(() => Save(1, 4));
+            }
+
+            Assert.Equal("3 3", Read());
+
+            Storage.Disk = new SaveDisk();
+            using (Storage.Together())
+            {
+                Save(0, 5);
+                Save(1, 5);
+                Storage.Delete(Files[0]);
+            }
+
+            Assert.Equal("0 5", Read());
+        });
+
+    private static void FailAfterSaving()
+    {
+        using var group = Storage.Together();
+        Save(0, 3);
+        Save(1, 3);
+        throw new InvalidOperationException();
+    }
+
+    private static void SaveBoth(int index)
+    {
+        using var group = Storage.Together();
+        Save(0, index);
+        Save(1, index);
+    }
+
+    private static void Save(int file, int index) =>
+        Storage.Save(new TutorialData { CurrentHardTutorialIndex = index }, Files[file], flushToDisk: true);
+
+    private static string Read() =>
+        string.Join(' ', Files.Select(file => Storage.Load<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+}

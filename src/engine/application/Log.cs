@@ -33,14 +33,14 @@ public static class Log
     }
 
     /// <summary>Raises an event with each handler guarded on its own.</summary>
-    internal static void Raise(Action? handlers)
+    public static void Raise(Action? handlers)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(handler);
     }
 
     /// <inheritdoc cref="Raise(Action)"/>
-    internal static void Raise<T>(Action<T>? handlers, T argument)
+    public static void Raise<T>(Action<T>? handlers, T argument)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(argument, handler);

@@ -73,7 +73,7 @@ public sealed class DailyRewardItem : Component, IClickable
 
         SetData(_day, _dayReward);
         var shown = _rewards.Where(slot => slot.SceneObject.ActiveSelf).ToArray();
-        await ResourcesCollector.Collect(shown, outlined: true, callback: null, LayerManager.Popup);
+        await ResourcesCollector.Collect(shown, outlined: false, callback: null, LayerManager.Popup);
         if (this.IsAlive())
             Claimed?.Invoke();
     }

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -67,6 +68,26 @@ public sealed class CollectionPopupTests
         popup = game.OpenPopup();
         Assert.Equal(["Inactive", "Inactive"], [popup.ButtonState("Free"), popup.ButtonState("Premium")]);
         Assert.True(Service.Data.Collections.IsAllRewardsClaimed(Beach));
+    });
+
+    [Fact]
+    public void A_listener_that_fails_on_the_claim_costs_the_player_nothing() => Headless.Run(game =>
+    {
+        game.StartGame(FeatureType.Collections);
+        RewardStage.Give(ResourceType.Gems, 20);
+        Find(6);
+        var popup = game.OpenPopup();
+        var start = Wallet;
+        Service.Data.Collections.CollectionFreeRewardClaimed += _ => throw new InvalidOperationException("A card failed.");
+        Service.Data.Collections.CollectionPremiumRewardClaimed += _ => throw new InvalidOperationException("A card failed.");
+
+        game.Claim(popup, "Free");
+        game.Settle();
+        game.Claim(popup, "Premium");
+        game.Settle();
+
+        Assert.Equal(2, game.TakeErrors().Count(error => error.Contains("A card failed.", StringComparison.Ordinal)));
+        Assert.Equal((450, -15, 3, 1), Gained(start));
     });
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class Collections : BaseDataManager<CollectionsData>
 
         progress.FreeRewardClaimed = true;
         Save();
-        CollectionFreeRewardClaimed?.Invoke(collectionID);
+        Log.Raise(CollectionFreeRewardClaimed, collectionID);
     }
 
     public void OnPremiumRewardCollected(string collectionID)
@@ -95,7 +95,7 @@ public sealed class Collections : BaseDataManager<CollectionsData>
 
         progress.PremiumRewardClaimed = true;
         Save();
-        CollectionPremiumRewardClaimed?.Invoke(collectionID);
+        Log.Raise(CollectionPremiumRewardClaimed, collectionID);
     }
 
     private static CollectionConfig? CollectionAt(string locationID) =>

@@ -12,21 +12,22 @@ namespace Vesk.Tests.Scenarios;
 /// Every payout around the levels, cut short in its animation by the back key, a kill or quitting: after the dust settles
 /// the wallet holds its reward exactly once, and the record that it was taken agrees.
 /// </summary>
-public sealed class CutPayoutTests
+public abstract class CutPayoutTests
 {
     /// <summary>
     /// The back key once the payout is under way; a kill at its very start and again well into it; closing the window,
     /// which pauses and quits.
     /// </summary>
-    public static TheoryData<string, string, int> Cases => new(
-        from payout in new[] { "wheel spin", "piggy bank", "daily claim", "trophy chest", "task claim", "task chest", "collection reward", "welcome-back" }
-        from cut in new[] { ("back key", 400), ("kill", 100), ("kill", 1200), ("quit", 400) }
-        select (payout, cut.Item1, cut.Item2));
+    public static TheoryData<string, int> Cuts => new() { { "back key", 400 }, { "kill", 100 }, { "kill", 1200 }, { "quit", 400 } };
+
+    /// <summary>Each payout is a class of its own, so that the payouts are played side by side.</summary>
+    protected abstract string PayoutName { get; }
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void A_payout_cut_short_pays_once(string payout, string cut, int milliseconds)
+    [MemberData(nameof(Cuts), MemberType = typeof(CutPayoutTests))]
+    public void A_payout_cut_short_pays_once(string cut, int milliseconds)
     {
+        var payout = PayoutName;
         var setup = Setups[payout];
         using var player = new ScenarioPlayer(1600, 900, desk: null, pictures: null, [.. setup.Edits]);
         var ledger = new Ledger(player);
@@ -271,4 +272,44 @@ public sealed class CutPayoutTests
 
     private static Dictionary<string, int> DayReward(ScenarioPlayer player, int day) => player.Read(() => Payout.Of(
         Service.Data.DailyRewards.CurrentSet!.DayRewards[day - 1].ResourceAdjustments));
+}
+
+public sealed class CutWheelSpinTests : CutPayoutTests
+{
+    protected override string PayoutName => "wheel spin";
+}
+
+public sealed class CutPiggyBankTests : CutPayoutTests
+{
+    protected override string PayoutName => "piggy bank";
+}
+
+public sealed class CutDailyClaimTests : CutPayoutTests
+{
+    protected override string PayoutName => "daily claim";
+}
+
+public sealed class CutTrophyChestTests : CutPayoutTests
+{
+    protected override string PayoutName => "trophy chest";
+}
+
+public sealed class CutTaskClaimTests : CutPayoutTests
+{
+    protected override string PayoutName => "task claim";
+}
+
+public sealed class CutTaskChestTests : CutPayoutTests
+{
+    protected override string PayoutName => "task chest";
+}
+
+public sealed class CutCollectionRewardTests : CutPayoutTests
+{
+    protected override string PayoutName => "collection reward";
+}
+
+public sealed class CutWelcomeBackTests : CutPayoutTests
+{
+    protected override string PayoutName => "welcome-back";
 }

@@ -13,7 +13,7 @@ public sealed class PlayingTests
     [Theory]
     [InlineData(1680, 720)]
     [InlineData(360, 840)]
-    public void Every_level_is_finished_by_pointer_and_the_last_leads_back(int width, int height) =>
+    public void The_first_five_levels_are_finished_by_pointer_and_lead_on(int width, int height) =>
         Scenario.Run(width, height, player =>
         {
             player.OpenLevel("Beach", 1);
@@ -28,8 +28,8 @@ public sealed class PlayingTests
                 player.Click("Next");
             }
 
-            player.WaitForLevel("Beach", 3);
-            Assert.Equal(18, player.ItemsLeft);
+            player.WaitForLevel("Beach", 6);
+            Assert.Equal(31, player.ItemsLeft);
             Assert.Equal(
                 (30 + 35 + 40 + 45 + 25 + 25 - 120, 2 + 3, 3 + 2),
                 (player.AmountOf(Bucks), player.AmountOf(Gems), player.AmountOf(HintBooster)));

@@ -1,0 +1,70 @@
+using System.Linq;
+using Vesk.Config;
+using Vesk.Tutorial;
+using Vesk.UI;
+using Source = Vesk.Analytics.Resources.Source;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    /// <summary>
+    /// Writes the saves of a player who has played so far: the tutorials done, the levels before the given one of
+    /// each episode finished in order, and the bucks to spend. The game is then started again on them, at its main page.
+    /// </summary>
+    /// <param name="reached">Each episode with the number of the level that comes next in it.</param>
+    public void HaveReached(int bucks, params (string Episode, int Next)[] reached)
+    {
+        var levels = reached.Select(episode => (episode.Episode, episode.Next)).ToArray();
+        WaitUntil(() => Services.Initialized);
+        Read(() =>
+        {
+            var data = Service.Data;
+            for (var done = data.Tutorial.CompletedHardTutorials; done < Service.Configs.Get<TutorialConfig>().HardRunners.Count; done++)
+                data.Tutorial.CompleteHardTutorial();
+            foreach (var runner in Service.Configs.Get<TutorialConfig>().SoftRunners)
+                data.Tutorial.CompleteSoftTutorial(runner.Id);
+
+            var episodes = Service.Configs.Get<EpisodesConfig>();
+            foreach (var (episode, next) in levels)
+            {
+                foreach (var level in episodes.GetEpisode(episode)!.LevelMetaConfigs.Take(next - 1))
+                {
+                    data.Game.OnLevelSelected(episode, level.ID);
+                    data.Game.OnLevelCompleted(level.ID);
+                }
+            }
+
+            data.Resources.Adjust(ResourceType.Bucks, bucks, Source.Cheats);
+            return true;
+        });
+        QuitAndRestart();
+        ArriveAtMainPage();
+    }
+
+    /// <summary>
+    /// Takes every pickup that lies about, paying where one asks, and gives one that waits for its time a minute to
+    /// come. Says how many were taken, and how many the level has.
+    /// </summary>
+    public (int Taken, int Placed) TakeAllPickups()
+    {
+        var (taken, placed) = (0, Read(() => Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count));
+        for (var waited = 0f; PickupsShown > 0 || (taken < placed && waited < 60); waited += 5)
+        {
+            if (PickupsShown == 0)
+            {
+                Wait(5);
+                continue;
+            }
+
+            TapPickup(Read(() => Eyes.Pickups.First().ResourceType));
+            taken++;
+            WaitUntil(() => Eyes.IsStill);
+            if (TopWindow == nameof(CollectCurrencyObjectPopup))
+                Click("Claim");
+            WaitForBoard();
+        }
+
+        return (taken, placed);
+    }
+}

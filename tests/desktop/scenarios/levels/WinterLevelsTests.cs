@@ -1,0 +1,26 @@
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+public sealed class WinterLevelsTests
+{
+    /// <summary>The premium location, open after the beach, each level opened from its card on the hub's second tab.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
+    {
+        player.HaveReached(bucks: 500, ("Beach", 11), ("Winter", number));
+        player.Click("Modes/Premium");
+        player.OpenLevel("Winter", number);
+
+        player.FindAllBut(1);
+        var (taken, placed) = player.TakeAllPickups();
+        player.FinishLevel();
+
+        Assert.Equal(placed, taken);
+    });
+}

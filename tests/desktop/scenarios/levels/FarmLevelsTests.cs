@@ -7,6 +7,8 @@ public sealed class FarmLevelsTests
 {
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
     {
         player.HaveReached("Farm", number, ("Beach", 10));

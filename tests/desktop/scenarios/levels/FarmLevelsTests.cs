@@ -9,6 +9,13 @@ public sealed class FarmLevelsTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
     {
         player.HaveReached("Farm", number, ("Beach", 10));

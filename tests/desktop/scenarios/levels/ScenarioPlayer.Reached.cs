@@ -1,0 +1,118 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using Quillmar.Engine;
+using Vesk.Config;
+using Vesk.Core;
+using Vesk.Data;
+using Vesk.Tutorial;
+using Vesk.UI;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    /// <summary>The features whose items a player finds in the first levels, in the order in which they open.</summary>
+    private static readonly FeatureType[] FoundFeatures =
+    [
+        FeatureType.DailyRewards, FeatureType.Tasks, FeatureType.WheelOfFortune, FeatureType.Collections,
+        FeatureType.PiggyBank, FeatureType.Journey,
+    ];
+
+    /// <summary>
+    /// Starts again from saves of a player who has finished the levels before this one of the location, and every
+    /// one of the locations before it: the tutorials done, the features whose items lay in those levels open, and
+    /// the news of the locations seen.
+    /// </summary>
+    /// <param name="before">The locations played out before it, with their numbers of levels.</param>
+    public void HaveReached(string location, int number, params (string Location, int Levels)[] before)
+    {
+        var done = before.Append((location, number - 1)).Where(episode => episode.Item2 > 0).ToArray();
+        WaitForBoard();
+        Do(_game, () =>
+        {
+            var completed = done.Sum(episode => episode.Item2);
+            var unlock = Service.Configs.Get<FeatureUnlockConfig>();
+            FeatureType[] open =
+            [
+                .. FoundFeatures.Where(feature => ItemLevel(unlock, feature) is { } level && level < completed),
+            ];
+            List<string> seen = [.. done.Select(episode => episode.Item1), location];
+
+            Save(new GameData
+            {
+                LastCompletedLevelDataByEpisode = done.ToDictionary(
+                    episode => episode.Item1,
+                    episode => new LastCompletedLevelData { LevelID = $"{episode.Item1}{episode.Item2}", LevelIndex = episode.Item2 }),
+            });
+            var tutorials = Service.Configs.Get<TutorialConfig>();
+            Save(new TutorialData
+            {
+                CurrentHardTutorialIndex = tutorials.HardRunners.Count,
+                CompletedSoftTutorialIds = [.. tutorials.SoftRunners.Select(runner => runner.Id)],
+            });
+            Save(new FeatureUnlockData { UnlockedFeatures = [.. open] });
+            Save(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
+        });
+        KillAndRestart();
+    }
+
+    /// <summary>From the hub, whose list of locations it scrolls with the wheel until the location's card shows.</summary>
+    public void OpenLevelFurtherDown(string location, int number)
+    {
+        ArriveAtMainPage();
+        Do(_game, () =>
+        {
+            for (var turns = 0; turns < 12 && Card() is null; turns++)
+            {
+                Hands.TurnWheel(Screen.Size / 2, -2);
+                Hands.Wait(0.3f);
+            }
+
+            LevelPreviewView? Card() => Scenes.FindComponents<LevelPreviewView>()
+                .FirstOrDefault(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
+        });
+        ClickCard(location);
+        WaitForLevel(location, number);
+    }
+
+    /// <summary>Finds the collection's item on the board, if the level has one.</summary>
+    public void FindCollectionItem() => Do(_game, () =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree, "the board to be free");
+        if (Eyes.Items.OfType<CollectionItemView>().Any())
+            Tap(Eyes.Items.OfType<CollectionItemView>());
+    });
+
+    /// <summary>Takes each pickup that shows, paying for those that have a price.</summary>
+    public void TakeEveryPickup()
+    {
+        while (PickupsShown > 0)
+        {
+            Do(_game, () =>
+            {
+                var pickup = Tap(Eyes.Pickups);
+                Hands.Until(() => Eyes.IsStill && (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup)
+                    || !Eyes.Pickups.Contains(pickup)), "the pickup to be taken");
+            });
+            if (TopWindow == nameof(CollectCurrencyObjectPopup))
+            {
+                Click("Claim");
+                WaitForBoard();
+            }
+        }
+    }
+
+    /// <summary>After how many levels the feature's item is hidden, as its unlock record says.</summary>
+    private static int? ItemLevel(FeatureUnlockConfig config, FeatureType feature)
+    {
+        var stage = config.FeatureUnlockItemConfigsMap.FirstOrDefault(entry => entry.Value.FeatureType == feature).Key;
+        return config.UnlockConditions.GetValueOrDefault(stage)?.TriggerConfigs
+            .Where(trigger => trigger.TriggerType == TriggerType.CompletedLevelsCount)
+            .Select(trigger => (int?)int.Parse(trigger.Param2, CultureInfo.InvariantCulture))
+            .FirstOrDefault();
+    }
+
+    private static void Save<T>(T data)
+        where T : class => Storage.Save(data, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
+}

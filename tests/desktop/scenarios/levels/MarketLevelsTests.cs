@@ -9,6 +9,9 @@ public sealed class MarketLevelsTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
     public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) => Scenario.Run(player =>
     {
         player.StartHavingPlayed(LevelsBefore, "Market", number - 1, starred: "Market");

@@ -68,10 +68,13 @@ internal sealed partial class ScenarioPlayer
     {
         while (Eyes.Pickups.Any())
         {
-            Tap(Eyes.Pickups);
-            Hands.Until(() => Eyes.IsStill, "the pickup's flight");
+            var pickup = Tap(Eyes.Pickups);
+            Hands.Until(
+                () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
+                "the pickup taken");
             if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
                 ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
+            Hands.Until(() => Eyes.IsBoardFree, "the board after the pickup");
         }
     });
 

@@ -12,6 +12,12 @@ public sealed class MarketLevelsTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) => Scenario.Run(player =>
     {
         player.StartHavingPlayed(LevelsBefore, "Market", number - 1, starred: "Market");

@@ -20,7 +20,7 @@ internal sealed partial class ScenarioPlayer
         Kill();
         // The old game is gone, and the next one must be there for the player's end whatever befalls the save.
         using var relaunch = new Relaunch(this);
-        Headless.Run(_options, _ =>
+        Headless.Run(_options with { Facilities = null }, _ =>
         {
             Save(new TutorialData { CurrentHardTutorialIndex = 1, CompletedSoftTutorialIds = [1, 2, 3] });
             var game = new GameData();

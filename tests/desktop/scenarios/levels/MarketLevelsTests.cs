@@ -1,0 +1,30 @@
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+public sealed class MarketLevelsTests
+{
+    /// <summary>The market opens after the beach's and the farm's twenty levels.</summary>
+    private const int LevelsBefore = 20;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) => Scenario.Run(player =>
+    {
+        player.StartHavingPlayed(LevelsBefore, "Market", number - 1, starred: "Market");
+        player.OpenLevelInList("Market", number);
+
+        player.FindAllBut(1);
+        player.TakeAllPickups();
+        player.FinishLevel();
+    });
+}

@@ -1,0 +1,83 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Config;
+using Vesk.Data;
+using Vesk.UI;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    /// <summary>
+    /// Starts again on a save of someone who has played so many levels before, all of them in the first location, then
+    /// so many of this episode, with the tutorials done, every feature open and the locations' news seen.
+    /// </summary>
+    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred)
+    {
+        Kill();
+        // The old game is gone, and the next one must be there for the player's end whatever befalls the save.
+        using var relaunch = new Relaunch(this);
+        Headless.Run(_options with { Facilities = null }, _ =>
+        {
+            Save(new TutorialData { CurrentHardTutorialIndex = 1, CompletedSoftTutorialIds = [1, 2, 3] });
+            var game = new GameData();
+            game.LastCompletedLevelDataByEpisode[LocationsData.FirstLocationId] =
+                new() { LevelID = $"{LocationsData.FirstLocationId}1", LevelIndex = levelsBefore };
+            if (levelsHere > 0)
+                game.LastCompletedLevelDataByEpisode[episode] = new() { LevelID = $"{episode}{levelsHere}", LevelIndex = levelsHere };
+            Save(game);
+            Save(new FeatureUnlockData { UnlockedFeatures = [.. Enum.GetValues<FeatureType>()] });
+            string[] seen = ["Beach", "Farm", "Market", "Pond", "Winter"];
+            Save(new LocationsData { UnlockAnimationsSeen = [.. seen], VictoryUnlockTextSeen = [.. seen], StarredLocations = [.. starred] });
+        });
+    }
+
+    private readonly struct Relaunch(ScenarioPlayer player) : IDisposable
+    {
+        public void Dispose() => player._game = Launch(player._options, player._desk, player._content);
+    }
+
+    /// <summary>From the hub, whose list of locations it scrolls until the location's card can be clicked.</summary>
+    public void OpenLevelInList(string location, int number)
+    {
+        ArriveAtMainPage();
+        Do(_game, () =>
+        {
+            for (var drags = 0; drags < MostDrags; drags++)
+            {
+                Hands.Until(() => Eyes.IsStill, "the hub's list at rest");
+                var card = Scenes.FindComponents<LevelPreviewView>().Single(card => card.LocationID == location);
+                if (Eyes.FindClickPoint(card) is not null)
+                    break;
+
+                // A quarter of the window at a time, towards the card.
+                var middle = Screen.Size / 2;
+                var towards = Vector2.Normalize(Eyes.ScreenPointOf(card) - middle) * Screen.Size.Y / 4;
+                Hands.Drag(middle, middle - towards);
+            }
+        });
+        ClickCard(location);
+        WaitForLevel(location, number);
+    }
+
+    /// <summary>Clicks every pickup that shows, and claims what one asks to be claimed.</summary>
+    public void TakeAllPickups() => Do(_game, () =>
+    {
+        while (Eyes.Pickups.Any())
+        {
+            var pickup = Tap(Eyes.Pickups);
+            Hands.Until(
+                () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
+                "the pickup taken");
+            if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
+                ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
+            Hands.Until(() => Eyes.IsBoardFree, "the board after the pickup");
+        }
+    });
+
+    private static void Save<T>(T record)
+        where T : class => Storage.Save(record, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
+}

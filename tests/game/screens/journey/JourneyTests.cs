@@ -1,7 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using System.Text;
-using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Tests.Windows;
@@ -20,19 +18,12 @@ public sealed class JourneyTests
 
     /// <summary>
     /// The shipped journey over two puzzle locations, one of which has no level yet; with <paramref name="lifeLimit"/>,
-    /// also a mode that is offered but not open.
+    /// these locations under the mode that is offered but not open.
     /// </summary>
     private static void StartJourney(HeadlessGame game, string? lifeLimit = null)
     {
         if (lifeLimit is not null)
-        {
-            // A third button, whose mode is shown but not open yet.
-            var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile("ui/journey/Journey.yaml")!.ReadBytes());
-            TestContent.Add("ui/journey/Journey.yaml", shipped
-                .Replace("  dataMap:\n", "  dataMap:\n    LifeLimit: {button: Top/Modes/Later, actionsProvider: LifeLimitDataProvider, isFake: true}\n")
-                .Replace("          Differences:\n", "          Later: {extends: ui/kit/Tab, position: [0, -3.5], size: [9.8, 3]}\n          Differences:\n"));
             Boot.Replace<LifeLimitEpisodesConfig>($"configsMap: {{{lifeLimit}}}");
-        }
 
         const string Look = "displayNameEntry: Locations/Pond, previewSpriteReference: art/ui/kit/card";
         Boot.Replace<FeatureUnlockConfig>("unlockConditions: {Journey: [Initial]}\nwaitUnlockFeatureTypes: {Tasks: ~}");

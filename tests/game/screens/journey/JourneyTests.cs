@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Testing;
@@ -48,6 +49,10 @@ public sealed class JourneyTests
         PageManager.RegisterWindow(Desk.Template<PlainPage>());
     }
 
+    /// <summary>The tab of a mode that is not chosen sinks.</summary>
+    private static float HeightOfTab(GameMode mode) =>
+        MathF.Round(Journey.DataMap[mode].Button.Part("Body").LocalScale.Y, 2);
+
     private static List<string?> CatchPuzzles()
     {
         List<string?> levels = [];
@@ -93,7 +98,8 @@ public sealed class JourneyTests
     {
         StartJourney(game, lifeLimit: "A: {locationId: Pond}, B: {locationId: Beach}");
         Home.Page.OpenSubPage<JourneySubPage>();
-        game.Step(2);
+        game.StepSeconds(0.5f);
+        Assert.Equal([1f, 0.88f], new[] { GameMode.Puzzle, GameMode.LifeLimit }.Select(HeightOfTab));
 
         game.ClickOn(Journey.DataMap[GameMode.LifeLimit].Button);
         game.StepSeconds(0.5f);

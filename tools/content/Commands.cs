@@ -20,7 +20,7 @@ internal static class Commands
         var faults = outcome.Faults.ToList();
         if (alwaysCheck || outcome.Ledger.PassedChecks != ContentCheck.CodeStamp)
         {
-            faults.AddRange(ContentCheck.Run(built.Content));
+            faults.AddRange(ContentCheck.Run(built.Content, folders.Source));
             built.WriteLedger(outcome.Ledger with { PassedChecks = faults.Count == 0 ? ContentCheck.CodeStamp : null });
         }
 

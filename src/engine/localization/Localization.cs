@@ -11,12 +11,14 @@ namespace Quillmar.Engine;
 public static class Localization
 {
     private static readonly Dictionary<Locale, Dictionary<string, ContentNode>> Texts = [];
+    private static readonly HashSet<string> NamedInContent = [];
     private static Locale[]? _locales;
     private static Locale? _selected;
 
     static Localization() => ContentLibrary.Mounted += () =>
     {
         Texts.Clear();
+        NamedInContent.Clear();
         _locales = null;
     };
 
@@ -27,6 +29,9 @@ public static class Localization
 
     public static IReadOnlyList<Locale> Locales =>
         _locales ??= [.. ContentLibrary.Paths.Select(LocaleOf).OfType<Locale>().Distinct()];
+
+    /// <summary>The keys that content has named so far while it was checked, as its own texts or those of its labels.</summary>
+    public static IReadOnlySet<string> KeysNamedInContent => NamedInContent;
 
     /// <summary>At first the system's language if there are texts for it, and otherwise English.</summary>
     public static Locale SelectedLocale => _selected ??= SystemLocale();
@@ -57,6 +62,11 @@ public static class Localization
     /// <summary>The text with its arguments filled in; too few of them are a <see cref="FormatException"/>.</summary>
     public static string Get(string key, params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), arguments);
+
+    /// <summary>Every text of a locale as it is written, by key, without English in place of those it lacks.</summary>
+    public static IReadOnlyDictionary<string, ContentNode> TextsIn(Locale locale) => TextsOf(locale);
+
+    internal static void NameInContent(string key) => NamedInContent.Add(key);
 
     internal static Locale? LocaleOf(string path) => path.Split('/') is ["texts", var code, ..] ? new Locale(code) : null;
 

@@ -40,7 +40,11 @@ public sealed class LocalizedString(string key) : IShortForm
     bool IShortForm.TryRead(ContentNode node, ContentReader reader)
     {
         Key = node.Text;
-        if (reader.IsChecking && !IsEmpty && !Localization.TextsOf(Localization.English).ContainsKey(Key))
+        if (!reader.IsChecking || IsEmpty)
+            return true;
+
+        Localization.NameInContent(Key);
+        if (!Localization.TextsOf(Localization.English).ContainsKey(Key))
             throw node.Error($"There is no English text '{Key}'.");
         return true;
     }

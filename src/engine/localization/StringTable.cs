@@ -1,11 +1,13 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quillmar.Engine;
 
 /// <summary>One file of a locale's texts. The keys of nested mappings are joined with slashes.</summary>
-public sealed class StringTable : Asset, IShortForm
+public sealed partial class StringTable : Asset, IShortForm
 {
     internal List<(string Key, ContentNode Text)> Entries { get; } = [];
 
@@ -17,17 +19,34 @@ public sealed class StringTable : Asset, IShortForm
         return true;
     }
 
-    private static int CountArguments(ContentNode text)
+    /// <summary>The placeholders of a text, each once and in order of number, such as <c>{0}</c> and <c>{1:00}</c>.</summary>
+    private static string[] ArgumentsOf(ContentNode text)
     {
         try
         {
-            return CompositeFormat.Parse(text.Text).MinimumArgumentCount;
+            CompositeFormat.Parse(text.Text);
         }
         catch (FormatException)
         {
             throw text.Error("Braces hold the number of an argument, as in {0}. Double one that is to be shown.");
         }
+
+        // Doubled braces are shown as they are; what is left of a brace is then a placeholder.
+        var placeholders = Placeholder().Matches(text.Text.Replace("{{", "").Replace("}}", ""));
+        return [.. placeholders.Select(match => match.Value).Distinct().Order(StringComparer.Ordinal)];
     }
+
+    /// <summary>Every tag of a text, such as <c>&lt;color=#FFDD66&gt;</c>, in order of its spelling.</summary>
+    private static string[] TagsOf(ContentNode text) =>
+        [.. Tag().Matches(text.Text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+
+    private static string Listed(string[] items) => items.Length == 0 ? "none" : string.Join(" ", items);
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex("<[^<>]+>")]
+    private static partial Regex Tag();
 
     private void Collect(ContentNode group, string prefix)
     {
@@ -51,8 +70,13 @@ public sealed class StringTable : Asset, IShortForm
         foreach (var (key, text) in Entries)
         {
             var original = english.GetValueOrDefault(key) ?? throw text.Error($"There is no English text '{key}'.");
-            if (CountArguments(text) > CountArguments(original))
-                throw text.Error($"'{key}' takes more arguments than its English text.");
+            var (arguments, expected) = (ArgumentsOf(text), ArgumentsOf(original));
+            if (!arguments.SequenceEqual(expected))
+                throw text.Error($"'{key}' takes {Listed(arguments)}, but its English text takes {Listed(expected)}.");
+
+            var (tags, englishTags) = (TagsOf(text), TagsOf(original));
+            if (!tags.SequenceEqual(englishTags))
+                throw text.Error($"'{key}' has the tags {Listed(tags)}, but its English text has {Listed(englishTags)}.");
         }
     }
 }

@@ -40,7 +40,11 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("Test", "type: Settings\ncaption: Trial/Nope", "no English text")]
     [InlineData("texts/de/more", "type: StringTable\nTrial/Nope: Nein", "no English text")]
-    [InlineData("texts/de/more", "type: StringTable\nTrial/Play: Spiel {0}", "more arguments")]
+    [InlineData("texts/de/more", "type: StringTable\nTrial/Play: Spiel {0}", "takes {0}, but its English text takes none")]
+    [InlineData("texts/de/more", "type: StringTable\nTrial/Count: '{0} von {{1}}'", "takes {0}, but its English text takes {0} {1}")]
+    [InlineData("texts/de/more", "type: StringTable\nTrial/Count: '{0:00} von {1}'", "takes {0:00} {1}, but")]
+    [InlineData("texts/de/more", "type: StringTable\nTrial/Gold: 'Nur {0}'", "has the tags none, but its English text has </color> <color=#FFDD66>")]
+    [InlineData("texts/de/more", "type: StringTable\nTrial/Gold: '<color=#FFDD66>Nur {0}</c>'", "has the tags </c> <color=#FFDD66>")]
     [InlineData("texts/en/more", "type: StringTable\nTrial/Odd: a { b", "Braces")]
     [InlineData("texts/en/zoo", "type: StringTable\nTrial/Play: Go", "also at texts/en/trial.yaml:4")]
     public void The_check_finds_texts_that_would_fail_in_play(string path, string yaml, string problem) => Headless.Run(Bare.Game, _ =>
@@ -55,7 +59,9 @@ public sealed class LocalizationTests
 
     private static void AddTables()
     {
-        TestContent.Add("texts/en/trial.yaml", "type: StringTable\nTrial:\n  Level: Level {0}\n  Play: Play");
+        TestContent.Add(
+            "texts/en/trial.yaml",
+            "type: StringTable\nTrial:\n  Level: Level {0}\n  Play: Play\n  Count: '{1} of {0}, {0} left'\n  Gold: '<color=#FFDD66>Only {0}</color>'");
         TestContent.Add("texts/de/trial.yaml", "type: StringTable\nTrial/Level: Stufe {0}");
     }
 }

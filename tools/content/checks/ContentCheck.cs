@@ -18,8 +18,9 @@ internal static class ContentCheck
         .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)
         .Select(type => (ContentRule)Activator.CreateInstance(type)!);
 
-    public static List<Fault> Run(string builtContent)
+    public static List<Fault> Run(string builtContent, string sourceFolder)
     {
+        ContentRule.SourceFolder = sourceFolder;
         using var host = new ToolHost(builtContent);
         List<Fault> faults = [.. host.Clashes.Concat(ContentLibrary.Check()).Select(Fault.From)];
         foreach (var rule in Rules)

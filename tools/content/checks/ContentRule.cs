@@ -8,6 +8,9 @@ namespace Vesk.ContentTool;
 /// <summary>Something that content must obey beyond loading. Every subclass in the tool is found and run.</summary>
 internal abstract class ContentRule
 {
+    /// <summary>The folder of the content's sources, beside which the game's code lies in <c>src</c>.</summary>
+    public static string SourceFolder { get; set; } = ".";
+
     /// <summary>Runs inside a started engine, without the game's start-up hooks.</summary>
     public abstract IEnumerable<Fault> Check();
 

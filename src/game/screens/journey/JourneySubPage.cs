@@ -36,6 +36,8 @@ public sealed partial class JourneySubPage : SubPage
     {
         foreach (var (mode, data) in _dataMap)
         {
+            // Selecting changes only the buttons of the modes before and after, so none may start out looking chosen.
+            data.Button.SetState(TabButton.State.Inactive);
             data.Button.Click += () =>
             {
                 if (mode != _selectedMode)

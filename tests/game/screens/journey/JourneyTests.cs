@@ -1,7 +1,6 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
-using System.Text;
-using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Tests.Windows;
@@ -20,19 +19,12 @@ public sealed class JourneyTests
 
     /// <summary>
     /// The shipped journey over two puzzle locations, one of which has no level yet; with <paramref name="lifeLimit"/>,
-    /// also a mode that is offered but not open.
+    /// these locations under the mode that is offered but not open.
     /// </summary>
     private static void StartJourney(HeadlessGame game, string? lifeLimit = null)
     {
         if (lifeLimit is not null)
-        {
-            // A third button, whose mode is shown but not open yet.
-            var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile("ui/journey/Journey.yaml")!.ReadBytes());
-            TestContent.Add("ui/journey/Journey.yaml", shipped
-                .Replace("  dataMap:\n", "  dataMap:\n    LifeLimit: {button: Top/Modes/Later, actionsProvider: LifeLimitDataProvider, isFake: true}\n")
-                .Replace("          Differences:\n", "          Later: {extends: ui/kit/Tab, position: [0, -3.5], size: [9.8, 3]}\n          Differences:\n"));
             Boot.Replace<LifeLimitEpisodesConfig>($"configsMap: {{{lifeLimit}}}");
-        }
 
         const string Look = "displayNameEntry: Locations/Pond, previewSpriteReference: art/ui/kit/card";
         Boot.Replace<FeatureUnlockConfig>("unlockConditions: {Journey: [Initial]}\nwaitUnlockFeatureTypes: {Tasks: ~}");
@@ -56,6 +48,10 @@ public sealed class JourneyTests
         game.OpenLoadingPage();
         PageManager.RegisterWindow(Desk.Template<PlainPage>());
     }
+
+    /// <summary>The tab of a mode that is not chosen sinks.</summary>
+    private static float HeightOfTab(GameMode mode) =>
+        MathF.Round(Journey.DataMap[mode].Button.Part("Body").LocalScale.Y, 2);
 
     private static List<string?> CatchPuzzles()
     {
@@ -102,7 +98,8 @@ public sealed class JourneyTests
     {
         StartJourney(game, lifeLimit: "A: {locationId: Pond}, B: {locationId: Beach}");
         Home.Page.OpenSubPage<JourneySubPage>();
-        game.Step(2);
+        game.StepSeconds(0.5f);
+        Assert.Equal([1f, 0.88f], new[] { GameMode.Puzzle, GameMode.LifeLimit }.Select(HeightOfTab));
 
         game.ClickOn(Journey.DataMap[GameMode.LifeLimit].Button);
         game.StepSeconds(0.5f);

@@ -1,0 +1,59 @@
+using System;
+using System.IO;
+using System.Linq;
+using Xunit;
+
+namespace Vesk.ContentTool.Tests;
+
+public sealed class TextsRuleTests
+{
+    [Fact]
+    public void Texts_that_a_language_lacks_or_that_the_typeface_cannot_draw_are_faults()
+    {
+        using var shop = new Workshop(
+            ("texts/en/Trial.yaml", """
+                type: StringTable
+                Trial:
+                  Shown: Shown
+                  Coded: Coded
+                  Spare: Spare
+                  Snow: "Snow ☃ {0}"
+                  Mode/Easy: Easy
+                """),
+            ("texts/de/Trial.yaml", """
+                type: StringTable
+                Trial:
+                  Shown: Gezeigt
+                  Spare: Übrig
+                  Snow: "Schnee ☃ {0}"
+                  Mode/Easy: Leicht
+                """),
+            ("Label.yaml", """
+                children:
+                  Shown: {SdfText: {localizedText: Trial/Shown}}
+                  Written: {SdfText: {text: "Grüße ♫"}}
+                """));
+        Directory.CreateDirectory(Path.Combine(shop.Root, "src"));
+        File.WriteAllText(Path.Combine(shop.Root, "src", "Code.cs"), """
+            var coded = Texts.Get("Trial/Coded", 1);
+            var gone = Texts.Get("Trial/Gone");
+            var mode = Texts.Get($"Trial/Mode/{level}") + Texts.Get($"Trial/Moods/{level}");
+            var path = "Sounds/Tap" + @"Trial/Verbatim";
+            """);
+
+        var faults = shop.RunTool("build").Errors.Replace(": error CONTENT:", "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(fault => fault.Replace(shop.Root.Replace('\\', '/') + "/", ""));
+
+        Assert.Equal(
+            [
+                "Label.yaml(1) Written: Its text has '♫' (U+266B), which the typeface cannot draw.",
+                "src/Code.cs(2) There is no English text 'Trial/Gone'.",
+                "src/Code.cs(3) No English text starts with 'Trial/Moods/'.",
+                "texts/de/Trial.yaml(5) 'Trial/Snow' has '☃' (U+2603), which the typeface cannot draw.",
+                "texts/en/Trial.yaml(4) 'Trial/Coded' has no text in 'de'.",
+                "texts/en/Trial.yaml(6) 'Trial/Snow' has '☃' (U+2603), which the typeface cannot draw.",
+            ],
+            faults.Order(StringComparer.Ordinal));
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Linq;
+using System.Text;
+using System.Text.RegularExpressions;
+using Quillmar.Engine;
+using Quillmar.Platform;
+
+namespace Vesk.ContentTool;
+
+/// <summary>
+/// Code asks only for texts that English has, every language has every English text, and the typeface can draw
+/// each of them. Placeholders and tags that differ from English are refused as each table is read.
+/// </summary>
+internal sealed partial class TextsRule : ContentRule
+{
+    private readonly SkiaGlyphSource _typeface = new();
+    private readonly Dictionary<int, bool> _drawable = [];
+
+    public override IEnumerable<Fault> Check()
+    {
+        var english = Localization.TextsIn(Localization.English);
+        var code = CodeTexts.Read(Path.Combine(SourceFolder, "..", "src"), english.Keys.Select(GroupOf).ToHashSet());
+        var faults = code.Keys.Where(use => !english.ContainsKey(use.Key))
+            .Select(use => InCode(use, $"There is no English text '{use.Key}'."))
+            .Concat(code.Starts.Where(use => !english.Keys.Any(key => key.StartsWith(use.Key, StringComparison.Ordinal)))
+                .Select(use => InCode(use, $"No English text starts with '{use.Key}'.")))
+            .ToList();
+
+        foreach (var locale in Localization.Locales.Where(locale => locale != Localization.English))
+        {
+            var texts = Localization.TextsIn(locale);
+            faults.AddRange(
+                from entry in english
+                where !texts.ContainsKey(entry.Key)
+                select At(entry.Value, $"'{entry.Key}' has no text in '{locale.Code}'."));
+        }
+
+        faults.AddRange(
+            from locale in Localization.Locales
+            from entry in Localization.TextsIn(locale)
+            let lacking = Lacking(entry.Value.Text)
+            where lacking.Count > 0
+            select At(entry.Value, $"'{entry.Key}' has {Listed(lacking)}, which the typeface cannot draw."));
+        faults.AddRange(InTemplates<SdfText>(label => label.LocalizedText is { IsEmpty: false } || Lacking(label.Text) is []
+            ? []
+            : [$"Its text has {Listed(Lacking(label.Text))}, which the typeface cannot draw."]));
+        return faults;
+    }
+
+    private static string Listed(List<string> characters) => string.Join(", ", characters);
+
+    private static string GroupOf(string key) => key.Split('/')[0];
+
+    private static Fault At(ContentNode text, string message) => new(text.File, text.Line, message);
+
+    private static Fault InCode(CodeTexts.Use use, string message) =>
+        new(Path.GetRelativePath(SourceFolder, use.File).Replace('\\', '/'), use.Line, message);
+
+    /// <summary>What is drawn of a text: without its tags and placeholders.</summary>
+    [GeneratedRegex(@"<[^<>]+>|\{[^{}]*\}")]
+    private static partial Regex NotDrawn();
+
+    private List<string> Lacking(string text) =>
+    [
+        .. NotDrawn().Replace(text, "").EnumerateRunes()
+            .Where(rune => !Rune.IsWhiteSpace(rune) && Rune.GetUnicodeCategory(rune) is not
+                (UnicodeCategory.Control or UnicodeCategory.Format))
+            .Distinct()
+            .Where(rune => !IsDrawable(rune.Value))
+            .Select(rune => $"'{rune}' (U+{rune.Value:X4})"),
+    ];
+
+    /// <summary>In every weight, since any label may be drawn in any of them.</summary>
+    private bool IsDrawable(int codePoint)
+    {
+        if (!_drawable.TryGetValue(codePoint, out var drawable))
+        {
+            _drawable[codePoint] = drawable = Enum.GetValues<FontWeight>()
+                .All(weight => _typeface.Rasterize(weight, italic: false, codePoint, pixelSize: 8) is not null);
+        }
+
+        return drawable;
+    }
+}

@@ -37,6 +37,8 @@ public sealed class PlaythroughTests
             player.FollowTutorials();
             if (player.CompletedLevels == 2)
                 MinimiseInLevel(player);
+            if (player.CompletedLevels == 3)
+                VisitSettings(player);
             Finish(player, ledger);
             if (card.Mode == Puzzle)
                 player.Click("Tabs/Hub");
@@ -81,6 +83,14 @@ public sealed class PlaythroughTests
         player.GoHomeFromVictory();
         Around.MeetArrivals(player, ledger);
         Around.TakeWhatIsDue(player, ledger);
+    }
+
+    private static void VisitSettings(ScenarioPlayer player)
+    {
+        player.Click("Settings");
+        player.WaitFor<SettingsPopup>();
+        player.Press(Quillmar.Engine.Key.Escape);
+        player.WaitForBoard();
     }
 
     /// <summary>In the middle of a level, as someone who switches to another program for a while.</summary>

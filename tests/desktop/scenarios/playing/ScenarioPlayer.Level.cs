@@ -56,7 +56,7 @@ internal sealed partial class ScenarioPlayer
     /// Which of the two is on top, once it rests: a fresh install starts in the tutorial's level. On the main page it
     /// first waits for the arrival to end, closing whatever greets the player.
     /// </summary>
-    private string WaitForHubOrLevel()
+    public string WaitForHubOrLevel()
     {
         Do(_game, () => Hands.Until(() => Eyes.IsStill && (Eyes.TopWindow == nameof(CoreGamePage) || IsMainPageBeneath)));
         if (TopWindow != nameof(CoreGamePage))

@@ -1,0 +1,50 @@
+using System.Collections.Generic;
+using System.Linq;
+using Quillmar.Engine;
+using Quillmar.UI.Flow;
+using Vesk.Config;
+
+namespace Vesk.Tests.Scenarios;
+
+internal sealed partial class ScenarioPlayer
+{
+    private readonly HashSet<string> _windowsSeen = [];
+
+    /// <summary>Every window that has been on top while watched, over all runs of the game read so far.</summary>
+    public IReadOnlySet<string> WindowsSeen
+    {
+        get
+        {
+            KeepWindowsSeen();
+            return _windowsSeen;
+        }
+    }
+
+    /// <summary>The class of every page, popup and message box that the game has.</summary>
+    public string[] AllWindows => Read<string[]>(() =>
+    [
+        .. Scenes.FindComponents<WindowsHolder>(includeInactive: true).SelectMany(holder => holder.Windows)
+            .Select(reference => reference.GetActualType()?.Name).OfType<string>().Distinct().Order(),
+    ]);
+
+    /// <summary>Each episode with its levels, in the order of the record.</summary>
+    public (string Episode, string Location, string Mode, string[] Levels)[] Episodes => Read(() =>
+        Service.Configs.Get<EpisodesConfig>().Episodes.Select(pair => (pair.Key, pair.Value.LocationID, pair.Value.GameMode.ToString(),
+            pair.Value.LevelMetaConfigs.Select(level => level.ID).ToArray())).ToArray());
+
+    public string LevelId => Read(() => Eyes.Level.GameController.LevelID);
+
+    /// <summary>Before a restart, which ends the run's own note.</summary>
+    public void KeepWindowsSeen() => _windowsSeen.UnionWith(Read(() => WindowWatch.Seen.ToArray()));
+
+    /// <summary>Notes every window on top from now on, in this run of the game.</summary>
+    public void WatchWindows() => _game.Run(game => Hands.Current = new WindowWatch(game));
+
+    /// <summary>Minimises the window for a while and brings it back.</summary>
+    public void MinimiseAndRestore() => _game.Run(game =>
+    {
+        game.Minimize();
+        game.Step(120);
+        game.Restore();
+    });
+}

@@ -24,6 +24,7 @@ internal static class GameInWindow
     public const int Height = 720;
 
     private const int PanFrames = 900;
+    private const int WarmUpFrames = 480;
     private const int CollectSeconds = 15;
     private const int LevelChanges = 30;
     private const int EarlyLevelChanges = 5;
@@ -117,15 +118,17 @@ internal static class GameInWindow
         InputFeed.PointerDown(middle);
         frames.Step();
 
+        // The first turns fill the lists and finish compiling; what is measured is the panning that follows.
+        for (var i = 0; i < WarmUpFrames; i++)
+            MoveAround(i);
+
         var cpu = new double[PanFrames];
         var drawCalls = 0;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < PanFrames; i++)
         {
-            var turn = MathF.Tau * i / 240;
-            InputFeed.PointerMove(middle + reach * new Vector2(MathF.Sin(turn), MathF.Sin(2 * turn)));
-            frames.Step();
+            MoveAround(WarmUpFrames + i);
             cpu[i] = frames.LastCpuMs;
             drawCalls = Math.Max(drawCalls, Drawing.LastFrame.DrawCalls);
         }
@@ -140,6 +143,13 @@ internal static class GameInWindow
         Report.Line("draw_calls", drawCalls);
         Report.Line("bytes_per_frame", (double)bytes / PanFrames);
         Report.Line("fps", PanFrames / seconds);
+
+        void MoveAround(int frame)
+        {
+            var turn = MathF.Tau * frame / 240;
+            InputFeed.PointerMove(middle + reach * new Vector2(MathF.Sin(turn), MathF.Sin(2 * turn)));
+            frames.Step();
+        }
     }
 
     /// <summary>Clicks an item every third of a second, moving the view to one when none is in reach.</summary>
@@ -207,7 +217,11 @@ internal static class GameInWindow
             GoHome(frames);
             loads.Add(Open(frames, levels[change % levels.Count]));
             if (change == EarlyLevelChanges)
+            {
                 Report.Line("memory_mb", MemoryMb());
+                Report.Line("memory_textures_mb", Drawing.LastFrame.TextureBytes / (1024.0 * 1024.0));
+                Report.Line("memory_managed_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0));
+            }
         }
 
         Report.Line($"memory_after_{LevelChanges}_mb", MemoryMb());

@@ -7,10 +7,18 @@ using Vesk.Benchmarks;
 var benchmarks = new Dictionary<string, Action<string>>
 {
     ["content"] = ContentBenchmark.Run,
+    ["game"] = GameBenchmark.Run,
     ["objects"] = ObjectsBenchmark.Run,
     ["sprites"] = SpritesBenchmark.Run,
     ["textures"] = TexturesBenchmark.Run,
 };
+
+// The game benchmark plays in a process of its own, in a folder that it keeps for the game's later starts.
+if (args is [GameBenchmark.InWindow, var folder])
+{
+    GameInWindow.Run(folder);
+    return 0;
+}
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
 {

@@ -45,6 +45,7 @@ internal static class DesktopGame
 
         Log.Info($"[Desktop] Version {setup.Version}, {setup.ScreenWidth}x{setup.ScreenHeight}, seed {setup.Seed}.");
         GameLoop.Start(setup);
+        using var watch = options.QuitWhenReady ? new FirstScreenWatch() : null;
         window.SetIcon(ContentLibrary.Borrow<Sprite>("art/icon/vesk"));
         loop.Run(signals.Token);
         Log.Info("[Desktop] Closed.");

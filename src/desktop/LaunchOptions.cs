@@ -8,7 +8,8 @@ namespace Vesk.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 /// <param name="Size">Null leaves the window's size to the game.</param>
-internal sealed record LaunchOptions(string DataDirectory, (int Width, int Height)? Size)
+/// <param name="QuitWhenReady">Closes the game once its first screen has opened, for checks and measurements.</param>
+internal sealed record LaunchOptions(string DataDirectory, (int Width, int Height)? Size, bool QuitWhenReady = false)
 {
     private const int MaximumSide = 8192;
 
@@ -33,9 +34,14 @@ internal sealed record LaunchOptions(string DataDirectory, (int Width, int Heigh
             CustomParser = ParseSize,
         };
 
-        var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size };
-        command.SetAction(parsed =>
-            run(new LaunchOptions(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size))));
+        var quitWhenReady = new Option<bool>("--quit-when-ready")
+        {
+            Description = "Close once the first screen has opened, and log how long that took.",
+        };
+
+        var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size, quitWhenReady };
+        command.SetAction(parsed => run(new LaunchOptions(
+            parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size), parsed.GetValue(quitWhenReady))));
         return command;
     }
 

@@ -15,6 +15,9 @@ public sealed class SplashScreen : Component
 
     [Authored] private SpriteRenderer _logo = null!;
 
+    /// <summary>How long the logo was held only to be seen, beyond the start's own work. Measurements leave it out.</summary>
+    public static float HeldSeconds { get; private set; }
+
     protected override void OnStart() => Run().Forget();
 
     private async GameTask Run()
@@ -22,7 +25,11 @@ public sealed class SplashScreen : Component
         Application.TargetFrameRate = FrameRate;
         RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
+        {
+            HeldSeconds = remaining;
             await GameTask.Delay(remaining);
+        }
+
         while (!PellowSdkCore.Initialized)
             await GameTask.NextFrame();
 

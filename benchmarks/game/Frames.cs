@@ -1,0 +1,56 @@
+using System;
+using System.Diagnostics;
+using Quillmar.Engine;
+using Quillmar.Platform;
+using static SDL.SDL3;
+
+namespace Vesk.Benchmarks;
+
+/// <summary>Runs the game's frames in the window as fast as they go, and times each.</summary>
+internal sealed class Frames(GameWindow window, TimedGraphics graphics)
+{
+    /// <summary>The engine's update and draw lists, without what the graphics card's side took.</summary>
+    public double LastCpuMs { get; private set; }
+
+    /// <summary>The whole frame, shown.</summary>
+    public double LastMs { get; private set; }
+
+    public void Step()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
+        var start = Stopwatch.GetTimestamp();
+        GameLoop.Step();
+        var stepped = Stopwatch.GetElapsedTime(start);
+        window.Present();
+        LastMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        LastCpuMs = (stepped - graphics.TakeElapsed()).TotalMilliseconds;
+    }
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Step();
+    }
+
+    /// <summary>Steps until the condition holds, and fails after so many seconds.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 60)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start).TotalSeconds > seconds)
+                throw new TimeoutException($"No {what} within {seconds} s.");
+            Step();
+        }
+    }
+
+    /// <summary>Presses in one frame and lets go in the next.</summary>
+    public void Click(System.Numerics.Vector2 point)
+    {
+        InputFeed.PointerDown(point);
+        Step();
+        InputFeed.PointerUp(point);
+        Step();
+    }
+}

@@ -1,0 +1,72 @@
+using System;
+using System.Diagnostics;
+using System.Numerics;
+using Quillmar.Engine;
+
+namespace Vesk.Benchmarks;
+
+/// <summary>Passes everything on to the graphics card's side, and keeps the time spent there out of the engine's.</summary>
+internal sealed class TimedGraphics(IGraphics inner) : IGraphics
+{
+    private long _ticks;
+
+    public int TexturesPerBatch => inner.TexturesPerBatch;
+
+    /// <summary>Since the last call.</summary>
+    public TimeSpan TakeElapsed()
+    {
+        var elapsed = TimeSpan.FromTicks(_ticks * TimeSpan.TicksPerSecond / Stopwatch.Frequency);
+        _ticks = 0;
+        return elapsed;
+    }
+
+    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
+    {
+        using var call = new Call(this);
+        return inner.CreateTexture(layout, pixels);
+    }
+
+    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows)
+    {
+        using var call = new Call(this);
+        inner.UpdateTexture(handle, layout, top, rows);
+    }
+
+    public void DeleteTexture(int handle)
+    {
+        using var call = new Call(this);
+        inner.DeleteTexture(handle);
+    }
+
+    public void BeginFrame(int width, int height)
+    {
+        using var call = new Call(this);
+        inner.BeginFrame(width, height);
+    }
+
+    public void Clear(Rect area, Color color)
+    {
+        using var call = new Call(this);
+        inner.Clear(area, color);
+    }
+
+    public void Draw(in CameraPass pass)
+    {
+        using var call = new Call(this);
+        inner.Draw(pass);
+    }
+
+    public void Blur(Rect area, Vector2 deviation)
+    {
+        using var call = new Call(this);
+        inner.Blur(area, deviation);
+    }
+
+    /// <summary>A struct, so that timing a call allocates nothing.</summary>
+    private readonly struct Call(TimedGraphics owner) : IDisposable
+    {
+        private readonly long _start = Stopwatch.GetTimestamp();
+
+        public void Dispose() => owner._ticks += Stopwatch.GetTimestamp() - _start;
+    }
+}

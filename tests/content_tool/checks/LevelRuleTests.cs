@@ -23,7 +23,7 @@ public sealed class LevelRuleTests
     [InlineData("levels/Beach2", "[behind the cairn]", "[[-34.6, -2, 0]]", "lies under 'Chest'")]
     [InlineData("levels/Beach3", "id: Wallet", "id: Purse", "has no template")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 6 Zone_0", "takes a zone")]
-    [InlineData("config/LevelsConfig", "Beach5: ", "Beach6: ", "not among the levels")]
+    [InlineData("config/LevelsConfig", "Puzzle5: ", "Puzzle6: ", "not among the levels")]
     [InlineData("config/EpisodesConfig", "HalfFound,Refill", "HalfFound", "without tags")]
     [InlineData("config/EpisodesConfig", "HalfFound,Refill", "HalfFound, Refill", "unknown spawner ' Refill'")]
     [InlineData("config/ItemSpawnersConfig", "TimeElapsed 30", "TimeElapsed 0", "above 0")]

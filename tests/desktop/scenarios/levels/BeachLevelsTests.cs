@@ -15,11 +15,6 @@ public sealed class BeachLevelsTests
     {
         player.HaveReached(bucks: 500, ("Beach", number));
         player.OpenLevel("Beach", number);
-
-        player.FindAllBut(1);
-        var (taken, placed) = player.TakeAllPickups();
-        player.FinishLevel();
-
-        Assert.Equal(placed, taken);
+        player.FinishTakingEveryPickup();
     });
 }

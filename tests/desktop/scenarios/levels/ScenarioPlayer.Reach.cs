@@ -2,6 +2,7 @@ using System.Linq;
 using Vesk.Config;
 using Vesk.Tutorial;
 using Vesk.UI;
+using Xunit;
 using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.Tests.Scenarios;
@@ -15,18 +16,17 @@ internal sealed partial class ScenarioPlayer
     /// <param name="reached">Each episode with the number of the level that comes next in it.</param>
     public void HaveReached(int bucks, params (string Episode, int Next)[] reached)
     {
-        var levels = reached.Select(episode => (episode.Episode, episode.Next)).ToArray();
         WaitUntil(() => Services.Initialized);
-        Read(() =>
+        Do(_game, () =>
         {
-            var data = Service.Data;
-            for (var done = data.Tutorial.CompletedHardTutorials; done < Service.Configs.Get<TutorialConfig>().HardRunners.Count; done++)
+            var (data, tutorials) = (Service.Data, Service.Configs.Get<TutorialConfig>());
+            while (data.Tutorial.CompletedHardTutorials < tutorials.HardRunners.Count)
                 data.Tutorial.CompleteHardTutorial();
-            foreach (var runner in Service.Configs.Get<TutorialConfig>().SoftRunners)
+            foreach (var runner in tutorials.SoftRunners)
                 data.Tutorial.CompleteSoftTutorial(runner.Id);
 
             var episodes = Service.Configs.Get<EpisodesConfig>();
-            foreach (var (episode, next) in levels)
+            foreach (var (episode, next) in reached)
             {
                 foreach (var level in episodes.GetEpisode(episode)!.LevelMetaConfigs.Take(next - 1))
                 {
@@ -36,17 +36,25 @@ internal sealed partial class ScenarioPlayer
             }
 
             data.Resources.Adjust(ResourceType.Bucks, bucks, Source.Cheats);
-            return true;
         });
         QuitAndRestart();
         ArriveAtMainPage();
+    }
+
+    /// <summary>Finds all but one, takes every pickup of the level, and finds the last.</summary>
+    public void FinishTakingEveryPickup()
+    {
+        FindAllBut(1);
+        var (taken, placed) = TakeAllPickups();
+        FinishLevel();
+        Assert.Equal(placed, taken);
     }
 
     /// <summary>
     /// Takes every pickup that lies about, paying where one asks, and gives one that waits for its time a minute to
     /// come. Says how many were taken, and how many the level has.
     /// </summary>
-    public (int Taken, int Placed) TakeAllPickups()
+    private (int Taken, int Placed) TakeAllPickups()
     {
         var (taken, placed) = (0, Read(() => Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count));
         for (var waited = 0f; PickupsShown > 0 || (taken < placed && waited < 60); waited += 5)

@@ -16,11 +16,6 @@ public sealed class WinterLevelsTests
         player.HaveReached(bucks: 500, ("Beach", 11), ("Winter", number));
         player.Click("Modes/Premium");
         player.OpenLevel("Winter", number);
-
-        player.FindAllBut(1);
-        var (taken, placed) = player.TakeAllPickups();
-        player.FinishLevel();
-
-        Assert.Equal(placed, taken);
+        player.FinishTakingEveryPickup();
     });
 }

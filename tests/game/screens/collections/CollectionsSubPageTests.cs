@@ -28,8 +28,8 @@ public sealed class CollectionsSubPageTests
         game.OpenTab();
 
         Assert.IsType<CollectionsSubPage>(Home.Page.SelectedSubPage);
-        Assert.Equal([Beach], CollectionsTab.Cards.Select(card => card.ID));
-        Assert.Single(CollectionsTab.GetComponentsInChildren<CollectionView>());
+        Assert.Equal([Beach, "Winter"], CollectionsTab.Cards.Select(card => card.ID));
+        Assert.Equal(2, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);
         Assert.Equal((8, true), TopBar);
     });
 

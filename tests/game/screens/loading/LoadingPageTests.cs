@@ -12,9 +12,9 @@ namespace Vesk.Tests.Screens;
 public sealed class LoadingPageTests
 {
     [Theory]
-    [InlineData("de", "Wo wollen wir suchen?")]
-    [InlineData("gone", "Where shall we search?")]
-    public void The_game_goes_from_the_splash_to_the_hub_in_the_saved_language(string locale, string sign) =>
+    [InlineData("de", "Klassisch")]
+    [InlineData("gone", "Classic")]
+    public void The_game_goes_from_the_splash_to_the_hub_in_the_saved_language(string locale, string tab) =>
         Headless.Run(new GameOptions { FirstScene = "Splash" }, game =>
         {
             Boot.LeaveOutTutorials();
@@ -26,7 +26,7 @@ public sealed class LoadingPageTests
             game.StepSeconds(0.5f);
 
             Assert.True(PageManager.IsTop<MainPage>());
-            Assert.Contains(sign, Home.TextsOn(Home.Hub));
+            Assert.Contains(tab, Home.TextsOn(Home.Hub));
             Assert.NotNull(TopBarPanel.GetPanel(ResourceType.Bucks));
             Assert.False(LoadingTransition.Scope.HasCurrentTransition || Screen.KeepAwake);
         });

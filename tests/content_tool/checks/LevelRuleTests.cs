@@ -21,6 +21,7 @@ public sealed class LevelRuleTests
     [InlineData("levels/Beach1", "on the lemonade counter", "[2.5, 4, 1]", "lies under 'Starfish'")]
     [InlineData("levels/Beach1", "on the lemonade counter", "[49, 0]", "outside the location")]
     [InlineData("levels/Beach2", "[behind the cairn]", "[[-34.6, -2, 0]]", "lies under 'Chest'")]
+    [InlineData("levels/Beach5", "Binoculars: [on the yellow bench]", "Binoculars: [[3.5, 8.2, 0.5]]", "lies under 'WhaleJigsaw'")]
     [InlineData("levels/Beach3", "id: Wallet", "id: Purse", "has no template")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 6 Zone_0", "takes a zone")]
     [InlineData("config/LevelsConfig", "Puzzle5: ", "Puzzle6: ", "not among the levels")]

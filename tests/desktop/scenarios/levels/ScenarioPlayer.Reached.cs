@@ -39,20 +39,20 @@ internal sealed partial class ScenarioPlayer
             ];
             List<string> seen = [.. done.Select(episode => episode.Item1), location];
 
-            Save(new GameData
+            SaveAsPlayed(new GameData
             {
                 LastCompletedLevelDataByEpisode = done.ToDictionary(
                     episode => episode.Item1,
                     episode => new LastCompletedLevelData { LevelID = $"{episode.Item1}{episode.Item2}", LevelIndex = episode.Item2 }),
             });
             var tutorials = Service.Configs.Get<TutorialConfig>();
-            Save(new TutorialData
+            SaveAsPlayed(new TutorialData
             {
                 CurrentHardTutorialIndex = tutorials.HardRunners.Count,
                 CompletedSoftTutorialIds = [.. tutorials.SoftRunners.Select(runner => runner.Id)],
             });
-            Save(new FeatureUnlockData { UnlockedFeatures = [.. open] });
-            Save(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
+            SaveAsPlayed(new FeatureUnlockData { UnlockedFeatures = [.. open] });
+            SaveAsPlayed(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
         });
         KillAndRestart();
     }
@@ -113,6 +113,6 @@ internal sealed partial class ScenarioPlayer
             .FirstOrDefault();
     }
 
-    private static void Save<T>(T data)
+    private static void SaveAsPlayed<T>(T data)
         where T : class => Storage.Save(data, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
 }

@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Core.MiniGames;
 
 namespace Vesk.ContentTool;
 
@@ -109,13 +110,20 @@ internal sealed class LevelBoardRule : ContentRule
 
         public bool IsSought { get; init; } = true;
 
-        public bool Covers(Vector3 point) =>
-            template?.GetComponentsInChildren<BoxCollider2D>(includeInactive: true).Any(area =>
-            {
-                var center = position + area.Transform.TransformPoint(area.Offset.WithZ(0));
-                var reach = Vector2.Abs(area.Size * area.Transform.LossyScale.XY()) / 2;
-                var distance = Vector2.Abs((point - center).XY());
-                return center.Z <= point.Z && distance.X < reach.X && distance.Y < reach.Y;
-            }) ?? false;
+        /// <summary>Tap areas, and the pieces of a mosaic, which take every click that lands on them.</summary>
+        public bool Covers(Vector3 point) => template is not null && (
+            template.GetComponentsInChildren<BoxCollider2D>(includeInactive: true).Any(area => Holds(
+                position + area.Transform.TransformPoint(area.Offset.WithZ(0)),
+                Vector2.Abs(area.Size * area.Transform.LossyScale.XY()) / 2,
+                point))
+            || template.GetComponentsInChildren<MosaicPiece>(includeInactive: true)
+                .Select(piece => piece.GetBounds())
+                .Any(bounds => Holds(position + bounds.Center, bounds.Extents.XY(), point)));
+
+        private static bool Holds(Vector3 center, Vector2 reach, Vector3 point)
+        {
+            var distance = Vector2.Abs((point - center).XY());
+            return center.Z <= point.Z && distance.X < reach.X && distance.Y < reach.Y;
+        }
     }
 }

@@ -27,4 +27,22 @@ public sealed class MarketLevelsTests
         player.TakeAllPickups();
         player.FinishLevel();
     });
+
+    [Fact]
+    public void Market_day_left_half_done_is_finished_after_a_kill() => Scenario.Run(player =>
+    {
+        player.StartHavingPlayed(LevelsBefore, "Market", 9, starred: "Market");
+        player.OpenLevelInList("Market", 10);
+        player.TapObject();
+        player.PlayDragGameStep();
+        player.FindAllBut(40);
+        player.Wait(1);
+
+        player.KillAndRestart();
+        player.OpenLevelInList("Market", 10);
+        Assert.Equal(40, player.ItemsLeft);
+        player.FindAllBut(1);
+        player.TakeAllPickups();
+        player.FinishLevel();
+    });
 }

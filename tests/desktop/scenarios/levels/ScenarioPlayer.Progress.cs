@@ -15,7 +15,11 @@ internal sealed partial class ScenarioPlayer
     /// Starts again on a save of someone who has played so many levels before, all of them in the first location, then
     /// so many of this episode, with the tutorials done, every feature open and the locations' news seen.
     /// </summary>
-    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred)
+    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred) =>
+        StartHavingPlayed(levelsBefore, episode, levelsHere, ["Beach", "Farm", "Market", "Pond", "Winter"], starred);
+
+    /// <param name="seen">The locations whose opening the player has seen.</param>
+    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, string[] seen, params string[] starred)
     {
         Kill();
         // The old game is gone, and the next one must be there for the player's end whatever befalls the save.
@@ -30,7 +34,6 @@ internal sealed partial class ScenarioPlayer
                 game.LastCompletedLevelDataByEpisode[episode] = new() { LevelID = $"{episode}{levelsHere}", LevelIndex = levelsHere };
             Save(game);
             Save(new FeatureUnlockData { UnlockedFeatures = [.. Enum.GetValues<FeatureType>()] });
-            string[] seen = ["Beach", "Farm", "Market", "Pond", "Winter"];
             Save(new LocationsData { UnlockAnimationsSeen = [.. seen], VictoryUnlockTextSeen = [.. seen], StarredLocations = [.. starred] });
         });
     }

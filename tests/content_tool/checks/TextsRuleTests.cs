@@ -1,6 +1,9 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Text;
+using Quillmar.Engine;
+using Quillmar.Testing;
 using Xunit;
 
 namespace Vesk.ContentTool.Tests;
@@ -56,4 +59,23 @@ public sealed class TextsRuleTests
             ],
             faults.Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void Every_language_has_one_button_whose_label_can_be_drawn() => Headless.Run(game =>
+    {
+        const string Box = "ui/messages/LanguageMessageBox";
+        var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile($"{Box}.yaml")!.ReadBytes());
+        Assert.Contains("{label: Español, locale: es}", shipped);
+        TestContent.Add($"{Box}.yaml", shipped.Replace("{label: Español, locale: es}", "{label: 日本, locale: en}"));
+
+        var faults = new TextsRule().Check().Where(fault => fault.File == $"{Box}.yaml").Select(fault => fault.Message);
+
+        Assert.Equal(
+            [
+                "LanguageMessageBox: There are texts in 'es', but no button for them.",
+                "LanguageMessageBox: 'en' has 2 buttons.",
+                "LanguageMessageBox: The label '日本' has '日' (U+65E5), '本' (U+672C), which the typeface cannot draw.",
+            ],
+            faults);
+    });
 }

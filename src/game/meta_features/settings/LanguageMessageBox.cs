@@ -15,6 +15,9 @@ public sealed class LanguageMessageBox : Message
 
     private readonly Dictionary<Locale, LanguageButton> _buttonsMap = [];
 
+    /// <summary>A button for each language, in the order shown.</summary>
+    public IReadOnlyList<ButtonConfig> Configs => _configs;
+
     public override GameTask OnCreate()
     {
         foreach (var button in _closeButtons)

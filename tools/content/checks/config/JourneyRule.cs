@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using System.Linq;
 using Quillmar.Engine;
 using Vesk.Config;
@@ -75,9 +74,7 @@ internal sealed class JourneyRule : ContentRule
         }
     }
 
-    private static int? LevelsOf(UnlockCondition? condition) =>
-        condition is { UnlockType: UnlockType.AllTriggers, TriggerConfigs: [{ TriggerType: TriggerType.CompletedLevelsCount, Param1: ">=" } only] }
-        && int.TryParse(only.Param2, CultureInfo.InvariantCulture, out var levels) ? levels : null;
+    private static int? LevelsOf(UnlockCondition? condition) => PacingRule.LevelsOf(condition);
 
     // The providers read the configuration through the game's services, which the tool does not start.
     private static IEnumerable<string> LocationsOf(BaseGameModeActionsProvider provider) => provider switch

@@ -7,6 +7,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Quillmar.Engine;
 using Quillmar.Platform;
+using Vesk.UI;
 
 namespace Vesk.ContentTool;
 
@@ -47,7 +48,19 @@ internal sealed partial class TextsRule : ContentRule
         faults.AddRange(InTemplates<SdfText>(label => label.LocalizedText is { IsEmpty: false } || Lacking(label.Text) is []
             ? []
             : [$"Its text has {Listed(Lacking(label.Text))}, which the typeface cannot draw."]));
+        faults.AddRange(InTemplates<LanguageMessageBox>(ProblemsOf));
         return faults;
+    }
+
+    /// <summary>A language without a button could be had only by a system set to it, and one listed twice fails.</summary>
+    private IEnumerable<string> ProblemsOf(LanguageMessageBox choice)
+    {
+        foreach (var locale in Localization.Locales.Where(locale => !choice.Configs.Any(button => button.Locale == locale)))
+            yield return $"There are texts in '{locale.Code}', but no button for them.";
+        foreach (var twice in choice.Configs.GroupBy(button => button.Locale).Where(group => group.Count() > 1))
+            yield return $"'{twice.Key.Code}' has {twice.Count()} buttons.";
+        foreach (var button in choice.Configs.Where(button => Lacking(button.Label) is not []))
+            yield return $"The label '{button.Label}' has {Listed(Lacking(button.Label))}, which the typeface cannot draw.";
     }
 
     private static string Listed(List<string> characters) => string.Join(", ", characters);

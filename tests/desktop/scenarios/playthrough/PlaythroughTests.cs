@@ -15,6 +15,7 @@ namespace Vesk.Tests.Scenarios;
 public sealed class PlaythroughTests
 {
     private const string Puzzle = nameof(GameMode.Puzzle);
+    private const string Premium = nameof(GameMode.Premium);
 
     [Fact]
     public void Every_level_of_every_episode_is_finished_by_pointer_and_every_window_is_met() => Scenario.Run(player =>
@@ -32,7 +33,9 @@ public sealed class PlaythroughTests
         {
             if (card.Mode == Puzzle)
                 player.Click("Tabs/Journey");
-            player.OpenNextLevel(card.Location);
+            else if (card.Mode == Premium)
+                player.Click("Modes/Premium");
+            player.ScrollToCard(card.Location);
             played[card.Episode].Add(player.LevelId);
             player.FollowTutorials();
             if (player.CompletedLevels == 2)
@@ -55,7 +58,8 @@ public sealed class PlaythroughTests
         foreach (var (episode, _, _, levels) in episodes)
             Assert.Equal(levels, played[episode].Take(levels.Length));
         var unmet = player.AllWindows.Except(player.WindowsSeen).ToArray();
-        TestContext.Current.TestOutputHelper?.WriteLine($"Met: {string.Join(", ", player.WindowsSeen.Order())}");
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            $"Played {played.Values.Sum(levels => levels.Count)} levels; met {string.Join(", ", player.WindowsSeen.Order())}");
         if (unmet.Length > 0)
             Assert.Skip($"Every level was finished; these windows were not met: {string.Join(", ", unmet)}.");
     });

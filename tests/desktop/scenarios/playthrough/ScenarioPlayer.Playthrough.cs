@@ -3,6 +3,7 @@ using System.Linq;
 using Quillmar.Engine;
 using Quillmar.UI.Flow;
 using Vesk.Config;
+using Vesk.UI;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -39,6 +40,28 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>Notes every window on top from now on, in this run of the game.</summary>
     public void WatchWindows() => _game.Run(game => Hands.Current = new WindowWatch(game));
+
+    /// <summary>
+    /// Turns the wheel over the hub's list, down and then up, until the location's card can be clicked, and clicks it.
+    /// The list may have been left where a new location's card was shown.
+    /// </summary>
+    public void ScrollToCard(string location)
+    {
+        WaitFor<MainPage>();
+        Do(_game, () =>
+        {
+            for (var turns = 0; turns < 36 && !IsReachable(); turns++)
+            {
+                Hands.TurnWheel(Screen.Size / 2, turns < 12 ? -2 : 2);
+                Hands.Wait(0.3f);
+            }
+
+            bool IsReachable() => Scenes.FindComponents<LevelPreviewView>()
+                .Any(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
+        });
+        ClickCard(location);
+        WaitForBoard();
+    }
 
     /// <summary>Minimises the window for a while and brings it back.</summary>
     public void MinimiseAndRestore() => _game.Run(game =>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
@@ -62,6 +63,22 @@ internal sealed partial class ScenarioPlayer
         ClickCard(location);
         WaitForBoard();
     }
+
+    /// <summary>Takes every pickup that shows, and what a pickup's box holds.</summary>
+    public void TakePickups() => Do(_game, () =>
+    {
+        while (Eyes.Pickups.Any())
+        {
+            Tap(Eyes.Pickups);
+            Hands.Until(() => Eyes.IsStill, "the pickup");
+            Hands.Wait(0.5f);
+            if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
+            {
+                ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "the claim");
+                Hands.Until(() => Eyes.IsBoardFree, "the board");
+            }
+        }
+    });
 
     /// <summary>Minimises the window for a while and brings it back.</summary>
     public void MinimiseAndRestore() => _game.Run(game =>

@@ -22,6 +22,7 @@ public sealed class DownloadedLocationTests
             server.Files[Path.GetFileName(file)] = File.ReadAllBytes(file);
         var (location, tab, opening) = Choose();
         var bundle = PackedContent.BundleOf(location);
+        TestContext.Current.TestOutputHelper?.WriteLine($"{location} is left out, as {bundle}.");
 
         Scenario.RunOnJourney(
             player =>

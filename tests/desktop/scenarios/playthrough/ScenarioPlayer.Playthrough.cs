@@ -1,8 +1,10 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.UI.Flow;
 using Vesk.Config;
+using Vesk.UI;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -39,6 +41,44 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>Notes every window on top from now on, in this run of the game.</summary>
     public void WatchWindows() => _game.Run(game => Hands.Current = new WindowWatch(game));
+
+    /// <summary>
+    /// Turns the wheel over the hub's list, down and then up, until the location's card can be clicked, and clicks it.
+    /// The list may have been left where a new location's card was shown.
+    /// </summary>
+    public void ScrollToCard(string location)
+    {
+        WaitFor<MainPage>();
+        Do(_game, () =>
+        {
+            for (var turns = 0; turns < 36 && !IsReachable(); turns++)
+            {
+                Hands.TurnWheel(Screen.Size / 2, turns < 12 ? -2 : 2);
+                Hands.Wait(0.3f);
+            }
+
+            bool IsReachable() => Scenes.FindComponents<LevelPreviewView>()
+                .Any(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
+        });
+        ClickCard(location);
+        WaitForBoard();
+    }
+
+    /// <summary>Takes every pickup that shows, and what a pickup's box holds.</summary>
+    public void TakePickups() => Do(_game, () =>
+    {
+        while (Eyes.Pickups.Any())
+        {
+            Tap(Eyes.Pickups);
+            Hands.Until(() => Eyes.IsStill, "the pickup");
+            Hands.Wait(0.5f);
+            if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
+            {
+                ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "the claim");
+                Hands.Until(() => Eyes.IsBoardFree, "the board");
+            }
+        }
+    });
 
     /// <summary>Minimises the window for a while and brings it back.</summary>
     public void MinimiseAndRestore() => _game.Run(game =>

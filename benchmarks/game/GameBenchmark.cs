@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Vesk.Benchmarks;
@@ -21,21 +22,29 @@ internal static partial class GameBenchmark
 
     public static void Run(string dataDirectory)
     {
+        // As the game ships: published, and so compiled ahead of time.
+        var published = Path.Combine(dataDirectory, "published");
+        var saves = Directory.CreateDirectory(Path.Combine(dataDirectory, "data")).FullName;
+        RunToEnd(new ProcessStartInfo(
+            "dotnet",
+            ["publish", Path.Combine(RepositoryRoot, "benchmarks"), "-c", "Release", "-o", published, "-v", "quiet"]));
+
         using var display = XDisplay.Find();
         Console.WriteLine($"load_average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
-        RunToEnd(display.Prepare(new ProcessStartInfo("dotnet", [Own("Vesk.Benchmarks"), InWindow, dataDirectory])));
+        RunToEnd(display.Prepare(new ProcessStartInfo(Path.Combine(published, "Vesk.Benchmarks"), [InWindow, saves])));
 
-        var startups = Enumerable.Range(0, Starts).Select(_ => StartUp(display, dataDirectory)).Order().ToArray();
+        var game = Path.Combine(published, "Vesk");
+        var startups = Enumerable.Range(0, Starts).Select(_ => StartUp(display, game, saves)).Order().ToArray();
         Report.Line("startup_ms", startups[Starts / 2]);
         Report.Line("startup_first_ms", startups.Min());
         Console.WriteLine($"load_average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
     }
 
-    private static double StartUp(XDisplay display, string dataDirectory)
+    private static double StartUp(XDisplay display, string game, string dataDirectory)
     {
         RunToEnd(display.Prepare(new ProcessStartInfo(
-            "dotnet",
-            [Own("Vesk"), "--data-dir", dataDirectory, "--size", $"{GameInWindow.Width}x{GameInWindow.Height}", "--quit-when-ready"])));
+            game,
+            ["--data-dir", dataDirectory, "--size", $"{GameInWindow.Width}x{GameInWindow.Height}", "--quit-when-ready"])));
 
         var log = File.ReadAllText(Path.Combine(dataDirectory, "log.txt"));
         var opened = FirstScreen().Match(log);
@@ -60,7 +69,8 @@ internal static partial class GameBenchmark
             throw new InvalidOperationException($"{string.Join(' ', program.ArgumentList)} ended with {process.ExitCode}.");
     }
 
-    private static string Own(string assembly) => Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
+    private static string RepositoryRoot => typeof(GameBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(RepositoryRoot)).Value!;
 
     [GeneratedRegex(@"First screen (?<page>\w+) after (?<after>\d+) ms, held (?<held>\d+) ms")]
     private static partial Regex FirstScreen();

@@ -155,8 +155,8 @@ internal static class GameInWindow
     /// <summary>Clicks an item every third of a second, moving the view to one when none is in reach.</summary>
     private static void Collect(Frames frames)
     {
-        var worst = 0.0;
-        var found = 0;
+        // The engine's part of the slowest frame as well: the rest is the software renderer's.
+        var (worst, worstCpu) = (0.0, 0.0);
         var left = Sight.ItemsLeft;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CollectSeconds && Sight.ItemsLeft > 3)
@@ -178,14 +178,16 @@ internal static class GameInWindow
                 Measure(frames.Step);
         }
 
-        found = left - Sight.ItemsLeft;
+        var found = left - Sight.ItemsLeft;
         Console.WriteLine($"items_found: {found}");
         Report.Line("worst_frame_ms", worst);
+        Report.Line("worst_frame_cpu_ms", worstCpu);
 
         void Measure(Action work)
         {
             work();
             worst = Math.Max(worst, frames.LastMs);
+            worstCpu = Math.Max(worstCpu, frames.LastCpuMs);
         }
     }
 

@@ -31,6 +31,21 @@ public static class Drawing
         _list = new DrawList(Textures, _graphics.TexturesPerBatch);
     }
 
+    /// <summary>
+    /// Uploads now what every renderer under the object draws with, hidden and inactive ones too, so that none of them
+    /// stalls a frame when it first comes into view. For use behind a loading screen.
+    /// </summary>
+    public static void PreloadTextures(SceneObject root)
+    {
+        if (Textures is null)
+            return;
+
+        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            renderer.Sprite?.Texture.Preload();
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Texture?.Preload();
+    }
+
     internal static void DrawFrame()
     {
         LastFrame = default;

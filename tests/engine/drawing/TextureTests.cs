@@ -30,6 +30,28 @@ public class TextureTests
     });
 
     [Fact]
+    public void Preloading_under_an_object_uploads_what_its_hidden_and_inactive_renderers_draw() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera();
+            var root = new SceneObject("Root");
+            var (away, off) = (AddSprite(x: 100, sprite: Solid(Color32.White)), AddQuad(1, 1));
+            off.Texture = Solid(new Color32(0, 0, 0, 255)).Texture;
+            away.Transform.SetParent(root.Transform);
+            off.Transform.SetParent(root.Transform);
+            off.SceneObject.SetActive(false);
+            AddSprite(x: 200, sprite: Solid(Color32.White));
+
+            Drawing.PreloadTextures(root);
+            Assert.Equal(2, graphics.Textures.Count);
+            game.Step();
+            off.SceneObject.SetActive(true);
+            off.Transform.Position = default;
+            game.Step();
+            Assert.Equal((2, 0), (graphics.Textures.Count, Drawing.LastFrame.Uploads));
+        });
+
+    [Fact]
     public void Writes_between_frames_are_uploaded_once_as_whole_rows() => RecordingGraphics.Run((game, graphics) =>
     {
         AddCamera();

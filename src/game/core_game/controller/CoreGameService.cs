@@ -48,5 +48,8 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         await scope;
         await load(new Progresses(name, scope.Transition, GameController.ServicesCount));
         GameController.Start();
+
+        // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear.
+        Drawing.PreloadTextures(GameController.GetSubService<LocationLoaderSubService>().LocationView.SceneObject);
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 
@@ -9,11 +10,20 @@ internal static class TypeNames
 {
     private const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
-    public static bool IsSystem(Type type) => type.Namespace?.Split('.')[0] == nameof(System);
+    // Every save asks again for the same few types, and the answers cost an assembly's name and a split each.
+    private static readonly ConcurrentDictionary<Type, bool> Systems = [];
+    private static readonly ConcurrentDictionary<Type, string> Libraries = [];
+    private static readonly ConcurrentDictionary<Type, string> Names = [];
 
-    public static string LibraryOf(Type type) => IsSystem(type) ? SystemLibrary : type.Assembly.GetName().Name!;
+    public static bool IsSystem(Type type) =>
+        Systems.GetOrAdd(type, static type => type.Namespace?.Split('.')[0] == nameof(System));
 
-    public static string Of(Type type) => type switch
+    public static string LibraryOf(Type type) => Libraries.GetOrAdd(
+        type, static type => IsSystem(type) ? SystemLibrary : type.Assembly.GetName().Name!);
+
+    public static string Of(Type type) => Names.GetOrAdd(type, Describe);
+
+    private static string Describe(Type type) => type switch
     {
         { IsArray: true } => $"{Of(type.GetElementType()!)}[]",
         { IsGenericType: true } => Generic(type.GetGenericTypeDefinition().FullName!, type.GenericTypeArguments),

@@ -22,7 +22,14 @@ internal sealed class GameLoadContext() : AssemblyLoadContext(isCollectible: tru
     public object? Import(object? value) => Import(value, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
 
     protected override Assembly? Load(AssemblyName assemblyName) =>
-        assemblyName.Name!.Split('.')[0] is "Quillmar" or "Vesk" ? LoadFromAssemblyPath(PathOf(assemblyName.Name)) : null;
+        IsOwn(assemblyName.Name!) ? LoadFromAssemblyPath(PathOf(assemblyName.Name!)) : null;
+
+    /// <summary>
+    /// This project's assemblies, and the assertions, whose caches of the types that they compared would otherwise keep
+    /// every game that asserted inside from being unloaded.
+    /// </summary>
+    private static bool IsOwn(string assemblyName) =>
+        assemblyName.Split('.')[0] is "Quillmar" or "Vesk" || assemblyName == "xunit.v3.assert";
 
     private static string PathOf(string assemblyName) => Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll");
 

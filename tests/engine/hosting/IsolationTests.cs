@@ -1,3 +1,5 @@
+using System;
+using System.Runtime.CompilerServices;
 using Quillmar.Testing;
 using Xunit;
 
@@ -27,6 +29,22 @@ public sealed class IsolationTests
 
             Assert.Equal((0, 0, 0, run), seen);
         }
+    }
+
+    /// <summary>
+    /// Its code goes with it, also when it compared values of its own types: assertions keep caches by type.
+    /// </summary>
+    [Fact]
+    public void A_dropped_game_is_unloaded()
+    {
+        var code = DropGameThatAsserted();
+        for (var i = 0; i < 10 && code.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(code.IsAlive);
     }
 
     [Fact]
@@ -64,5 +82,17 @@ public sealed class IsolationTests
             using var game = new IsolatedGame(new GameOptions { Seed = seed }, GetType().Assembly);
             return game.Ask(_ => Chance.Value);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DropGameThatAsserted()
+    {
+        using var game = new IsolatedGame(new GameOptions(), GetType().Assembly);
+        return game.Ask(_ =>
+        {
+            Assert.Equal([Key.Enter], new[] { Key.Enter });
+            Assert.Contains(Key.Enter, new[] { Key.Escape, Key.Enter });
+            return new WeakReference(typeof(SceneObject));
+        });
     }
 }

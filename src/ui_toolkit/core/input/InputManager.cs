@@ -39,6 +39,9 @@ public sealed partial class InputManager : Component
 
     public static bool HasFilter => AvailableControls.Count > 0;
 
+    /// <summary>Whether the filter lets the control be hit.</summary>
+    public static bool Admits(IControl control) => AvailableControls.Count == 0 || AvailableControls.Contains(control);
+
     /// <summary>While the filter holds anything, only what it holds can be hit. Entries are not counted.</summary>
     public static void SetFilter(params IEnumerable<IControl> controls) => AvailableControls.UnionWith(controls);
 

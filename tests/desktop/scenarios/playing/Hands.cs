@@ -23,6 +23,8 @@ internal class Hands(HeadlessGame game) : IDisposable
             Step();
     }
 
+    public void NextFrame() => Step();
+
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Time.RealElapsed + PatienceSeconds; !condition(); Step())
@@ -49,6 +51,39 @@ internal class Hands(HeadlessGame game) : IDisposable
     }
 
     public virtual void TurnWheel(Vector2 point, int notches) => game.TurnWheel(point, notches);
+
+    /// <summary>Holds the button down until <see cref="LetGo"/>, however many frames pass meanwhile.</summary>
+    public void PressAt(Vector2 point) => Press(point);
+
+    public void Hover(Vector2 point) => Move(point);
+
+    public void LetGo(Vector2 point) => Release(point);
+
+    /// <summary>Presses and releases within one frame.</summary>
+    public virtual void Tap(Vector2 point)
+    {
+        InputFeed.PointerDown(point);
+        InputFeed.PointerUp(point);
+        Step();
+    }
+
+    public virtual void Resize(int width, int height) => game.Resize(width, height);
+
+    public virtual bool CanMinimize => true;
+
+    public void Minimize() => game.Minimize();
+
+    public void Restore() => game.Restore();
+
+    /// <summary>While minimised: the clock goes on, but no frame runs.</summary>
+    public void StayAway(float seconds) => game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Another window takes the focus and gives it back, which only cancels the press.</summary>
+    public virtual void LookAway()
+    {
+        InputFeed.CancelPress();
+        Step();
+    }
 
     public virtual void Press(Key key) => game.Press(key);
 

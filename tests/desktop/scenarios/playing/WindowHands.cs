@@ -32,6 +32,20 @@ internal sealed class WindowHands : Hands
         }
     }
 
+    /// <summary>The events of a press and a release may come apart in time; they come in one frame only by luck.</summary>
+    public override void Tap(Vector2 point) => Click(point);
+
+    /// <summary>Kept within the virtual display, so that the window manager has no reason to refuse it.</summary>
+    public override void Resize(int width, int height)
+    {
+        var size = new Vector2(Math.Min(width, 1600), Math.Min(height, 1000));
+        _player.Do($"windowsize %w {size.X} {size.Y}");
+        _player.Until(() => Screen.Size == size);
+    }
+
+    /// <summary>Once the window manager has restored the window, xdotool's moves within it miss their mark.</summary>
+    public override bool CanMinimize => false;
+
     public override void Press(Key key) => Send($"key {key}", () => Input.WasPressed(key));
 
     public override void CloseWindow()

@@ -65,4 +65,22 @@ internal sealed partial class ScenarioPlayer
         ClickCard(location);
         WaitForLevel(location, number);
     }
+
+    /// <summary>Clicks every pickup that shows, and claims what one asks to be claimed.</summary>
+    public void TakeAllPickups() => Do(_game, () =>
+    {
+        while (Eyes.Pickups.Any())
+        {
+            var pickup = Tap(Eyes.Pickups);
+            Hands.Until(
+                () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
+                "the pickup taken");
+            if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
+                ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
+            Hands.Until(() => Eyes.IsBoardFree, "the board after the pickup");
+        }
+    });
+
+    private static void Save<T>(T record)
+        where T : class => Storage.Save(record, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
 }

@@ -45,7 +45,7 @@ internal sealed partial class ScenarioPlayer
     public void FinishTakingEveryPickup()
     {
         FindAllBut(1);
-        var (taken, placed) = TakeAllPickups();
+        var (taken, placed) = TakeEachPickupCounted();
         FinishLevel();
         Assert.Equal(placed, taken);
     }
@@ -54,7 +54,7 @@ internal sealed partial class ScenarioPlayer
     /// Takes every pickup that lies about, paying where one asks, and gives one that waits for its time a minute to
     /// come. Says how many were taken, and how many the level has.
     /// </summary>
-    private (int Taken, int Placed) TakeAllPickups()
+    private (int Taken, int Placed) TakeEachPickupCounted()
     {
         var (taken, placed) = (0, Read(() => Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count));
         for (var waited = 0f; PickupsShown > 0 || (taken < placed && waited < 60); waited += 5)

@@ -58,6 +58,7 @@ public sealed class LevelStage
               Beach:
                 displayNameEntry: Locations/Beach
                 locationReference: stage/Location
+                previewSpriteReference: art/beach/pictures/preview
                 levelResultSpriteReference: art/beach/pictures/result
             """);
         Boot.Replace<ItemsConfig>($"""

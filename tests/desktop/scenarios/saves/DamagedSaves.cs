@@ -205,12 +205,12 @@ internal static class DamagedSaves
             player.CloseAllOverMainPage();
             if (player.CompletedLevels == LevelsPlayed)
                 break;
-            player.OpenNextLevel("Beach");
+            player.ScrollToCard("Beach");
             player.FollowTutorials();
         }
 
         ScenarioPlayer.CopyFolder(player.DataFolder, earlier);
-        player.OpenNextLevel("Beach");
+        player.ScrollToCard("Beach");
         player.FollowTutorials();
         player.TapAnyItem();
         player.TapAnyItem();

@@ -39,7 +39,7 @@ public sealed class FidgetTests
             player.Click("Next");
         }
 
-        player.WaitForLevel("Beach", 3);
+        player.WaitForLevel("Beach", 6);
         Assert.Equal((30 + 35 + 40 + 45, 3), (player.AmountOf(Bucks), player.AmountOf(Gems)));
     });
 

@@ -6,7 +6,7 @@ using static Vesk.ResourceType;
 
 namespace Vesk.Tests.Scenarios;
 
-/// <summary>Someone who never lets anything finish, through all five levels.</summary>
+/// <summary>Someone who never lets anything finish, through the first five levels.</summary>
 public sealed class FidgetTests
 {
     [Theory]
@@ -39,7 +39,7 @@ public sealed class FidgetTests
             player.Click("Next");
         }
 
-        player.WaitForLevel("Beach", 3);
+        player.WaitForLevel("Beach", 6);
         Assert.Equal((30 + 35 + 40 + 45, 3), (player.AmountOf(Bucks), player.AmountOf(Gems)));
     });
 

@@ -28,8 +28,11 @@ public sealed class CollectionsSubPageTests
         game.OpenTab();
 
         Assert.IsType<CollectionsSubPage>(Home.Page.SelectedSubPage);
-        Assert.Equal([Beach, "Winter"], CollectionsTab.Cards.Select(card => card.ID));
-        Assert.Equal(2, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);
+        // One card for each collection, in the record's order.
+        string[] configured = [.. Service.Configs.Get<CollectionsConfig>().Collections.Keys];
+        Assert.Equal(Beach, configured[0]);
+        Assert.Equal(configured, CollectionsTab.Cards.Select(card => card.ID));
+        Assert.Equal(configured.Length, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);
         Assert.Equal((8, true), TopBar);
     });
 

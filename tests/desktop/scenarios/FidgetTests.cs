@@ -6,7 +6,7 @@ using static Vesk.ResourceType;
 
 namespace Vesk.Tests.Scenarios;
 
-/// <summary>Someone who never lets anything finish, through all five levels.</summary>
+/// <summary>Someone who never lets anything finish, through the first five levels.</summary>
 public sealed class FidgetTests
 {
     [Theory]

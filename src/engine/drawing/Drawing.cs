@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 
 namespace Quillmar.Engine;
@@ -37,13 +38,22 @@ public static class Drawing
     /// </summary>
     public static void PreloadTextures(SceneObject root)
     {
-        if (Textures is null)
-            return;
+        foreach (var texture in TexturesUnder(root))
+            texture.Preload();
+    }
 
-        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            renderer.Sprite?.Texture.Preload();
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            renderer.Texture?.Preload();
+    /// <summary>
+    /// Frees the graphics memory of what the renderers under one object draw with, but for what those under another
+    /// draw with too. For a screen that stays open out of sight; whatever is drawn again is uploaded again.
+    /// </summary>
+    public static void UnloadTextures(SceneObject root, SceneObject keeping)
+    {
+        var kept = TexturesUnder(keeping).ToHashSet();
+        foreach (var texture in TexturesUnder(root))
+        {
+            if (!kept.Contains(texture))
+                texture.Unload();
+        }
     }
 
     internal static void DrawFrame()
@@ -69,6 +79,13 @@ public static class Drawing
         Textures.Uploads = 0;
         Cameras.Clear();
     }
+
+    private static IEnumerable<Texture> TexturesUnder(SceneObject root) => Textures is null
+        ? []
+        : root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite?.Texture)
+            .Concat(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Texture))
+            .OfType<Texture>()
+            .Distinct();
 
     private static void CollectCameras()
     {

@@ -52,6 +52,28 @@ public class TextureTests
         });
 
     [Fact]
+    public void Unloading_under_an_object_keeps_what_the_other_draws_with_too() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        var (shared, own) = (Solid(Color32.White), Solid(new Color32(0, 0, 0, 255)));
+        var (away, here) = (new SceneObject("Away"), new SceneObject("Here"));
+        AddSprite(sprite: shared).Transform.SetParent(away.Transform);
+        AddSprite(sprite: own).Transform.SetParent(away.Transform);
+        AddSprite(sprite: shared).Transform.SetParent(here.Transform);
+        game.Step();
+        Assert.Equal(2, graphics.Textures.Count);
+
+        away.Hidden = true;
+        Drawing.UnloadTextures(away, keeping: here);
+        game.Step();
+        Assert.Equal(Assert.Single(graphics.Textures), Assert.Single(graphics.Batches).TextureAt(0));
+
+        away.Hidden = false;
+        game.Step();
+        Assert.Equal(2, graphics.Textures.Count);
+    });
+
+    [Fact]
     public void Writes_between_frames_are_uploaded_once_as_whole_rows() => RecordingGraphics.Run((game, graphics) =>
     {
         AddCamera();

@@ -69,6 +69,7 @@ public sealed partial class CoreGamePage : Page
         BindButtons();
         Localization.LocaleChanged += OnLocaleChanged;
         CoreGameController.Reloaded += OnReloaded;
+        ReleaseMainPageTextures(this);
         if (Level is not null)
         {
             await LocationIntroduction.Show(LocationName);
@@ -100,6 +101,16 @@ public sealed partial class CoreGamePage : Page
         }
 
         return base.OnHideComplete();
+    }
+
+    /// <summary>
+    /// The main page stays open beneath a level, out of sight, and its pictures need not take memory meanwhile. They
+    /// are uploaded again as it shows, behind the overlay of the way home.
+    /// </summary>
+    internal static void ReleaseMainPageTextures(Page level)
+    {
+        if (PageManager.GetPage<MainPage>() is { SceneObject.HiddenInHierarchy: true } main)
+            Drawing.UnloadTextures(main.SceneObject, keeping: level.SceneObject);
     }
 
     private void OnLocaleChanged(Locale locale) => SetLevelName();

@@ -51,6 +51,7 @@ public sealed class CorePuzzlesPage : Page
         CoreGameController.Reloaded += OnReloaded;
         _storeButton?.Click += CoreGamePage.OnStoreButtonClicked;
         _storeButton?.Init();
+        CoreGamePage.ReleaseMainPageTextures(this);
         if (Level is not null)
             LocationIntroduction.Show(CoreGamePage.LocationName).Forget();
         return base.OnShowComplete();

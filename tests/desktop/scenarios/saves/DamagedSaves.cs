@@ -43,8 +43,8 @@ internal static class DamagedSaves
     private const string LuckyField = "LocationsData.StarredLocations";
 
     /// <summary>
-    /// What follows from a record that starts afresh: with no features open, each one that opens again at the start
-    /// sets its own record up again.
+    /// What follows from a record that starts afresh: with no features open, the tasks do not start the run's count
+    /// of play time afresh, and keep what the last run counted.
     /// </summary>
     private static readonly Dictionary<string, string[]> Consequences = new()
     {
@@ -205,12 +205,12 @@ internal static class DamagedSaves
             player.CloseAllOverMainPage();
             if (player.CompletedLevels == LevelsPlayed)
                 break;
-            player.OpenNextLevel("Beach");
+            player.ScrollToCard("Beach");
             player.FollowTutorials();
         }
 
         ScenarioPlayer.CopyFolder(player.DataFolder, earlier);
-        player.OpenNextLevel("Beach");
+        player.ScrollToCard("Beach");
         player.FollowTutorials();
         player.TapAnyItem();
         player.TapAnyItem();

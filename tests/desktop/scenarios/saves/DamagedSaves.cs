@@ -28,7 +28,10 @@ internal static class DamagedSaves
     /// <param name="Names">What each file of the later saves is.</param>
     public sealed record Played(string Earlier, string Later, DateTimeOffset At, Dictionary<string, string> Names);
 
-    /// <summary>What a start shows: the files of the saves on the main page, and the board of the level in play.</summary>
+    /// <summary>
+    /// What a start shows: its errors, each record as the services have read it, the files on the first screen, and
+    /// the level in play with the errors of its opening.
+    /// </summary>
     public sealed record Start(string[] Errors, Dictionary<string, byte[]> Files, Dictionary<string, string> Saves, string[] LevelErrors, string[] Board);
 
     public static Played Of => Saves.Value;

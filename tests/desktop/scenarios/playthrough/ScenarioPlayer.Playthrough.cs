@@ -49,19 +49,21 @@ internal sealed partial class ScenarioPlayer
     public void ScrollToCard(string location)
     {
         WaitFor<MainPage>();
-        Do(_game, () =>
-        {
-            for (var turns = 0; turns < 36 && !IsReachable(); turns++)
-            {
-                Hands.TurnWheel(Screen.Size / 2, turns < 12 ? -2 : 2);
-                Hands.Wait(0.3f);
-            }
-
-            bool IsReachable() => Scenes.FindComponents<LevelPreviewView>()
-                .Any(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
-        });
+        Do(_game, () => ScrollUntilReachable(location));
         ClickCard(location);
         WaitForBoard();
+    }
+
+    private static void ScrollUntilReachable(string location)
+    {
+        for (var turns = 0; turns < 36 && !IsReachable(); turns++)
+        {
+            Hands.TurnWheel(Screen.Size / 2, turns < 12 ? -2 : 2);
+            Hands.Wait(0.3f);
+        }
+
+        bool IsReachable() => Scenes.FindComponents<LevelPreviewView>()
+            .Any(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
     }
 
     /// <summary>Takes every pickup that shows, and what a pickup's box holds.</summary>

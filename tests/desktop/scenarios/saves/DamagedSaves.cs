@@ -24,11 +24,14 @@ internal static class DamagedSaves
 
     /// <summary>The two moments of play, as copies of the data folder.</summary>
     /// <param name="Earlier">On the main page after the last level won.</param>
-    /// <param name="Later">In the next level, a few finds in.</param>
+    /// <param name="Later">A few finds into the next level, gone home, with the store's gift held in its box.</param>
     /// <param name="Names">What each file of the later saves is.</param>
     public sealed record Played(string Earlier, string Later, DateTimeOffset At, Dictionary<string, string> Names);
 
-    /// <summary>What a start shows: the files of the saves on the main page, and the board of the level in play.</summary>
+    /// <summary>
+    /// What a start shows: its errors, each record as the services have read it, the files on the first screen, and
+    /// the level in play with the errors of its opening.
+    /// </summary>
     public sealed record Start(string[] Errors, Dictionary<string, byte[]> Files, Dictionary<string, string> Saves, string[] LevelErrors, string[] Board);
 
     public static Played Of => Saves.Value;
@@ -43,12 +46,15 @@ internal static class DamagedSaves
     private const string LuckyField = "LocationsData.StarredLocations";
 
     /// <summary>
-    /// What follows from a record that starts afresh: with no features open, each one that opens again at the start
-    /// sets its own record up again.
+    /// What follows from a record that starts afresh. With no features open, the tasks do not start the run's count
+    /// of play time afresh, and keep what the last run counted.
     /// </summary>
     private static readonly Dictionary<string, string[]> Consequences = new()
     {
         ["FeatureUnlockData"] = ["TasksData.HandlerDatas"],
+
+        // The gift that it held is not paid.
+        ["UnclaimedRewardsData"] = ["ResourcesData."],
     };
 
     /// <summary>Starts the game on the later saves as changed, and goes on to the level in play.</summary>
@@ -132,6 +138,8 @@ internal static class DamagedSaves
             }
         }
 
+        TestContext.Current.TestOutputHelper?.WriteLine(
+            $"Damaged in turn: {string.Join(", ", Of.Names.Values.GroupBy(name => name).Select(names => $"{names.Key} x{names.Count()}"))}");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
 
         void Expect(bool holds, string fault)
@@ -220,6 +228,14 @@ internal static class DamagedSaves
         player.WaitForBoard();
         player.TapAnyItem();
         player.Wait(2);
+
+        // Off to the store for the day's gift, which its box holds until it is claimed.
+        player.Click("Home");
+        player.ArriveAtMainPage();
+        player.Click("Tabs/Store");
+        player.Wait(1);
+        player.TakeOffer("DailyGift");
+        player.WaitFor<RewardMessageBox>();
         var names = player.NamesOfSaves();
         var at = new DateTimeOffset(player.Now.AddMinutes(1), TimeSpan.Zero);
         player.RestartOn(at, data => ScenarioPlayer.CopyFolder(data, later));

@@ -32,10 +32,11 @@ internal sealed partial class ScenarioPlayer
         return game.TakeErrors();
     });
 
-    /// <summary>As <see cref="OpenNextLevel"/>, returning the errors logged on the way.</summary>
+    /// <summary>As <see cref="ScrollToCard"/>, returning the errors logged on the way.</summary>
     public string[] OpenNextLevelTakingErrors(string location) => _game.Ask(game =>
     {
         Hands.Until(() => Eyes.TopWindow == nameof(MainPage) && Eyes.IsStill, "the main page");
+        ScrollUntilReachable(location);
         ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location);
         Hands.Until(() => Eyes.IsBoardFree, "the board");
         return game.TakeErrors();

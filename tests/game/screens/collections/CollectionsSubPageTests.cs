@@ -27,12 +27,12 @@ public sealed class CollectionsSubPageTests
         game.LeaveAndReturn();
         game.OpenTab();
 
-        // One card for each collection that the game ships, the beach's first.
-        string[] shipped = [.. Service.Configs.Get<CollectionsConfig>().Collections.Keys];
         Assert.IsType<CollectionsSubPage>(Home.Page.SelectedSubPage);
-        Assert.Equal(Beach, shipped[0]);
-        Assert.Equal(shipped, CollectionsTab.Cards.Select(card => card.ID));
-        Assert.Equal(shipped.Length, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);
+        // One card for each collection, in the record's order.
+        string[] configured = [.. Service.Configs.Get<CollectionsConfig>().Collections.Keys];
+        Assert.Equal(Beach, configured[0]);
+        Assert.Equal(configured, CollectionsTab.Cards.Select(card => card.ID));
+        Assert.Equal(configured.Length, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);
         Assert.Equal((8, true), TopBar);
     });
 

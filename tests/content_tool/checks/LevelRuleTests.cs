@@ -28,6 +28,7 @@ public sealed class LevelRuleTests
     [InlineData("config/EpisodesConfig", "spawnerIds: HalfFound,Refill", "spawnerIds: HalfFound", "without tags")]
     [InlineData("config/EpisodesConfig", "spawnerIds: HalfFound,Refill", "spawnerIds: HalfFound, Refill", "unknown spawner ' Refill'")]
     [InlineData("config/ItemSpawnersConfig", "TimeElapsed 30", "TimeElapsed 0", "above 0")]
+    [InlineData("config/ItemSpawnersConfig", "id: MarketCarts\n    tags: Food", "id: MarketCarts\n    tags: Creature", "match nothing")]
     [InlineData("config/ItemsConfig", "Crab: {tags: Creature}", "Crab: {tags: 'Creature, Red'}", "without blanks")]
     [InlineData("config/HighlightsConfig", "ItemHighlight: 30", "ItemHighlight: 0", "above 0")]
     [InlineData("locations/beach/skeletons/Chest", "0.5: move", "0.5: go", "raise the event")]

@@ -24,7 +24,7 @@ public sealed class MarketLevelsTests
         player.OpenLevelInList("Market", number);
 
         player.FindAllBut(1);
-        player.TakeAllPickups();
+        player.TakeEachPickup();
         player.FinishLevel();
     });
 
@@ -42,7 +42,7 @@ public sealed class MarketLevelsTests
         player.OpenLevelInList("Market", 10);
         Assert.Equal(40, player.ItemsLeft);
         player.FindAllBut(1);
-        player.TakeAllPickups();
+        player.TakeEachPickup();
         player.FinishLevel();
     });
 }

@@ -6,6 +6,7 @@ using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Data;
 using Vesk.UI;
+using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -15,30 +16,27 @@ internal sealed partial class ScenarioPlayer
     /// Starts again on a save of someone who has played so many levels before, all of them in the first location, then
     /// so many of this episode, with the tutorials done, every feature open and the locations' news seen.
     /// </summary>
-    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred) =>
-        StartHavingPlayed(levelsBefore, episode, levelsHere, ["Beach", "Farm", "Market", "Pond", "Winter"], starred);
-
-    /// <param name="seen">The locations whose opening the player has seen.</param>
-    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, string[] seen, params string[] starred)
+    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred)
     {
         Kill();
         // The old game is gone, and the next one must be there for the player's end whatever befalls the save.
-        using var relaunch = new Relaunch(this);
+        using var relaunch = new RelaunchOnDispose(this);
         Headless.Run(_options with { Facilities = null }, _ =>
         {
-            Save(new TutorialData { CurrentHardTutorialIndex = 1, CompletedSoftTutorialIds = [1, 2, 3] });
+            SaveRecord(new TutorialData { CurrentHardTutorialIndex = 1, CompletedSoftTutorialIds = [1, 2, 3] });
             var game = new GameData();
             game.LastCompletedLevelDataByEpisode[LocationsData.FirstLocationId] =
                 new() { LevelID = $"{LocationsData.FirstLocationId}1", LevelIndex = levelsBefore };
             if (levelsHere > 0)
                 game.LastCompletedLevelDataByEpisode[episode] = new() { LevelID = $"{episode}{levelsHere}", LevelIndex = levelsHere };
-            Save(game);
-            Save(new FeatureUnlockData { UnlockedFeatures = [.. Enum.GetValues<FeatureType>()] });
-            Save(new LocationsData { UnlockAnimationsSeen = [.. seen], VictoryUnlockTextSeen = [.. seen], StarredLocations = [.. starred] });
+            SaveRecord(game);
+            SaveRecord(new FeatureUnlockData { UnlockedFeatures = [.. Enum.GetValues<FeatureType>()] });
+            string[] seen = ["Beach", "Farm", "Market", "Pond", "Winter"];
+            SaveRecord(new LocationsData { UnlockAnimationsSeen = [.. seen], VictoryUnlockTextSeen = [.. seen], StarredLocations = [.. starred] });
         });
     }
 
-    private readonly struct Relaunch(ScenarioPlayer player) : IDisposable
+    private readonly struct RelaunchOnDispose(ScenarioPlayer player) : IDisposable
     {
         public void Dispose() => player._game = Launch(player._options, player._desk, player._content);
     }
@@ -66,11 +64,22 @@ internal sealed partial class ScenarioPlayer
         WaitForLevel(location, number);
     }
 
-    /// <summary>Clicks every pickup that shows, and claims what one asks to be claimed.</summary>
-    public void TakeAllPickups() => Do(_game, () =>
+    /// <summary>
+    /// Takes each pickup that the level places, claiming those that ask to be claimed, and gives one that waits for its
+    /// trigger up to a minute to come.
+    /// </summary>
+    public void TakeEachPickup() => Do(_game, () =>
     {
-        while (Eyes.Pickups.Any())
+        var (taken, placed, waited) = (0, Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count, 0f);
+        while (taken < placed && waited < 60)
         {
+            if (!Eyes.Pickups.Any())
+            {
+                Hands.Wait(5);
+                waited += 5;
+                continue;
+            }
+
             var pickup = Tap(Eyes.Pickups);
             Hands.Until(
                 () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
@@ -78,9 +87,12 @@ internal sealed partial class ScenarioPlayer
             if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
                 ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
             Hands.Until(() => Eyes.IsBoardFree, "the board after the pickup");
+            taken++;
         }
+
+        Assert.Equal(placed, taken);
     });
 
-    private static void Save<T>(T record)
+    private static void SaveRecord<T>(T record)
         where T : class => Storage.Save(record, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
 }

@@ -5,7 +5,10 @@ using Vesk.Config;
 
 namespace Vesk.ContentTool;
 
-/// <summary>An episode's level must exist, and its spawners must be able to bring in all that it keeps back.</summary>
+/// <summary>
+/// An episode's level must exist, and its spawners must be able to bring in all that it keeps back, each of them
+/// something.
+/// </summary>
 internal sealed class LevelListRule : ContentRule
 {
     public override IEnumerable<Fault> Check() =>
@@ -29,6 +32,8 @@ internal sealed class LevelListRule : ContentRule
         var ids = meta.SpawnerIds == "" ? [] : meta.SpawnerIds.Split(',');
         if (ids.FirstOrDefault(id => known?.GetItemSpawner(id) is null) is { } unknown)
             return $"names the unknown spawner '{unknown}'";
+        if (ids.FirstOrDefault(id => !CanRelease(known!.GetItemSpawner(id)!, level)) is { } idle)
+            return $"names '{idle}', whose tags match nothing that the level keeps back";
         if (level.Items.All(item => item.EnabledInitially))
             return null;
         if (meta.MaxVisibleItems < 1)
@@ -36,6 +41,18 @@ internal sealed class LevelListRule : ContentRule
         return ids.Any(id => IsFallback(known!.GetItemSpawner(id)!))
             ? null
             : "keeps items back, so it needs a spawner without tags that AllItemsCollected sets off";
+    }
+
+    /// <summary>A spawner with tags releases only the level's items that carry one of them.</summary>
+    private static bool CanRelease(ItemSpawnerConfig spawner, LevelConfig level)
+    {
+        if (spawner.Tags == "")
+            return true;
+
+        var items = All<ItemsConfig>().FirstOrDefault().Asset;
+        var tags = spawner.Tags.Split(',');
+        return level.Items.Any(item => !item.EnabledInitially
+            && items?.Items.GetValueOrDefault(item.Id)?.Tags.Split(',').Intersect(tags).Any() == true);
     }
 
     private static bool IsFallback(ItemSpawnerConfig spawner) =>

@@ -7,6 +7,7 @@ using Vesk.Core;
 using Vesk.Data;
 using Vesk.Tutorial;
 using Vesk.UI;
+using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -84,23 +85,37 @@ internal sealed partial class ScenarioPlayer
             Tap(Eyes.Items.OfType<CollectionItemView>());
     });
 
-    /// <summary>Takes each pickup that shows, paying for those that have a price.</summary>
+    /// <summary>
+    /// Takes each pickup of the level, paying for those that have a price, and gives one that waits for its time up to
+    /// a minute to come.
+    /// </summary>
     public void TakeEveryPickup()
     {
-        while (PickupsShown > 0)
+        var (taken, placed) = (0, Read(() => Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count));
+        for (var waited = 0; taken < placed && waited < 60;)
         {
+            if (PickupsShown == 0)
+            {
+                Wait(5);
+                waited += 5;
+                continue;
+            }
+
             Do(_game, () =>
             {
                 var pickup = Tap(Eyes.Pickups);
                 Hands.Until(() => Eyes.IsStill && (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup)
                     || !Eyes.Pickups.Contains(pickup)), "the pickup to be taken");
             });
+            taken++;
             if (TopWindow == nameof(CollectCurrencyObjectPopup))
             {
                 Click("Claim");
                 WaitForBoard();
             }
         }
+
+        Assert.Equal(placed, taken);
     }
 
     /// <summary>After how many levels the feature's item is hidden, as its unlock record says.</summary>

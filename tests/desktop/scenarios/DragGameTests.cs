@@ -44,6 +44,14 @@ public sealed class DragGameTests
     });
 
     [Fact]
+    public void A_piece_let_go_beyond_the_window_stays_in_reach_on_the_pond_which_does_not_pan() => Scenario.RunOnJourney(player =>
+    {
+        player.PlayPuzzlesUpTo(1);
+        Assert.True(player.ThrowPieceOutOfTheWindow());
+        player.FinishLevel();
+    });
+
+    [Fact]
     public void Each_drag_kind_is_solved_with_the_wand_and_a_hint_spent_before_a_restart_stays_spent() =>
         Scenario.RunOnJourney(player =>
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using System.Threading;
 using Quillmar;
 using Quillmar.Engine;
@@ -9,6 +10,11 @@ namespace Vesk.Core;
 /// <summary>Runs levels on the views of one page.</summary>
 public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameController
 {
+    /// <summary>1080 design pixels at 50 a unit, shown by a window of any shape.</summary>
+    private const float DesignHalfWidth = 10.8f;
+
+    private const float InSightMargin = 1;
+
     private readonly CoreViews _coreViews = coreViews;
 
     private AssetReference? _backgroundReference;
@@ -22,7 +28,8 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
     {
         Register(new SaveSubService());
         Register(new HighlightSubService());
-        Register(new LocationLoaderSubService(_coreViews.LocationContainer));
+        Register(new LocationLoaderSubService(
+            _coreViews.LocationContainer, _coreViews.ScrollViewNew is null ? InSight : null));
         Register(new ItemFinderSubService());
         Register(new LevelProgressObserveSubService());
         Register(new ItemsSpawnerSubService());
@@ -98,5 +105,20 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
         _coreViews.LocationBackground?.Sprite = null;
         Service.Load.Unload(_backgroundReference);
         _backgroundReference = null;
+    }
+
+    /// <summary>
+    /// A page that does not pan shows at least the design area's width, and the interface leaves the band between its
+    /// two view points free; a thing's middle is kept a unit inside.
+    /// </summary>
+    private Bounds? InSight()
+    {
+        if (_coreViews.TopViewPoint is not { } top || _coreViews.BottomViewPoint is not { } bottom)
+            return null;
+
+        var (low, high) = (bottom.Position.Y + InSightMargin, top.Position.Y - InSightMargin);
+        return Bounds.FromMinMax(
+            new Vector3(-DesignHalfWidth + InSightMargin, low, 0),
+            new Vector3(DesignHalfWidth - InSightMargin, Math.Max(low, high), 0));
     }
 }

@@ -1,16 +1,36 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Utility;
 
 namespace Vesk.Core;
 
-public sealed class LocationLoaderSubService(Transform locationContainer) : CoreGameSubService
+/// <param name="inSight">
+/// Where the view does not pan: the part of the world that stays in sight and in reach, whatever the window's shape.
+/// </param>
+public sealed class LocationLoaderSubService(Transform locationContainer, Func<Bounds?>? inSight = null)
+    : CoreGameSubService
 {
     private AssetReference? _locationReference;
 
     public LocationView LocationView { get; private set; } = null!;
+
+    /// <summary>Where a dragged thing may be put down and still be reached.</summary>
+    public Bounds DragBounds
+    {
+        get
+        {
+            var location = LocationView.Bounds;
+            if (inSight?.Invoke() is not { } seen)
+                return location;
+
+            var min = Vector2.Max(location.Min.XY(), seen.Min.XY());
+            var max = Vector2.Max(min, Vector2.Min(location.Max.XY(), seen.Max.XY()));
+            return Bounds.FromMinMax(min.WithZ(location.Min.Z), max.WithZ(location.Max.Z));
+        }
+    }
 
     public override async GameTask Preload()
     {

@@ -64,7 +64,7 @@ public class InteractionMiniGame : BaseMiniGame
             return;
 
         // A dragged object cannot leave the location.
-        var bounds = GameController.GetSubService<LocationLoaderSubService>().LocationView.Bounds;
+        var bounds = GameController.GetSubService<LocationLoaderSubService>().DragBounds;
         foreach (var item in _actionObjects)
         {
             item.DragStateChanged += OnActionObjectDragged;

@@ -60,6 +60,17 @@ internal sealed partial class ScenarioPlayer
 
     public int DragGameProgress => Read(() => Progress(UnsolvedDragGames.First()));
 
+    /// <summary>Drags a piece of the first unsolved drag game far beyond the window's top, and tells whether it can still be reached.</summary>
+    public bool ThrowPieceOutOfTheWindow() => Read(() =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any(), "an unsolved drag game");
+        var piece = UnsolvedDragGames.First().GetComponentsInChildren<DraggableItem>().First(item => item.CanDrag);
+        var (_, from) = Reach([piece]);
+        Hands.Drag(from, new Vector2(from.X, Screen.Size.Y + 400));
+        WaitForViewToRest();
+        return Eyes.FindClickPoint(piece) is not null;
+    });
+
     private static void SolveFirstDragGame()
     {
         Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any(), "an unsolved drag game");

@@ -21,12 +21,22 @@ internal sealed class Lookout
 
     private const double LookEvery = 0.5;
 
+    /// <summary>Keeps clicks off the window's edge.</summary>
+    private const float Margin = 12;
+
     private static readonly Vector2[] Aims = [new(0, 0), new(0, 0.3f), new(0.3f, 0), new(-0.3f, 0), new(0, -0.3f)];
 
     private double _lastFree = Time.RealElapsed;
     private double _nextLook;
+    private double _pausedAt;
 
-    public Lookout() => Application.PauseChanged += paused => _lastFree = Time.RealElapsed;
+    public Lookout() => Application.PauseChanged += paused =>
+    {
+        if (paused)
+            _pausedAt = Time.RealElapsed;
+        else
+            _lastFree += Time.RealElapsed - _pausedAt;
+    };
 
     /// <summary>What holds input up, once it has been held up for too long; otherwise null.</summary>
     public string? Look()
@@ -38,13 +48,29 @@ internal sealed class Lookout
         _nextLook = now + LookEvery;
         // On a level that is still being played, only the board itself will do.
         var wanted = IsPlaying ? Clickable().Where(control => control.SceneObject.Layer == LevelLayers.Location) : Clickable();
-        if (Application.IsPaused || wanted.Any(control => ClickPoint(control) is not null))
+        if (wanted.Any(control => ClickPoint(control) is not null))
             _lastFree = now;
         return now - _lastFree > PatienceSeconds ? Describe() : null;
     }
 
     private static bool IsPlaying => Eyes.TopWindow is nameof(CoreGamePage) or nameof(CorePuzzlesPage) && !Tutor.IsPlaying
         && Eyes.Targets.ItemsLeft > 0;
+
+    /// <summary>What is plainly wrong with the level's view, if anything: a camera lost or outside the picture.</summary>
+    public static string? Oddity()
+    {
+        if (Eyes.TopWindow is not (nameof(CoreGamePage) or nameof(CorePuzzlesPage))
+            || Scenes.FindComponents<ScrollViewNew>().FirstOrDefault() is not { } view
+            || CameraManager.GetSceneCamera(LevelLayers.Location) is not { } camera)
+            return null;
+
+        var (where, zoom) = (camera.Transform.Position, camera.ZoomFactor);
+        if (!float.IsFinite(where.X + where.Y + zoom))
+            return $"the board's camera stands at {where} with zoom {zoom}";
+        return view.OutOfBoundsDistance > 1.01f
+            ? $"the board's camera stands at {where} with zoom {zoom}, outside [{view.LeftBound}, {view.RightBound}] x [{view.BottomBound}, {view.TopBound}]"
+            : null;
+    }
 
     /// <summary>Every live control that a press or click could start on, if nothing covered it.</summary>
     public static List<Component> Clickable()
@@ -68,14 +94,20 @@ internal sealed class Lookout
     /// <summary>Where a click reaches the control now, through whatever covers it and past the filter, if anywhere.</summary>
     public static Vector2? ClickPoint(Component control)
     {
-        var area = control.RequireComponent<BoxCollider2D>().Bounds;
         if (CameraManager.GetCamera(control.SceneObject) is not { } camera)
+            return null;
+
+        // Aims within the part of its area that the window shows, which for the board is only a small part.
+        var area = control.RequireComponent<BoxCollider2D>().Bounds;
+        var (a, b) = (camera.WorldToScreenPoint(area.Min).XY(), camera.WorldToScreenPoint(area.Max).XY());
+        var (low, high) = (Vector2.Max(Vector2.Min(a, b), new Vector2(Margin)), Vector2.Min(Vector2.Max(a, b), Screen.Size - new Vector2(Margin)));
+        if (low.X > high.X || low.Y > high.Y)
             return null;
 
         foreach (var aim in Aims)
         {
-            var point = camera.WorldToScreenPoint(area.Center + (area.Size.XY() * aim).WithZ(0)).XY();
-            if (Eyes.IsOnScreen(point) && Hits(point, control))
+            var point = Vector2.Lerp(low, high, new Vector2(0.5f) + aim);
+            if (Hits(point, control))
                 return point;
         }
 
@@ -113,6 +145,9 @@ internal sealed class Lookout
             $"filter [{string.Join(", ", Filter().Select(control => control is Component { } part ? part.Transform.Path : "?"))}]",
             $"input {(InputManager.Enable ? "on" : "off")}",
             $"tutorial {Tutor.IsPlaying}",
-            $"time scale {Time.Scale}");
+            $"time scale {Time.Scale}",
+            $"screen {Screen.Size}",
+            $"controls [{string.Join("; ", Clickable().Take(12).Select(control => $"{control.Transform.Path} at {CameraManager.GetCamera(control.SceneObject)?.WorldToScreenPoint(control.RequireComponent<BoxCollider2D>().Bounds.Center)}"))}]",
+            $"board camera {(CameraManager.GetSceneCamera(LevelLayers.Location) is { } board ? $"{board.Transform.Position} zoom {board.ZoomFactor}" : "none")}");
     }
 }

@@ -60,6 +60,8 @@ internal static class Restless
             Spent[top] = Spent.GetValueOrDefault(top) + Time.Frame - before;
             if (_error is not null)
                 Fail($"An error was logged: {_error}");
+            if (Lookout.Oddity() is { } odd)
+                Fail(odd);
             if (_lookout.Look() is { } blocked)
                 Fail($"Input has been blocked for {Lookout.PatienceSeconds} s: {blocked}");
         }

@@ -199,6 +199,19 @@ public sealed class ScrollViewNewTests
     });
 
     [Fact]
+    public void What_a_flight_showed_stays_in_sight_when_the_window_narrows() => WidgetStage.Run(stage =>
+    {
+        var view = AddView();
+        stage.Game.Await(view.Focus(new Vector2(-40, 0), duration: 0.5f).ToTask());
+
+        stage.Game.Resize(540, 960);
+        stage.Game.Step();
+
+        var seen = stage.ToScreen(-40, 0, layer: 7);
+        Assert.True(seen is { X: > 50 and < 490, Y: > 50 and < 910 }, seen.ToString());
+    });
+
+    [Fact]
     public void Gliding_and_zooming_allocate_nothing() => WidgetStage.Run(stage =>
     {
         AddView();

@@ -39,7 +39,7 @@ public sealed class MosaicGroup : Component
         group._miniGame = miniGame;
         group.AddPiece(initialPiece);
         group.DraggableItem.SetBounds(
-            gameController.GetSubService<LocationLoaderSubService>().LocationView.Bounds);
+            gameController.GetSubService<LocationLoaderSubService>().DragBounds);
         return group;
     }
 

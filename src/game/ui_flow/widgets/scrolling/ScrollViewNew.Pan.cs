@@ -35,6 +35,8 @@ public sealed partial class ScrollViewNew : IHoldable
             return;
 
         var travel = _drag.Follow(ToControlSpace(point), _movementConsiderZoomFactor ? -1 / Zoom : -1);
+        if (travel != default)
+            _focusTarget = null;
         CameraPosition += Input.Touches.Count == 1 ? travel / OutOfBoundsDistance : default;
     }
 

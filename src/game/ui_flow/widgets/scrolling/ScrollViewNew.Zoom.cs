@@ -58,7 +58,7 @@ public sealed partial class ScrollViewNew
 
         SetZoom(Limits.Clamp(Zoom + distance));
         KeepInBounds();
-        (_drag.Velocity, _wheelZoom) = (default, null);
+        (_drag.Velocity, _wheelZoom, _focusTarget) = (default, null, null);
     }
 
     private void SetZoom(float zoom)
@@ -91,7 +91,7 @@ public sealed partial class ScrollViewNew
     {
         var target = (_wheelZoom?.Target ?? Zoom) * ZoomInput.WheelFactor(DefaultSpeedModifier / SpeedModifier);
         _wheelZoom = (Limits.Clamp(target), InputManager.InputPoint.Position);
-        _drag.Velocity = default;
+        (_drag.Velocity, _focusTarget) = (default, null);
     }
 
     private void EaseZoom(float target, Vector2 pivot)
@@ -113,5 +113,6 @@ public sealed partial class ScrollViewNew
         var position = CameraPosition * next / Zoom;
         SetZoom(next);
         CameraPosition = position;
+        _focusTarget = null;
     }
 }

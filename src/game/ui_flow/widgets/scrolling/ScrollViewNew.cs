@@ -34,6 +34,9 @@ public sealed partial class ScrollViewNew : Component
     private ScreenResolution _fittedTo;
     private Tween? _focus;
 
+    /// <summary>Where the last flight went, until the player moves the view.</summary>
+    private Vector2? _focusTarget;
+
     /// <summary>While set, the camera neither glides nor zooms by itself or by the player.</summary>
     public bool IsFocusing { get; set; }
 
@@ -78,6 +81,7 @@ public sealed partial class ScrollViewNew : Component
     {
         Halt();
         var (start, startZoom, target) = (CameraPosition, Zoom, focusPoint + _focusOffset);
+        _focusTarget = target;
         return _focus = Tween.Value(0, 1, duration, Show).SetEase(Ease.InOutSine)
             .OnStart(() => (IsFocusing, _drag.Velocity) = (true, default))
             .OnKill(() => IsFocusing = false)
@@ -98,7 +102,12 @@ public sealed partial class ScrollViewNew : Component
         if (Property.Set(ref _fittedTo, ScreenUtility.Resolution))
         {
             RefreshSize();
-            KeepInBounds();
+
+            // What a flight showed stays in sight: a tutorial may be waiting for a tap on it and forbid panning.
+            if (_focusTarget is { } target && !IsFocusing)
+                CameraPosition = target;
+            else
+                KeepInBounds();
         }
 
         FollowPressOnThing();
@@ -117,7 +126,7 @@ public sealed partial class ScrollViewNew : Component
     private void Halt()
     {
         _focus?.Kill();
-        (_drag.Velocity, _wheelZoom) = (default, null);
+        (_drag.Velocity, _wheelZoom, _focusTarget) = (default, null, null);
     }
 
     private void KeepInBounds() => CameraPosition = _movableCamera.Transform.Position.XY();

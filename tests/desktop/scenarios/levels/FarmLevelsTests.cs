@@ -19,11 +19,11 @@ public sealed class FarmLevelsTests
     public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
     {
         player.HaveReached("Farm", number, ("Beach", 10));
-        player.OpenLevelFurtherDown("Farm", number);
+        player.OpenLevelInList("Farm", number);
 
         player.FindAllBut(1);
         player.FindCollectionItem();
-        player.TakeEveryPickup();
+        player.TakeEachPickup();
         player.FinishLevel();
         Assert.Equal(0, player.PickupsShown);
         Assert.Equal(0, player.DragGamesLeft + player.TapGamesLeft);

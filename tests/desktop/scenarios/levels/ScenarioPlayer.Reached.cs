@@ -1,13 +1,10 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Core;
 using Vesk.Data;
 using Vesk.Tutorial;
-using Vesk.UI;
-using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -40,41 +37,22 @@ internal sealed partial class ScenarioPlayer
             ];
             List<string> seen = [.. done.Select(episode => episode.Item1), location];
 
-            SaveAsPlayed(new GameData
+            SaveRecord(new GameData
             {
                 LastCompletedLevelDataByEpisode = done.ToDictionary(
                     episode => episode.Item1,
                     episode => new LastCompletedLevelData { LevelID = $"{episode.Item1}{episode.Item2}", LevelIndex = episode.Item2 }),
             });
             var tutorials = Service.Configs.Get<TutorialConfig>();
-            SaveAsPlayed(new TutorialData
+            SaveRecord(new TutorialData
             {
                 CurrentHardTutorialIndex = tutorials.HardRunners.Count,
                 CompletedSoftTutorialIds = [.. tutorials.SoftRunners.Select(runner => runner.Id)],
             });
-            SaveAsPlayed(new FeatureUnlockData { UnlockedFeatures = [.. open] });
-            SaveAsPlayed(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
+            SaveRecord(new FeatureUnlockData { UnlockedFeatures = [.. open] });
+            SaveRecord(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
         });
         KillAndRestart();
-    }
-
-    /// <summary>From the hub, whose list of locations it scrolls with the wheel until the location's card shows.</summary>
-    public void OpenLevelFurtherDown(string location, int number)
-    {
-        ArriveAtMainPage();
-        Do(_game, () =>
-        {
-            for (var turns = 0; turns < 12 && Card() is null; turns++)
-            {
-                Hands.TurnWheel(Screen.Size / 2, -2);
-                Hands.Wait(0.3f);
-            }
-
-            LevelPreviewView? Card() => Scenes.FindComponents<LevelPreviewView>()
-                .FirstOrDefault(card => card.LocationID == location && Eyes.FindClickPoint(card) is not null);
-        });
-        ClickCard(location);
-        WaitForLevel(location, number);
     }
 
     /// <summary>Finds the collection's item on the board, if the level has one.</summary>
@@ -85,39 +63,6 @@ internal sealed partial class ScenarioPlayer
             Tap(Eyes.Items.OfType<CollectionItemView>());
     });
 
-    /// <summary>
-    /// Takes each pickup of the level, paying for those that have a price, and gives one that waits for its time up to
-    /// a minute to come.
-    /// </summary>
-    public void TakeEveryPickup()
-    {
-        var (taken, placed) = (0, Read(() => Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count));
-        for (var waited = 0; taken < placed && waited < 60;)
-        {
-            if (PickupsShown == 0)
-            {
-                Wait(5);
-                waited += 5;
-                continue;
-            }
-
-            Do(_game, () =>
-            {
-                var pickup = Tap(Eyes.Pickups);
-                Hands.Until(() => Eyes.IsStill && (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup)
-                    || !Eyes.Pickups.Contains(pickup)), "the pickup to be taken");
-            });
-            taken++;
-            if (TopWindow == nameof(CollectCurrencyObjectPopup))
-            {
-                Click("Claim");
-                WaitForBoard();
-            }
-        }
-
-        Assert.Equal(placed, taken);
-    }
-
     /// <summary>After how many levels the feature's item is hidden, as its unlock record says.</summary>
     private static int? ItemLevel(FeatureUnlockConfig config, FeatureType feature)
     {
@@ -127,7 +72,4 @@ internal sealed partial class ScenarioPlayer
             .Select(trigger => (int?)int.Parse(trigger.Param2, CultureInfo.InvariantCulture))
             .FirstOrDefault();
     }
-
-    private static void SaveAsPlayed<T>(T data)
-        where T : class => Storage.Save(data, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);
 }

@@ -10,8 +10,10 @@ namespace Vesk.Core;
 /// <summary>Runs levels on the views of one page.</summary>
 public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameController
 {
-    /// <summary>1080 design pixels at 50 a unit, shown by a window of any shape.</summary>
+    /// <summary>1080 × 1920 design pixels at 50 a unit, shown by a window of any shape.</summary>
     private const float DesignHalfWidth = 10.8f;
+
+    private const float DesignHalfHeight = 19.2f;
 
     private const float InSightMargin = 1;
 
@@ -108,15 +110,17 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
     }
 
     /// <summary>
-    /// A page that does not pan shows at least the design area's width, and the interface leaves the band between its
-    /// two view points free; a thing's middle is kept a unit inside.
+    /// A page that does not pan shows at least the design area, whatever the window's shape, and the interface leaves
+    /// the band between its two view points free. A thing's middle is kept a unit inside, and two below the top, since
+    /// a piece is gripped above its middle and a tap on it lifts it by that much.
     /// </summary>
     private Bounds? InSight()
     {
         if (_coreViews.TopViewPoint is not { } top || _coreViews.BottomViewPoint is not { } bottom)
             return null;
 
-        var (low, high) = (bottom.Position.Y + InSightMargin, top.Position.Y - InSightMargin);
+        var low = bottom.Position.Y + InSightMargin;
+        var high = Math.Min(top.Position.Y, DesignHalfHeight) - 2 * InSightMargin;
         return Bounds.FromMinMax(
             new Vector3(-DesignHalfWidth + InSightMargin, low, 0),
             new Vector3(DesignHalfWidth - InSightMargin, Math.Max(low, high), 0));

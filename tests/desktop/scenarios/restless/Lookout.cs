@@ -67,7 +67,9 @@ internal sealed class Lookout
         var (where, zoom) = (camera.Transform.Position, camera.ZoomFactor);
         if (!float.IsFinite(where.X + where.Y + zoom))
             return $"the board's camera stands at {where} with zoom {zoom}";
-        return view.OutOfBoundsDistance > 1.01f
+
+        // Fingers being lifted still count in their last frame, in which the view does not move.
+        return Input.Touches.Count == 0 && view.OutOfBoundsDistance > 1.01f
             ? $"the board's camera stands at {where} with zoom {zoom}, outside [{view.LeftBound}, {view.RightBound}] x [{view.BottomBound}, {view.TopBound}]"
             : null;
     }

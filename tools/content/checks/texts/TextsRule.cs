@@ -12,8 +12,9 @@ using Vesk.UI;
 namespace Vesk.ContentTool;
 
 /// <summary>
-/// Code asks only for texts that English has, every language has every English text, and the typeface can draw
-/// each of them. Placeholders and tags that differ from English are refused as each table is read.
+/// Code asks only for texts that English has, every English text is shown somewhere and every language has it, and
+/// the typeface can draw each of them. Placeholders and tags that differ from English are refused as each table is
+/// read.
 /// </summary>
 internal sealed partial class TextsRule : ContentRule
 {
@@ -29,6 +30,12 @@ internal sealed partial class TextsRule : ContentRule
             .Concat(code.Starts.Where(use => !english.Keys.Any(key => key.StartsWith(use.Key, StringComparison.Ordinal)))
                 .Select(use => InCode(use, $"No English text starts with '{use.Key}'.")))
             .ToList();
+
+        var used = Localization.KeysNamedInContent.Concat(code.Keys.Select(use => use.Key)).ToHashSet();
+        faults.AddRange(
+            from entry in english
+            where !used.Contains(entry.Key) && !code.Starts.Any(use => entry.Key.StartsWith(use.Key, StringComparison.Ordinal))
+            select At(entry.Value, $"'{entry.Key}' is shown nowhere: no content or code names it."));
 
         foreach (var locale in Localization.Locales.Where(locale => locale != Localization.English))
         {

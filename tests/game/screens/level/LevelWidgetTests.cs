@@ -1,7 +1,10 @@
+using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.Testing;
+using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Core;
 using Vesk.Tests.CoreGame;
 using Vesk.UI;
 using Xunit;
@@ -75,6 +78,35 @@ public sealed class LevelWidgetTests
 
         (float, float) Faces() => (button.Part("Store").LocalScale.X, button.Part("NoAds").LocalScale.X);
     });
+
+    [Fact]
+    public void An_item_pressed_where_the_resting_store_button_lies_is_found_though_the_button_returns_before_the_release() =>
+        LevelStage.Run(stage =>
+        {
+            stage.Open(PageStage.Board);
+            var anchor = stage.Items.First(item => item.ID == "Anchor");
+            var point = CameraManager.GetCamera(LevelLayers.Location)!.WorldToScreenPoint(anchor.Transform.Position).XY();
+            var button = TestContent.Instantiate("""
+                layer: 8
+                BoxCollider2D: {size: [3, 3]}
+                StoreButton: {storeState: Store, noAdsState: NoAds, notificationView: .}
+                StoreNotificationView: {notification: Dot}
+                children: {Store: , NoAds: , Dot: }
+                """).RequireComponent<StoreButton>();
+            button.Transform.Position = CameraManager.GetWorldPosition(8, point).WithZ(0);
+            button.Init();
+
+            stage.Find("Crab");
+            InputFeed.PointerDown(point);
+            stage.Game.Step();
+            stage.Game.StepSeconds(4.5f);
+            InputFeed.PointerUp(point);
+            stage.Game.Step();
+
+            Assert.DoesNotContain(anchor, stage.Items);
+            stage.Settle();
+            Assert.True(button.Collider!.Enabled);
+        });
 
     [Fact]
     public void The_collections_tooltip_follows_clicks_and_the_language() => LevelStage.Run(stage =>

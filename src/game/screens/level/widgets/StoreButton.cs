@@ -22,6 +22,9 @@ public sealed class StoreButton : Button
     private Sequence? _tween;
     private ItemFinderSubService? _itemFinder;
 
+    /// <summary>An item arrived while the pointer was down: the tap area comes back once it is up.</summary>
+    private bool _isWaitingForRelease;
+
     public void Init()
     {
         _notificationView.Init();
@@ -48,6 +51,15 @@ public sealed class StoreButton : Button
         _itemFinder?.ItemFoundFlyCompleted -= OnItemArrived;
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (!_isWaitingForRelease || Input.MouseHeld)
+            return;
+
+        _isWaitingForRelease = false;
+        Collider?.Enabled = true;
+    }
+
     private void AppendSwitch(Sequence loop, Transform from, Transform to) => loop
         .AppendInterval(_animationInterval)
         .Append(from.TweenScaleXY(0, _animationDuration).SetEase(Ease.InBack))
@@ -60,7 +72,19 @@ public sealed class StoreButton : Button
         (_storeState.LocalScale, _noAdsState.LocalScale) = (Vector3.One, Vector3.UnitZ);
     }
 
-    private void OnItemCollectStarted(ItemView item) => Collider?.Enabled = false;
+    private void OnItemCollectStarted(ItemView item)
+    {
+        _isWaitingForRelease = false;
+        Collider?.Enabled = false;
+    }
 
-    private void OnItemArrived(ItemView item) => Collider?.Enabled = true;
+    // A press that began while the tap area was off may lie on a thing in the level behind the button. Were the
+    // button to come back under the pointer now, it would take that press's release, and the click would be lost.
+    private void OnItemArrived(ItemView item)
+    {
+        if (Input.MouseHeld)
+            _isWaitingForRelease = true;
+        else
+            Collider?.Enabled = true;
+    }
 }

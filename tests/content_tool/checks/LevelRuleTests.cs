@@ -24,6 +24,7 @@ public sealed class LevelRuleTests
     [InlineData("levels/Beach5", "Binoculars: [on the yellow bench]", "Binoculars: [[3.5, 8.2, 0.5]]", "lies under 'WhaleJigsaw'")]
     [InlineData("levels/Beach3", "id: Wallet", "id: Purse", "has no template")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 6 Zone_0", "takes a zone")]
+    [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 21", "waits for 21 finds, but the level is won at 21")]
     [InlineData("config/LevelsConfig", "Puzzle5: ", "Puzzle6: ", "not among the levels")]
     [InlineData("config/EpisodesConfig", "spawnerIds: HalfFound,Refill", "spawnerIds: HalfFound", "without tags")]
     [InlineData("config/EpisodesConfig", "spawnerIds: HalfFound,Refill", "spawnerIds: HalfFound, Refill", "unknown spawner ' Refill'")]

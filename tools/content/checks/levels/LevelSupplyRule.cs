@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using Vesk.Config;
 
@@ -39,6 +40,18 @@ internal sealed class LevelSupplyRule : ContentRule
 
         if (level.Items.Count > 0 && !level.Items.Any(item => item.EnabledInitially))
             yield return ("items", "Some item must lie on the board from the start.");
+
+        // A pickup that waits for as many finds as the level holds would come out with the victory, or never.
+        var finds = level.Targets.Sum(target => target.Amount);
+        foreach (var pickup in level.CurrencyObjectConfigs.Where(pickup => !pickup.EnabledInitially))
+        {
+            if (pickup.SpawnTriggerConfig is { TriggerType: SpawnerTriggerType.ItemsCollected, Param2: "" } trigger
+                && int.TryParse(trigger.Param1, NumberStyles.None, CultureInfo.InvariantCulture, out var after)
+                && after >= finds)
+            {
+                yield return ("currencyObjectConfigs", $"'{pickup.ID}' waits for {after} finds, but the level is won at {finds}.");
+            }
+        }
     }
 
     private static IEnumerable<(string Key, string Message)> Ids(LevelConfig level)

@@ -12,7 +12,7 @@ public sealed class MarketLevelsInWindowTests
     [InlineData(540, 960)]
     public void Market_day_in_the_whole_town(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
-        player.StartHavingPlayed(20, "Market", 9, starred: "Market");
+        player.HaveReached("Market", 10, ("Beach", 10), ("Farm", 10));
         player.OpenLevelInList("Market", 10);
         player.Wait(1);
         player.Screenshot("market10");

@@ -5,7 +5,7 @@ namespace Vesk.Tests.Scenarios;
 public sealed class MarketLevelsTests
 {
     /// <summary>The market opens after the beach's and the farm's twenty levels.</summary>
-    private const int LevelsBefore = 20;
+    private static readonly (string, int)[] Before = [("Beach", 10), ("Farm", 10)];
 
     [Theory]
     [InlineData(1)]
@@ -20,7 +20,7 @@ public sealed class MarketLevelsTests
     [InlineData(10)]
     public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) => Scenario.Run(player =>
     {
-        player.StartHavingPlayed(LevelsBefore, "Market", number - 1, starred: "Market");
+        player.HaveReached("Market", number, Before);
         player.OpenLevelInList("Market", number);
 
         player.FindAllBut(1);
@@ -31,7 +31,7 @@ public sealed class MarketLevelsTests
     [Fact]
     public void Market_day_left_half_done_is_finished_after_a_kill() => Scenario.Run(player =>
     {
-        player.StartHavingPlayed(LevelsBefore, "Market", 9, starred: "Market");
+        player.HaveReached("Market", 10, Before);
         player.OpenLevelInList("Market", 10);
         player.TapObject();
         player.PlayDragGameStep();

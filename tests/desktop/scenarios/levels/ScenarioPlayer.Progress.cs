@@ -2,8 +2,6 @@ using System;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
-using Quillmar.Testing;
-using Vesk.Config;
 using Vesk.Data;
 using Vesk.UI;
 using Xunit;
@@ -12,35 +10,6 @@ namespace Vesk.Tests.Scenarios;
 
 internal sealed partial class ScenarioPlayer
 {
-    /// <summary>
-    /// Starts again on a save of someone who has played so many levels before, all of them in the first location, then
-    /// so many of this episode, with the tutorials done, every feature open and the locations' news seen.
-    /// </summary>
-    public void StartHavingPlayed(int levelsBefore, string episode, int levelsHere, params string[] starred)
-    {
-        Kill();
-        // The old game is gone, and the next one must be there for the player's end whatever befalls the save.
-        using var relaunch = new RelaunchOnDispose(this);
-        Headless.Run(_options with { Facilities = null }, _ =>
-        {
-            SaveRecord(new TutorialData { CurrentHardTutorialIndex = 1, CompletedSoftTutorialIds = [1, 2, 3] });
-            var game = new GameData();
-            game.LastCompletedLevelDataByEpisode[LocationsData.FirstLocationId] =
-                new() { LevelID = $"{LocationsData.FirstLocationId}1", LevelIndex = levelsBefore };
-            if (levelsHere > 0)
-                game.LastCompletedLevelDataByEpisode[episode] = new() { LevelID = $"{episode}{levelsHere}", LevelIndex = levelsHere };
-            SaveRecord(game);
-            SaveRecord(new FeatureUnlockData { UnlockedFeatures = [.. Enum.GetValues<FeatureType>()] });
-            string[] seen = ["Beach", "Farm", "Market", "Pond", "Winter"];
-            SaveRecord(new LocationsData { UnlockAnimationsSeen = [.. seen], VictoryUnlockTextSeen = [.. seen], StarredLocations = [.. starred] });
-        });
-    }
-
-    private readonly struct RelaunchOnDispose(ScenarioPlayer player) : IDisposable
-    {
-        public void Dispose() => player._game = Launch(player._options, player._desk, player._content);
-    }
-
     /// <summary>From the hub, whose list of locations it scrolls until the location's card can be clicked.</summary>
     public void OpenLevelInList(string location, int number)
     {

@@ -19,8 +19,8 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>
     /// Starts again from saves of a player who has finished the levels before this one of the location, and every
-    /// one of the locations before it: the tutorials done, the features whose items lay in those levels open, and
-    /// the news of the locations seen.
+    /// one of the locations before it: the tutorials done, the features whose items lay in those levels open, the
+    /// news of the locations seen, and the location starred, so that the level holds its collection's item.
     /// </summary>
     /// <param name="before">The locations played out before it, with their numbers of levels.</param>
     public void HaveReached(string location, int number, params (string Location, int Levels)[] before)
@@ -50,7 +50,12 @@ internal sealed partial class ScenarioPlayer
                 CompletedSoftTutorialIds = [.. tutorials.SoftRunners.Select(runner => runner.Id)],
             });
             SaveRecord(new FeatureUnlockData { UnlockedFeatures = [.. open] });
-            SaveRecord(new LocationsData { UnlockAnimationsSeen = [.. seen, "Pond"], VictoryUnlockTextSeen = [.. seen, "Pond"] });
+            SaveRecord(new LocationsData
+            {
+                UnlockAnimationsSeen = [.. seen, "Pond"],
+                VictoryUnlockTextSeen = [.. seen, "Pond"],
+                StarredLocations = [location],
+            });
         });
         KillAndRestart();
     }

@@ -16,6 +16,7 @@ public sealed class ConfigRuleTests
     [InlineData(typeof(ServicesRule), "Services", "        - config/PraiseConfig\n", "", "No PraiseConfig")]
     [InlineData(typeof(EpisodesRule), "Episodes", "locationID: Beach", "locationID: Moon", "id of its location")]
     [InlineData(typeof(UnlockConditionsRule), "FeatureUnlock", "  Banner:", "  # Banner:", "Banner has no")]
+    [InlineData(typeof(CollectionIdsRule), "Collections", "id: Farm\n", "id: Farms\n", "not its key")]
     [InlineData(typeof(GiftsRule), "PiggyBank", "MagnetBooster: 1]", "MagnetBooster: 1, Gems: 5]", "from 1 to 3")]
     [InlineData(typeof(GiftsRule), "PiggyBank", "HintBooster: 2", "HintBooster: 0", "more than nothing")]
     [InlineData(typeof(GiftsRule), "WelcomeBack", "targetAbsenceDays: 14", "targetAbsenceDays: 7", "days of its own")]

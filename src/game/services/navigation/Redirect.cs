@@ -63,15 +63,17 @@ public static class Redirect
     }
 
     /// <summary>Over whatever is open, once the feature is unlocked. Returns when it has shown.</summary>
-    private static async GameTask OpenDailyRewards()
-    {
-        if (!Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
-            || PopupManager.IsTop<DailyRewardPopup>())
-        {
-            return;
-        }
+    private static GameTask OpenDailyRewards() =>
+        Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
+            ? TryOpenPopup<DailyRewardPopup>()
+            : GameTask.Completed;
 
-        await PopupManager.Open<DailyRewardPopup>().WaitForShowComplete();
+    /// <summary>Opens the popup unless it is on top already. Returns when it has shown.</summary>
+    private static async GameTask TryOpenPopup<T>()
+        where T : Popup
+    {
+        if (!PopupManager.IsTop<T>())
+            await PopupManager.Open<T>().WaitForShowComplete();
     }
 
     /// <summary>Opens the tasks, unless they are open already, and turns them to the daily tab.</summary>

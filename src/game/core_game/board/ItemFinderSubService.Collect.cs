@@ -75,7 +75,8 @@ public sealed partial class ItemFinderSubService
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
 
     /// <summary>Names and counts the item where it lies, if it has a target.</summary>
-    public void ShowItemTooltip(ItemView view)
+    /// <param name="findsToCome">Finds of the target that are about to be counted, this one among them.</param>
+    public void ShowItemTooltip(ItemView view, int findsToCome = 0)
     {
         if (GameController.GetSubService<LevelTargetsSubService>().GetTarget(view.ID) is not { } target
             || Service.Configs.Get<ItemsConfig>().GetItemViewConfig(view.ID) is not { } item)
@@ -86,7 +87,7 @@ public sealed partial class ItemFinderSubService
         var location = GameController.GetSubService<LocationLoaderSubService>().LocationView;
         ItemTooltip.Show(new ItemTooltip.Data(
             item.DisplayName.Get(),
-            target.AmountCollected,
+            Math.Min(target.AmountCollected + findsToCome, target.InitialAmount),
             target.InitialAmount,
             Service.Load.Get<Sprite>(item.PreviewSpriteReference),
             view.Position,

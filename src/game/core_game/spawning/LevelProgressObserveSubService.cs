@@ -9,7 +9,7 @@ namespace Vesk.Core;
 /// <summary>Counts the items on the board and those that have been found, in all and by zone.</summary>
 public sealed class LevelProgressObserveSubService : CoreGameSubService
 {
-    /// <summary>Collection and feature items are not among them, and so leave the percentages alone.</summary>
+    /// <summary>Collection and feature items are not among them, and so leave the counts alone.</summary>
     private readonly HashSet<ItemView> _countedItems = [];
 
     private float? _savedPercentageLeft;
@@ -108,14 +108,17 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         ProgressChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Collection and feature items were never counted in, and a resumed level's records hold no find of theirs, so
+    /// they count as found neither here nor there.
+    /// </summary>
     private void OnItemFound(ItemView item)
     {
-        if (_countedItems.Remove(item))
-        {
-            CountsOf(item.ZoneID).OnItemFound();
-            GlobalCollectData.OnItemFound();
-        }
+        if (!_countedItems.Remove(item))
+            return;
 
+        CountsOf(item.ZoneID).OnItemFound();
+        GlobalCollectData.OnItemFound();
         ItemsCollectedByZoneAmount[item.ZoneID] = ItemsCollectedByZoneAmount.GetValueOrDefault(item.ZoneID) + 1;
         GlobalItemsCollectedAmount++;
         ProgressChanged?.Invoke();

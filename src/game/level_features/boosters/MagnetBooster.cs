@@ -47,8 +47,9 @@ public sealed class MagnetBooster(IGameController gameController, BoosterButton.
             vfx?.Transform.Position = _locationCamera.Position.WithZ(FrontZ);
             vfx?.Play();
             await Finder.InvokeScrollRequest(items[0]).WithCancellation(ended);
-            foreach (var item in items)
-                Finder.ShowItemTooltip(item);
+            // The labels come up before the collect, so each counts the pulled items of its kind up to itself.
+            foreach (var (index, item) in items.Index())
+                Finder.ShowItemTooltip(item, items.Take(index + 1).Count(pulled => pulled.ID == item.ID));
 
             await PullTogether(items, ended);
             SoundManager.PlayRemoteSoundIfNotEmpty(Sounds.UseCompleteSound);

@@ -113,7 +113,7 @@ public class CollectTests
     });
 
     [Fact]
-    public void A_collection_item_touches_neither_the_saved_board_nor_the_percentages() => LevelStage.Run(stage =>
+    public void A_collection_item_touches_neither_the_saved_board_nor_the_counts() => LevelStage.Run(stage =>
     {
         stage.Open(Boards.ThreeItems);
         var pearl = ContentLibrary.Load<Template>("ui/level/items/CollectionItem").Instantiate()
@@ -128,5 +128,8 @@ public class CollectTests
         Assert.Equal(1, progress.GlobalCollectData.PercentageLeft);
         Assert.Equal([4, 6], progress.ZoneCollectDatas.Keys);
         Assert.Empty(stage.Get<SaveSubService>().GetData<ItemsSpawnerSaveData>()!.CollectedItemIDs);
+
+        // Nor the finds, which a resumed level would not see again.
+        Assert.Equal((0, 0), (progress.GlobalItemsCollectedAmount, progress.ItemsCollectedByZoneAmount.Count));
     });
 }

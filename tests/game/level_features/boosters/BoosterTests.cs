@@ -147,6 +147,9 @@ public sealed class BoosterTests
         stage.Use(Magnet);
         stage.Game.StepSeconds(1.6f);
         Assert.Equal((4, true, true), (ItemsLeft, IsAnySoundLooping, Blocker.IsBlocking(LevelLayers.Interface)));
+        var labels = Showing<ItemTooltip>().Select(
+            label => string.Join(' ', label.GetComponentsInChildren<SdfText>().Select(text => text.Text)));
+        Assert.Equal(["Crab 1/4", "Crab 2/4", "Crab 3/4"], labels.Order());
 
         stage.Game.StepSeconds(3);
         Assert.Equal([new(1, 0, -17), new(-0.5f, 0.87f, -17.5f), new(-0.5f, -0.87f, -18)], ring,

@@ -1,0 +1,145 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+using Quillmar.Engine;
+using Quillmar.UI;
+using Vesk.Config;
+using Vesk.UI;
+using Xunit;
+using static Vesk.ResourceType;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>
+/// Every page, popup and message box of the game in turn: each button that a player can reach there has something
+/// listening to its click. The rating's stars and the focus notice have no buttons, so they are left out.
+/// </summary>
+public sealed class EveryButtonTests
+{
+    [Fact]
+    public void Every_reachable_button_does_something()
+    {
+        using var player = new ScenarioPlayer(
+            1600, 900, desk: null, pictures: null, [.. WindowsInWindowTests.EverythingOpen, .. Scenario.OpenJourney]);
+        var dead = new SortedSet<string>();
+
+        player.OpenLevel("Beach", 1);
+        player.WaitUntil(() => Eyes.IsBoardFree);
+        Check(player, "level", dead);
+        Look<GameplayInterstitialMessageBox>(player, () => MessageManager.Open<GameplayInterstitialMessageBox>(), dead);
+        player.FinishLevel();
+        player.Wait(1);
+        Check(player, "victory", dead);
+        player.Click("Stage/Home");
+        player.ArriveAtMainPage();
+        player.Wait(1);
+        Check(player, "hub", dead);
+        foreach (var tab in new[] { "Journey", "Collections", "Store" })
+        {
+            player.Click($"Tabs/{tab}");
+            player.Wait(1);
+            Check(player, tab, dead);
+        }
+
+        player.Click("Tabs/Hub");
+        player.Wait(1);
+
+        Look<SettingsPopup>(player, () => PopupManager.Open<SettingsPopup>(), dead);
+        Look<DailyRewardPopup>(player, () => PopupManager.Open<DailyRewardPopup>(), dead);
+        Look<TasksPopup>(player, () => PopupManager.Open<TasksPopup>(), dead);
+        Look<WheelOfFortunePopup>(player, () => PopupManager.Open<WheelOfFortunePopup>(), dead);
+        Look<PiggyBankPopup>(player, () => PopupManager.Open<PiggyBankPopup>(), dead);
+        Look<CollectionPopup>(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
+            new() { CollectionID = FirstCollection() }), dead);
+        Look<NewLocationPopup>(player, () => PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(
+            new(Service.Configs.Get<LocationsConfig>().GetViewConfig("Pond")!)), dead);
+        Look<CollectCurrencyObjectPopup>(player, () => PopupManager.Open<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data>(
+            new() { MetaConfig = Service.Configs.Get<LevelCurrencyObjectsConfig>().GetMetaConfig("Kit")! }), dead);
+        Look<StoreMessageBox>(player, () => MessageManager.Open<StoreMessageBox>(), dead);
+        Look<BoosterStoreMessageBox>(player, () => MessageManager.Open<BoosterStoreMessageBox, BoosterStoreMessageBox.Data>(
+            new() { ResourceType = HintBooster }), dead);
+        Look<LanguageMessageBox>(player, () => MessageManager.Open<LanguageMessageBox>(), dead);
+        Look<AppInfoMessageBox>(player, () => MessageManager.Open<AppInfoMessageBox>(), dead);
+        foreach (var tips in Enum.GetValues<GameTipsType>())
+        {
+            Look<GameTipsMessageBox>(player, () => MessageManager.Open<GameTipsMessageBox, GameTipsMessageBox.Data>(
+                new() { TipsType = tips }), dead);
+        }
+
+        foreach (var isDialog in new[] { true, false })
+        {
+            Look<DialogMessageBox>(player, () => MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(
+                new() { IsDialog = isDialog, Message = Localization.Get("Reminders/DailyRewardAvailable/Ask") }), dead);
+        }
+
+        Look<FeatureCollectedMessageBox>(player, () => MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(
+            new(FeatureType.WheelOfFortune, Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!)), dead);
+        Look<CollectionItemInfoMessageBox>(player, () => MessageManager.Open<CollectionItemInfoMessageBox, CollectionItemInfoMessageBox.Data>(
+            new() { CollectionId = FirstCollection() }), dead);
+        Look<RewardMessageBox>(player, () => RewardMessageBox.Open(
+            new(true, [new(Bucks, 100), new(Gems, 5)], Analytics.Resources.Source.WelcomeBackGift)), dead, settle: 3);
+        Look<WelcomeBackMessageBox>(player, () => MessageManager.Open<WelcomeBackMessageBox, WelcomeBackMessageBox.Data>(
+            new([new(Bucks, 300), new(Gems, 15)])), dead);
+
+        player.Click("Tabs/Journey");
+        player.ClickCard("Pond");
+        player.WaitForLevel("Puzzle", 1);
+        player.Wait(1);
+        Check(player, "puzzle", dead);
+
+        Assert.Empty(dead);
+    }
+
+    private static string FirstCollection() => Service.Configs.Get<CollectionsConfig>().Collections.Keys.First();
+
+    private static void Look<TWindow>(ScenarioPlayer player, Func<object> open, SortedSet<string> dead, float settle = 1.2f)
+    {
+        player.Read(open);
+        player.WaitFor<TWindow>();
+        player.Wait(settle);
+        Check(player, typeof(TWindow).Name, dead);
+        WindowsInWindowTests.CloseWindows(player);
+    }
+
+    /// <summary>Notes each button that a click reaches now and that nothing listens to.</summary>
+    private static void Check(ScenarioPlayer player, string where, SortedSet<string> dead)
+    {
+        var reached = player.Read(() => Scenes.FindComponents<BaseButton>()
+            .Where(button => Eyes.FindClickPoint(button) is not null)
+            .Select(button => (Path: PathOf(button), IsHeard: IsHeard(button)))
+            .ToList());
+        if (reached.Count == 0)
+            dead.Add($"{where}: no button reached at all");
+        foreach (var (path, _) in reached.Where(button => !button.IsHeard))
+            dead.Add($"{where}: {path}");
+    }
+
+    /// <summary>Whether any event that the button raises on a click has a listener.</summary>
+    private static bool IsHeard(BaseButton button)
+    {
+        for (var type = button.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType)
+                    && type.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is not null
+                    && field.GetValue(button) is not null)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static string PathOf(Component component)
+    {
+        var names = new List<string>();
+        for (var transform = component.Transform; transform is not null; transform = transform.Parent)
+            names.Add(transform.SceneObject.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+}

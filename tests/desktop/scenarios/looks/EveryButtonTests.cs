@@ -27,6 +27,8 @@ public sealed class EveryButtonTests
         player.OpenLevel("Beach", 1);
         player.WaitUntil(() => Eyes.IsBoardFree);
         Check(player, "level", dead);
+        FoldOutTheWheel(player);
+        Check(player, "level, the wheel's tab out", dead);
         Look<GameplayInterstitialMessageBox>(player, () => MessageManager.Open<GameplayInterstitialMessageBox>(), dead);
         player.FinishLevel();
         player.Wait(1);
@@ -91,6 +93,27 @@ public sealed class EveryButtonTests
         Assert.Empty(dead);
     }
 
+    /// <summary>The level's first tutorials may start meanwhile and take the click, so it is tried again.</summary>
+    private static void FoldOutTheWheel(ScenarioPlayer player)
+    {
+        for (var tries = 0; tries < 3 && !player.Read(IsWheelOut); tries++)
+        {
+            player.Click("TopLeft/Wheel/Body/Slide/Tab");
+            player.Read(() =>
+            {
+                Tutor.Until(() => Eyes.IsBoardFree, "the level's tutorials to end");
+                return true;
+            });
+            player.Wait(1);
+        }
+
+        Assert.True(player.Read(IsWheelOut));
+
+        static bool IsWheelOut() => Scenes.FindComponents<BaseButton>().Any(button =>
+            button.Transform.Path.EndsWith("/Wheel/Body/Slide/Wheel", StringComparison.Ordinal)
+            && Eyes.FindClickPoint(button) is not null);
+    }
+
     private static string FirstCollection() => Service.Configs.Get<CollectionsConfig>().Collections.Keys.First();
 
     private static void Look<TWindow>(ScenarioPlayer player, Func<object> open, SortedSet<string> dead, float settle = 1.2f)
@@ -107,7 +130,7 @@ public sealed class EveryButtonTests
     {
         var reached = player.Read(() => Scenes.FindComponents<BaseButton>()
             .Where(button => Eyes.FindClickPoint(button) is not null)
-            .Select(button => (Path: PathOf(button), IsHeard: IsHeard(button)))
+            .Select(button => (button.Transform.Path, IsHeard: IsHeard(button)))
             .ToList());
         if (reached.Count == 0)
             dead.Add($"{where}: no button reached at all");
@@ -132,14 +155,5 @@ public sealed class EveryButtonTests
         }
 
         return false;
-    }
-
-    private static string PathOf(Component component)
-    {
-        var names = new List<string>();
-        for (var transform = component.Transform; transform is not null; transform = transform.Parent)
-            names.Add(transform.SceneObject.Name);
-        names.Reverse();
-        return string.Join('/', names);
     }
 }

@@ -12,13 +12,13 @@ using static Vesk.ResourceType;
 namespace Vesk.Tests.Scenarios;
 
 /// <summary>
-/// Every page, popup and message box of the game in turn: each button that a player can reach there has something
-/// listening to its click. The rating's stars and the focus notice have no buttons, so they are left out.
+/// Every page, popup and message box of the game in turn: each button or other control that a player can reach there
+/// has something listening to its click. The focus notice, which has none, is left out.
 /// </summary>
-public sealed class EveryButtonTests
+public sealed class EveryControlTests
 {
     [Fact]
-    public void Every_reachable_button_does_something()
+    public void Every_reachable_control_does_something()
     {
         using var player = new ScenarioPlayer(
             1600, 900, desk: null, pictures: null, [.. WindowsInWindowTests.EverythingOpen, .. Scenario.OpenJourney]);
@@ -52,6 +52,7 @@ public sealed class EveryButtonTests
         Look<TasksPopup>(player, () => PopupManager.Open<TasksPopup>(), dead);
         Look<WheelOfFortunePopup>(player, () => PopupManager.Open<WheelOfFortunePopup>(), dead);
         Look<PiggyBankPopup>(player, () => PopupManager.Open<PiggyBankPopup>(), dead);
+        Look<RateUsPopup>(player, () => PopupManager.Open<RateUsPopup>(), dead, settle: 2.5f);
         Look<CollectionPopup>(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
             new() { CollectionID = FirstCollection() }), dead);
         Look<NewLocationPopup>(player, () => PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(
@@ -125,35 +126,43 @@ public sealed class EveryButtonTests
         WindowsInWindowTests.CloseWindows(player);
     }
 
-    /// <summary>Notes each button that a click reaches now and that nothing listens to.</summary>
+    /// <summary>Notes each control that a click reaches now and that tells of its clicks to nobody.</summary>
     private static void Check(ScenarioPlayer player, string where, SortedSet<string> dead)
     {
-        var reached = player.Read(() => Scenes.FindComponents<BaseButton>()
-            .Where(button => Eyes.FindClickPoint(button) is not null)
-            .Select(button => (button.Transform.Path, IsHeard: IsHeard(button)))
+        var reached = player.Read(() => Scenes.FindComponents<IClickable>()
+            .OfType<Component>()
+            .Where(control => Eyes.FindClickPoint(control) is not null)
+            .Select(control => (control.Transform.Path, IsHeard: IsHeard(control)))
             .ToList());
         if (reached.Count == 0)
-            dead.Add($"{where}: no button reached at all");
-        foreach (var (path, _) in reached.Where(button => !button.IsHeard))
+            dead.Add($"{where}: no control reached at all");
+        foreach (var (path, _) in reached.Where(control => !control.IsHeard))
             dead.Add($"{where}: {path}");
     }
 
-    /// <summary>Whether any event that the button raises on a click has a listener.</summary>
-    private static bool IsHeard(BaseButton button)
+    /// <summary>
+    /// Whether any event that the control raises has a listener. One that raises none acts on its own click (a chest
+    /// that opens, a hint that shows), so it counts as heard.
+    /// </summary>
+    private static bool IsHeard(Component control)
     {
-        for (var type = button.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        var events = 0;
+        for (var type = control.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (typeof(Delegate).IsAssignableFrom(field.FieldType)
-                    && type.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is not null
-                    && field.GetValue(button) is not null)
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType)
+                    || type.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is null)
                 {
-                    return true;
+                    continue;
                 }
+
+                events++;
+                if (field.GetValue(control) is not null)
+                    return true;
             }
         }
 
-        return false;
+        return events == 0;
     }
 }

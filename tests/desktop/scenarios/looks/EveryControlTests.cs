@@ -37,6 +37,10 @@ public sealed class EveryControlTests
         player.ArriveAtMainPage();
         player.Wait(1);
         Check(player, "hub", dead);
+        player.Click("Hub/Top/Modes/Premium");
+        player.Wait(1);
+        Check(player, "hub, premium", dead);
+        player.Click("Hub/Top/Modes/Classic");
         foreach (var tab in new[] { "Journey", "Collections", "Store" })
         {
             player.Click($"Tabs/{tab}");
@@ -44,22 +48,26 @@ public sealed class EveryControlTests
             Check(player, tab, dead);
         }
 
+        player.Click("Store/Top/Buttons/BucksMarket");
+        player.Wait(1);
+        Check(player, "Store, BucksMarket", dead);
+
         player.Click("Tabs/Hub");
         player.Wait(1);
 
         Look<SettingsPopup>(player, () => PopupManager.Open<SettingsPopup>(), dead);
         Look<DailyRewardPopup>(player, () => PopupManager.Open<DailyRewardPopup>(), dead);
-        Look<TasksPopup>(player, () => PopupManager.Open<TasksPopup>(), dead);
+        Look<TasksPopup>(player, () => PopupManager.Open<TasksPopup>(), dead, tabs: "Frame/Buttons/Weekly");
         Look<WheelOfFortunePopup>(player, () => PopupManager.Open<WheelOfFortunePopup>(), dead);
         Look<PiggyBankPopup>(player, () => PopupManager.Open<PiggyBankPopup>(), dead);
         Look<RateUsPopup>(player, () => PopupManager.Open<RateUsPopup>(), dead, settle: 2.5f);
         Look<CollectionPopup>(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
-            new() { CollectionID = FirstCollection() }), dead);
+            new() { CollectionID = FirstCollection() }), dead, tabs: "Items/1/Frame/Info");
         Look<NewLocationPopup>(player, () => PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(
             new(Service.Configs.Get<LocationsConfig>().GetViewConfig("Pond")!)), dead);
         Look<CollectCurrencyObjectPopup>(player, () => PopupManager.Open<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data>(
             new() { MetaConfig = Service.Configs.Get<LevelCurrencyObjectsConfig>().GetMetaConfig("Kit")! }), dead);
-        Look<StoreMessageBox>(player, () => MessageManager.Open<StoreMessageBox>(), dead);
+        Look<StoreMessageBox>(player, () => MessageManager.Open<StoreMessageBox>(), dead, tabs: "Store/Top/Buttons/BucksMarket");
         Look<BoosterStoreMessageBox>(player, () => MessageManager.Open<BoosterStoreMessageBox, BoosterStoreMessageBox.Data>(
             new() { ResourceType = HintBooster }), dead);
         Look<LanguageMessageBox>(player, () => MessageManager.Open<LanguageMessageBox>(), dead);
@@ -117,12 +125,21 @@ public sealed class EveryControlTests
 
     private static string FirstCollection() => Service.Configs.Get<CollectionsConfig>().Collections.Keys.First();
 
-    private static void Look<TWindow>(ScenarioPlayer player, Func<object> open, SortedSet<string> dead, float settle = 1.2f)
+    /// <param name="tabs">Clicked in turn once the window is up, each checked as well.</param>
+    private static void Look<TWindow>(
+        ScenarioPlayer player, Func<object> open, SortedSet<string> dead, float settle = 1.2f, params string[] tabs)
     {
         player.Read(open);
         player.WaitFor<TWindow>();
         player.Wait(settle);
         Check(player, typeof(TWindow).Name, dead);
+        foreach (var tab in tabs)
+        {
+            player.Click(tab);
+            player.Wait(settle);
+            Check(player, $"{typeof(TWindow).Name}, {tab}", dead);
+        }
+
         WindowsInWindowTests.CloseWindows(player);
     }
 

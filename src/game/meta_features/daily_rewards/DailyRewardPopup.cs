@@ -101,6 +101,7 @@ public sealed class DailyRewardPopup : Popup
 
     protected override GameTask OnHideStart()
     {
+        RewardsHintView.HideOn(SceneObject.Layer);
         if (!PopupManager.IsInStack(this))
             RestoreTopBar();
         return base.OnHideStart();

@@ -4,6 +4,7 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
 using Vesk.Config;
+using Vesk.Data;
 using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.UI;
@@ -72,25 +73,24 @@ public sealed class CollectCurrencyObjectPopup
     private async GameTask OnClaimClicked()
     {
         using var blocker = new BlockerScope(LayerManager.Popup);
-        if (!Result && await TakePayment())
+        var byVideo = NeedsVideo;
+        if (!Result && (!byVideo || await Offer.Watch(LayerManager.Popup)))
         {
-            // Credited in the step that takes the payment, since the game may be closed during the flight.
-            Result = true;
-            Service.Data.Resources.Adjust(Meta.Reward, Source.GameplayCurrencyCollect, withAnimateEvent: false);
-            _data.Paid?.Invoke();
+            // Credited in the step that takes the payment, since the game may be closed during the flight; and in
+            // one save group, so that a kill between the files neither takes the price alone nor pays twice.
+            using (Storage.Together())
+            {
+                if (!byVideo)
+                    Service.Data.Resources.Spend(Meta.Price, Source.GameplayCurrencyCollectPrice);
+                Result = true;
+                Service.Data.Resources.Adjust(Meta.Reward, Source.GameplayCurrencyCollect, withAnimateEvent: false);
+                _data.Paid?.Invoke();
+            }
+
             await ResourcesCollector.Collect(_view, outlined: false, callback: null, LayerManager.Popup);
         }
 
         await PopupManager.CloseLastAsync();
-    }
-
-    private async GameTask<bool> TakePayment()
-    {
-        if (NeedsVideo)
-            return await Offer.Watch(LayerManager.Popup);
-
-        Service.Data.Resources.Spend(Meta.Price, Source.GameplayCurrencyCollectPrice);
-        return true;
     }
 
     public sealed class Data

@@ -17,7 +17,7 @@ public sealed class WindowsInWindowTests
     private static readonly string[] Languages = ["en", "de", "es"];
 
     /// <summary>Every feature open from the start, and no tutorial in the first level.</summary>
-    private static readonly ContentEdit[] EverythingOpen =
+    internal static readonly ContentEdit[] EverythingOpen =
     [
         new("config/TutorialConfig.yaml",
             "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n", "  []\n"),
@@ -136,15 +136,21 @@ public sealed class WindowsInWindowTests
             player.WaitFor<TWindow>();
             player.Wait(settle);
             player.Screenshot($"{typeof(TWindow).Name}{(which is null ? "" : $"-{which}")}-{language}");
-            player.Read(() =>
-            {
-                MessageManager.Clear().Forget();
-                PopupManager.Clear().Forget();
-                return true;
-            });
-            player.WaitUntil(() => MessageManager.IsStackEmpty && PopupManager.IsStackEmpty);
-            player.Wait(0.6f);
+            CloseWindows(player);
         }
+    }
+
+    /// <summary>Closes every popup and message box over the page, and waits until they have gone.</summary>
+    internal static void CloseWindows(ScenarioPlayer player)
+    {
+        player.Read(() =>
+        {
+            MessageManager.Clear().Forget();
+            PopupManager.Clear().Forget();
+            return true;
+        });
+        player.WaitUntil(() => MessageManager.IsStackEmpty && PopupManager.IsStackEmpty);
+        player.Wait(0.6f);
     }
 
     /// <summary>A picture in each language, switched as the page stands, the last back in English.</summary>

@@ -19,7 +19,7 @@ namespace Vesk.Tests.Scenarios;
 internal static class Scenario
 {
     /// <summary>The journey and its pond, open from the start rather than after the thirteenth level.</summary>
-    private static readonly ContentEdit[] OpenJourney =
+    internal static readonly ContentEdit[] OpenJourney =
     [
         new("config/FeatureUnlockConfig.yaml", "[FeatureUnlockItemCollected Journey FeatureMap]", "[Initial]"),
         new("config/LocationsConfig.yaml", "[CompletedLevelsCount >= 13]", "[Initial]"),

@@ -70,6 +70,21 @@ public sealed class TrophyRoadTests
     });
 
     [Fact]
+    public void Leaving_the_popup_takes_a_chest_s_bubble_along() => Headless.Run(game =>
+    {
+        game.StartDaily(TwoDaysIn());
+        var popup = game.OpenFromHub();
+        game.Tap(popup.Chest(3));
+        game.StepSeconds(1);
+        Assert.True(Scenes.FindComponents<RewardsHintView>().Single().IsActiveAndEnabled);
+
+        game.Press(Key.Escape);
+        game.StepUntil(() => PopupManager.IsStackEmpty, withinSeconds: 5);
+        game.StepSeconds(1);
+        Assert.DoesNotContain(Scenes.FindComponents<RewardsHintView>(), hint => hint.IsActiveAndEnabled);
+    });
+
+    [Fact]
     public void A_claim_moves_the_bar_to_its_day_and_lights_the_chests_it_reached_but_not_the_taken_ones() =>
         Headless.Run(game =>
         {

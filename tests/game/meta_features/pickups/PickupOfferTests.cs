@@ -1,3 +1,4 @@
+using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI.Flow;
@@ -27,6 +28,29 @@ public sealed class PickupOfferTests
         Assert.Equal((5, 6, "6", 1), (Wallet(Bucks), Wallet(Gems), Shown(Gems), _paid));
         Assert.Equal(("", false), (game.OfferStates(), IsTopBarShown));
     });
+
+    [Fact]
+    public void A_kill_at_any_step_of_the_payment_takes_the_price_and_pays_or_neither()
+    {
+        var outcomes = KillingDisk.AtEveryStep(
+            (game, disk) =>
+            {
+                game.StartGame();
+                var (_, popup) = Open(game, bucks: 25);
+                Storage.Disk = disk;
+                game.Tap(popup, "Frame/Claim");
+                game.TakeErrors();
+                return "killed";
+            },
+            game =>
+            {
+                game.StartGame();
+                return $"{Wallet(Bucks)} {Wallet(Gems)}";
+            });
+
+        Assert.All(outcomes.Index(), step => Assert.True(step.Item.Read is "25 0" or "5 6", $"Killed at step {step.Index + 1}: {step.Item.Read}"));
+        Assert.Equal(["25 0", "5 6"], outcomes.Select(step => step.Read).Distinct());
+    }
 
     [Theory]
     [InlineData(Bucks)]

@@ -152,7 +152,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnHideStart()
     {
         _isShown = false;
-        HideRewardsHint();
+        RewardsHintView.HideOn(SceneObject.Layer);
         return base.OnHideStart();
     }
 
@@ -191,16 +191,6 @@ public sealed partial class TasksPopup : Popup
             MainPage.ShowTopBar();
         else if (PageManager.IsTop<CoreGamePage>() || PageManager.IsTop<CorePuzzlesPage>())
             TopBarPanel.Hide();
-    }
-
-    // A chest's bubble waits for a click, and would otherwise stay behind over the window beneath.
-    private void HideRewardsHint()
-    {
-        foreach (var hint in Scenes.FindComponents<RewardsHintView>())
-        {
-            if (hint.SceneObject.ActiveInHierarchy && hint.SceneObject.Layer == SceneObject.Layer)
-                hint.OnClick();
-        }
     }
 
     private void BringIntoView(TaskTabView tab) => _tabsContainer.SetLocalPosition(x: -tab.Transform.LocalPosition.X);

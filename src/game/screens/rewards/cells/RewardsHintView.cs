@@ -45,6 +45,16 @@ public sealed class RewardsHintView : Element, IRecyclable, IClickable
         await _hint.Appear(layer, position, rewards);
     }
 
+    /// <summary>
+    /// Hides the bubble shown on the layer, as a click on it would. A window that shows one calls it as it hides,
+    /// since the bubble waits for a click and would otherwise stay behind over the window beneath.
+    /// </summary>
+    public static void HideOn(int layer)
+    {
+        if (_hint is { SceneObject.ActiveInHierarchy: true } hint && hint.SceneObject.Layer == layer)
+            hint.OnClick();
+    }
+
     public void OnClick()
     {
         if (_hint == this && !_hideInProgress)

@@ -17,7 +17,7 @@ public sealed class WindowsInWindowTests
     private static readonly string[] Languages = ["en", "de", "es"];
 
     /// <summary>Every feature open from the start, and no tutorial in the first level.</summary>
-    private static readonly ContentEdit[] EverythingOpen =
+    internal static readonly ContentEdit[] EverythingOpen =
     [
         new("config/TutorialConfig.yaml",
             "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n", "  []\n"),

@@ -56,12 +56,32 @@ public sealed class PacingRuleTests
     public void Advertisements_wait_for_ten_levels_and_five_minutes_of_play(
         string path, string right, string wrong, string message) => Headless.Run(game =>
     {
-        var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile($"{path}.yaml")!.ReadBytes());
-        Assert.Contains(right, shipped);
-        TestContent.Add($"{path}.yaml", shipped.Replace(right, wrong));
+        Change(path, right, wrong);
 
         var fault = Assert.Single(new PacingRule().Check(), fault => fault.File == $"{path}.yaml");
 
         Assert.Equal(message, fault.Message);
     });
+
+    [Fact]
+    public void A_level_that_opens_more_than_two_things_is_a_fault_but_a_location_with_its_collection_is_one() =>
+        Headless.Run(game =>
+        {
+            Change("config/FeatureUnlockConfig", "PiggyBankItem: [CompletedLevelsCount >= 11]", "PiggyBankItem: [CompletedLevelsCount >= 10]");
+            Change("config/LocationsConfig", "Winter: {gameMode: Premium, unlockCondition: [LevelComplete Farm 4]}",
+                "Winter: {gameMode: Premium, unlockCondition: [LevelComplete Beach 10]}");
+
+            var fault = Assert.Single(new PacingRule().Check());
+
+            Assert.Equal(
+                "Level 11 opens PiggyBank, the location Farm, the location Winter at once; spread them, 2 at most in a level.",
+                fault.Message);
+        });
+
+    private static void Change(string path, string right, string wrong)
+    {
+        var shipped = Encoding.UTF8.GetString(ContentLibrary.FindFile($"{path}.yaml")!.ReadBytes());
+        Assert.Contains(right, shipped);
+        TestContent.Add($"{path}.yaml", shipped.Replace(right, wrong));
+    }
 }

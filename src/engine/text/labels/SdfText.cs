@@ -17,13 +17,15 @@ public sealed partial class SdfText : Renderer, IPreferredSize
 
     private readonly List<TextCell> _cells = [];
     private (LocalizedString?, Locale?) _translated;
+    private Func<string>? _compose;
+    private Locale? _composedIn;
     private (string? Text, FontWeight, InlineSprites?) _parsed;
     private (Rect Box, float FontSize, float, float, TextAnchor, bool, bool)? _arranged;
     private Vector2 _origin;
     private Rect _block;
     private float _fittedSize;
 
-    /// <summary>Setting it clears <see cref="LocalizedText"/>. Null is stored as the empty text.</summary>
+    /// <summary>Setting it clears <see cref="LocalizedText"/> and <see cref="Compose"/>. Null is stored as the empty text.</summary>
     [AllowNull]
     public string Text
     {
@@ -31,10 +33,22 @@ public sealed partial class SdfText : Renderer, IPreferredSize
         {
             if (LocalizedText is { IsEmpty: false } source && _translated != (source, Localization.SelectedLocale))
                 (_translated, _text) = ((source, Localization.SelectedLocale), source.Get());
+            else if (_compose is { } compose && _composedIn != Localization.SelectedLocale)
+                (_composedIn, _text) = (Localization.SelectedLocale, compose());
             return _text;
         }
 
-        set => (_text, LocalizedText, _translated) = (value ?? "", null, default);
+        set => (_text, LocalizedText, _translated, _compose, _composedIn) = (value ?? "", null, default, null, null);
+    }
+
+    /// <summary>
+    /// Makes the text of localised parts, and makes it again whenever another locale is selected, so that a text
+    /// shown while the language changes follows it.
+    /// </summary>
+    public void Compose(Func<string> compose)
+    {
+        Text = "";
+        (_compose, _composedIn) = (compose, null);
     }
 
     /// <summary>While there is one, it is the text, in whichever locale is selected.</summary>

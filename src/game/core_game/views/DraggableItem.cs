@@ -14,7 +14,7 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
     private const float MaxClickDistance = 0.6f;
 
     private bool _isPressed;
-    private Bounds? _dragBounds;
+    private Func<Bounds>? _dragBounds;
 
     /// <summary>Raised at every release, whether or not the item was dragged.</summary>
     public event Action<DraggableItem>? DroppedOver;
@@ -46,7 +46,10 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
     public Bounds ColliderBounds => Collider!.Bounds;
 
     /// <summary>Keeps the item's centre within a box in the world.</summary>
-    public void SetBounds(Bounds bounds) => _dragBounds = bounds;
+    public void SetBounds(Bounds bounds) => _dragBounds = () => bounds;
+
+    /// <summary>As the other, for a box that follows the window, read afresh at every move.</summary>
+    public void SetBounds(Func<Bounds> bounds) => _dragBounds = bounds;
 
     public override void OnDown(InputPoint point)
     {
@@ -82,7 +85,7 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
         // A drag is no click, even if it is ended early.
         _isPressed = false;
         IsDragging = true;
-        return base.Move(_dragBounds is { } bounds ? Vector2.Clamp(touch, bounds.Min.XY(), bounds.Max.XY()) : touch);
+        return base.Move(_dragBounds?.Invoke() is { } bounds ? Vector2.Clamp(touch, bounds.Min.XY(), bounds.Max.XY()) : touch);
     }
 
     protected override void OnDroppedOver(IDragItemHoverable? target)

@@ -63,13 +63,13 @@ public class InteractionMiniGame : BaseMiniGame
         if (IsCompleted)
             return;
 
-        // A dragged object cannot leave the location.
-        var bounds = GameController.GetSubService<LocationLoaderSubService>().DragBounds;
+        // A dragged object cannot leave the location, nor what the window shows now.
+        var loader = GameController.GetSubService<LocationLoaderSubService>();
         foreach (var item in _actionObjects)
         {
             item.DragStateChanged += OnActionObjectDragged;
             item.DroppedOver += OnActionObjectDropped;
-            item.SetBounds(bounds);
+            item.SetBounds(() => loader.DragBounds);
         }
 
         OnGameStarted();

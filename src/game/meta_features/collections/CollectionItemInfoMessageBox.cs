@@ -50,9 +50,9 @@ public sealed class CollectionItemInfoMessageBox : Message, IDataReceiver<Collec
 
     protected override GameTask OnOpenStart()
     {
-        var name = Location?.DisplayName ?? "";
-        _canBeFoundText.Text = _canBeFoundPattern.Get(name);
-        _locationNameText.Text = name;
+        var location = Location;
+        _canBeFoundText.Compose(() => _canBeFoundPattern.Get(location?.DisplayName ?? ""));
+        _locationNameText.Compose(() => location?.DisplayName ?? "");
         if (_locationSpriteReference is { } picture)
             _locationImage.Sprite = Service.Load.Get<Sprite>(picture);
         return base.OnOpenStart();

@@ -30,7 +30,7 @@ public sealed class CollectionItemInfoView : Component
 
         if (Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemID) is { } look)
         {
-            _itemName.Text = look.DisplayName.Get();
+            _itemName.LocalizedText = look.DisplayName;
             // A request of its own, which the unload gives back: the hub may show the same icon.
             await Service.Load.Preload(look.PreviewSpriteReference);
             _iconReference = look.PreviewSpriteReference;

@@ -76,8 +76,8 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
             ?? throw new InvalidOperationException($"There is no collection {ID}.");
         var look = Service.Configs.Get<CollectionsConfig>().GetViewConfig(ID);
         var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(_config.LocationID);
-        _title.Text = _titleText.Get(look?.DisplayName);
-        _description.Text = _descriptionText.Get(location?.DisplayName);
+        _title.Compose(() => _titleText.Get(look?.DisplayName));
+        _description.Compose(() => _descriptionText.Get(location?.DisplayName));
 
         var progress = Progress;
         UpdateProgress(progress);
@@ -163,7 +163,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
     private void UpdateButtons(CollectionProgressData? progress)
     {
         var price = _config!.PremiumRewardPrice;
-        _collectPremiumText.Text = _collectPremiumString.Get(price.Resource.ToString(), price.Amount.ToString(CultureInfo.InvariantCulture));
+        _collectPremiumText.Compose(() => _collectPremiumString.Get(price.Resource.ToString(), price.Amount.ToString(CultureInfo.InvariantCulture)));
         if (Collections.IsCollectionCompleted(ID))
         {
             _collectFreeButton.SetState(progress!.FreeRewardClaimed ? Button.State.Inactive : Button.State.Active);

@@ -47,7 +47,7 @@ public sealed class CollectionTooltipView : Element, IClickable
         _counterText.SceneObject.SetActive(!isComplete);
         _counterText.Text = $"{claimed}/{items.Length}";
         var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(collection.LocationID);
-        _tooltipText.Text = isComplete ? _completedCollectionText.Get() : _tooltipPattern.Get(location?.DisplayName);
+        _tooltipText.Compose(() => isComplete ? _completedCollectionText.Get() : _tooltipPattern.Get(location?.DisplayName));
 
         foreach (var (index, view) in _itemViews.Index())
         {

@@ -176,7 +176,18 @@ public sealed class HubSubPage : SubPage
         ClearList();
         foreach (var (id, episode) in classic ? Episodes.FreeEpisodes : Episodes.PremiumEpisodes)
             AddCard(id, episode);
+        ShowCurrentCard();
+    }
+
+    // The list opens on the location the player has got to, not on the first one, which may be long finished. A
+    // location still waiting to be seen to open is not there yet: its unlock scrolls to it.
+    private void ShowCurrentCard()
+    {
         _listView.SetContainerNormalizedPosition(0);
+        var waiting = Service.Data.Locations.GetWaitUnlockLocationId();
+        var current = _previews.FindLastIndex(preview => preview.Available && preview.LocationID != waiting);
+        if (current > 0)
+            _listView.Show(current, ListView.AnchorPosition.StartListArea);
     }
 
     private void AddCard(string episodeId, EpisodeConfig episode)

@@ -4,7 +4,7 @@ namespace Vesk.Tests.Scenarios;
 
 public sealed class WinterLevelsTests
 {
-    /// <summary>The premium location, open after the beach, each level opened from its card on the hub's second tab.</summary>
+    /// <summary>The premium location, open after the farm's fourth level, each opened from its card on the hub's second tab.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -13,7 +13,7 @@ public sealed class WinterLevelsTests
     [InlineData(5)]
     public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
     {
-        player.HaveReached(bucks: 500, ("Beach", 11), ("Winter", number));
+        player.HaveReached(bucks: 500, ("Beach", 11), ("Farm", 5), ("Winter", number));
         player.Click("Modes/Premium");
         player.OpenLevel("Winter", number);
         player.FinishTakingEveryPickup();

@@ -120,8 +120,11 @@ internal sealed partial class ScenarioPlayer
         }
     }
 
-    public void ClickCard(string location) =>
-        Do(_game, () => ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location));
+    public void ClickCard(string location) => Do(_game, () =>
+    {
+        ScrollUntilReachable(location);
+        ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location);
+    });
 
     /// <summary>From a fresh install, by playing the levels before it, and the tutorial of its own, if any.</summary>
     public void PlayUpTo(string location, int number)

@@ -42,20 +42,24 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Notes every window on top from now on, in this run of the game.</summary>
     public void WatchWindows() => _game.Run(game => Hands.Current = new WindowWatch(game));
 
-    /// <summary>
-    /// Turns the wheel over the hub's list, down and then up, until the location's card can be clicked, and clicks it.
-    /// The list may have been left where a new location's card was shown.
-    /// </summary>
+    /// <summary>Clicks the location's card, turning the wheel over the hub's list to it, and waits for the board.</summary>
     public void ScrollToCard(string location)
     {
         WaitFor<MainPage>();
-        Do(_game, () => ScrollUntilReachable(location));
         ClickCard(location);
         WaitForBoard();
     }
 
+    /// <summary>
+    /// Turns the wheel over the hub's list, down and then up, until the location's card can be clicked. The list opens
+    /// on the location last reached, or where a new location's card was shown, so another card may lie out of sight.
+    /// </summary>
     private static void ScrollUntilReachable(string location)
     {
+        if (!Scenes.FindComponents<LevelPreviewView>().Any(card => card.LocationID == location))
+            return;
+
+        Hands.Until(() => Eyes.IsStill, "the hub's list at rest");
         for (var turns = 0; turns < 36 && !IsReachable(); turns++)
         {
             Hands.TurnWheel(Screen.Size / 2, turns < 12 ? -2 : 2);

@@ -18,7 +18,7 @@ namespace Vesk.Tests.Scenarios;
 internal static class DamagedSaves
 {
     /// <summary>Enough levels that every feature with a record of its own has opened.</summary>
-    private const int LevelsPlayed = 11;
+    private const int LevelsPlayed = 12;
 
     private static readonly Lazy<Played> Saves = new(Play);
 

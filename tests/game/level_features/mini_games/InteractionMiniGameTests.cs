@@ -64,6 +64,19 @@ public class InteractionMiniGameTests
     });
 
     [Fact]
+    public void A_dragged_object_keeps_within_what_the_window_shows_after_a_resize() => LevelStage.Run(stage =>
+    {
+        var game = Open(stage);
+        var apple = Part(game, "Apple");
+        // A new shape of window lays the interface out afresh, and its foot comes higher.
+        Services.Get<CoreGameService>().CoreViews.BottomViewPoint!.Position = new Vector3(0, -5, 0);
+
+        stage.DragTo(apple, new Vector2(0, -12));
+
+        Near.Equal(new Vector2(0, -4), apple.Position2D);
+    });
+
+    [Fact]
     public void A_drop_while_a_step_plays_is_turned_away_and_the_game_can_still_be_solved() => LevelStage.Run(stage =>
     {
         var game = Open(stage);

@@ -56,6 +56,25 @@ public sealed class HubTests
             Assert.Empty(opened);
         });
 
+    [Fact]
+    public void The_list_opens_on_the_last_location_reached_not_on_the_first() => Headless.Run(game =>
+    {
+        game.StartHome();
+        game.Resize(2520, 1080);
+        game.StepSeconds(0.5f);
+        var view = CameraManager.GetSceneCamera(Hub.SceneObject)!.Rect;
+
+        game.LeaveAndReturn(() =>
+        {
+            Fixture.CompleteLevel("Beach", "B1");
+            Fixture.CompleteLevel("Beach", "B2");
+            Service.Data.Locations.OnUnlockAnimationSeen("Market");
+        });
+        game.StepSeconds(0.5f);
+        Assert.Equal("Market", Cards[1].LocationID);
+        Assert.Equal(view.Max.Y - 14, Cards[1].Position.Y + Cards[1].Height / 2, 0.1);
+    });
+
     [Theory]
     [InlineData(RedirectType.Classic, "", 1, "B2")]
     [InlineData(RedirectType.Classic, "", 2, "M1")]

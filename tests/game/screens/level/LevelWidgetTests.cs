@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
@@ -107,6 +108,31 @@ public sealed class LevelWidgetTests
             stage.Settle();
             Assert.True(button.Collider!.Enabled);
         });
+
+    [Fact]
+    public void The_store_button_rests_until_the_last_of_several_flights_lands() => LevelStage.Run(stage =>
+    {
+        stage.Open(PageStage.Board);
+        var button = TestContent.Instantiate("""
+            layer: 8
+            BoxCollider2D:
+            StoreButton: {storeState: Store, noAdsState: NoAds, notificationView: .}
+            StoreNotificationView: {notification: Dot}
+            children: {Store: , NoAds: , Dot: }
+            """).RequireComponent<StoreButton>();
+        button.Init();
+        List<bool> enabledOnArrivals = [];
+        stage.Finder.ItemFoundFlyCompleted += _ => enabledOnArrivals.Add(button.Collider!.Enabled);
+
+        foreach (var item in new[] { "Crab", "Anchor", "Starfish" })
+        {
+            stage.Find(item);
+            stage.Game.StepSeconds(0.1f);
+        }
+
+        stage.Settle();
+        Assert.Equal([false, false, true], enabledOnArrivals);
+    });
 
     [Fact]
     public void The_collections_tooltip_follows_clicks_and_the_language() => LevelStage.Run(stage =>

@@ -20,6 +20,9 @@ internal sealed class PacingRule : ContentRule
 
     public const int LeastSecondsBetweenInterstitials = 300;
 
+    /// <summary>Features, locations and collections that open in one level; a location and its own collection are one.</summary>
+    public const int MostOpeningsInALevel = 2;
+
     private static readonly FeatureType[] Interstitials =
         [FeatureType.InterstitialGameplayTime, FeatureType.InterstitialFocusLost];
 
@@ -39,7 +42,20 @@ internal sealed class PacingRule : ContentRule
             from episode in episodes.FreeEpisodes
             from entry in episode.Value.LevelMetaConfigs.Index()
             select (Episode: episode.Key, entry.Index, entry.Item.ID)).Take(FirstLevels).ToList();
-        var news = NewsByLevel([.. order.Select(level => (level.Episode, level.ID))]);
+        List<(string Episode, string ID)> levels = [.. order.Select(level => (level.Episode, level.ID))];
+        foreach (var (number, opened) in OpeningsByLevel(levels))
+        {
+            if (opened.Count <= MostOpeningsInALevel || number > order.Count)
+                continue;
+
+            var (episode, index, _) = order[number - 1];
+            yield return FaultIn(
+                path,
+                $"Level {number} opens {string.Join(", ", opened)} at once; spread them, {MostOpeningsInALevel} at most in a level.",
+                "episodes", episode, "levelMetaConfigs", index);
+        }
+
+        var news = NewsByLevel(levels);
         for (var number = 2; number < order.Count; number++)
         {
             if (news.Contains(number) || news.Contains(number + 1))
@@ -53,23 +69,48 @@ internal sealed class PacingRule : ContentRule
         }
     }
 
+    /// <summary>
+    /// What opens for each level, from 1: the features whose items appear in it, and the locations and collections,
+    /// but a collection that opens with its own location is named with it.
+    /// </summary>
+    private static Dictionary<int, List<string>> OpeningsByLevel(List<(string Episode, string ID)> levels)
+    {
+        Dictionary<int, List<string>> opened = [];
+        void Open(IEnumerable<int> numbers, string what)
+        {
+            foreach (var number in numbers)
+                (opened.TryGetValue(number, out var list) ? list : opened[number] = []).Add(what);
+        }
+
+        foreach (var (_, features) in All<FeatureUnlockConfig>())
+        {
+            foreach (var (item, look) in features.FeatureUnlockItemConfigsMap)
+                Open(LevelsAfter(features.UnlockConditions.GetValueOrDefault(item), levels), $"{look.FeatureType}");
+        }
+
+        Dictionary<string, int[]> locationLevels = [];
+        foreach (var (_, locations) in All<LocationsConfig>())
+        {
+            foreach (var (id, location) in locations.ConfigsMap)
+                Open(locationLevels[id] = [.. LevelsAfter(location.UnlockCondition, levels)], $"the location {id}");
+        }
+
+        foreach (var (_, collections) in All<CollectionsConfig>())
+        {
+            foreach (var (id, collection) in collections.Collections)
+            {
+                var withLocation = locationLevels.GetValueOrDefault(collection.LocationID) ?? [];
+                Open(LevelsAfter(collection.UnlockCondition, levels).Except(withLocation), $"the collection {id}");
+            }
+        }
+
+        return opened;
+    }
+
     /// <summary>The numbers, from 1, of the levels in which something is first met or opens.</summary>
     private static HashSet<int> NewsByLevel(List<(string Episode, string ID)> levels)
     {
-        HashSet<int> news = [1];
-        foreach (var (_, features) in All<FeatureUnlockConfig>())
-        {
-            foreach (var item in features.FeatureUnlockItemConfigsMap.Keys)
-                news.UnionWith(LevelsAfter(features.UnlockConditions.GetValueOrDefault(item), levels));
-        }
-
-        foreach (var (_, locations) in All<LocationsConfig>())
-            news.UnionWith(locations.ConfigsMap.Values.SelectMany(location => LevelsAfter(location.UnlockCondition, levels)));
-        foreach (var (_, collections) in All<CollectionsConfig>())
-        {
-            news.UnionWith(collections.Collections.Values
-                .SelectMany(collection => LevelsAfter(collection.UnlockCondition, levels)));
-        }
+        HashSet<int> news = [1, .. OpeningsByLevel(levels).Keys];
 
         var references = All<LevelsConfig>().FirstOrDefault().Asset;
         HashSet<string> met = [];

@@ -38,8 +38,8 @@ public sealed class MosaicGroup : Component
         group._collider = root.AddComponent<BoxCollider2D>();
         group._miniGame = miniGame;
         group.AddPiece(initialPiece);
-        group.DraggableItem.SetBounds(
-            gameController.GetSubService<LocationLoaderSubService>().DragBounds);
+        var loader = gameController.GetSubService<LocationLoaderSubService>();
+        group.DraggableItem.SetBounds(() => loader.DragBounds);
         return group;
     }
 

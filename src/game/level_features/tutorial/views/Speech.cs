@@ -21,7 +21,7 @@ public sealed class Speech : Component
         }
 
         SceneObject.SetLayer(param.Layer);
-        _messageText.Text = Texts.Get(param.Key);
+        _messageText.Compose(() => Texts.Get(param.Key));
         _messageText.SetAlpha(0);
         _contentContainer.SetLocalPosition(param.Position);
         _contentContainer.SceneObject.SetActive(true);

@@ -82,7 +82,7 @@ public sealed class TutorialMentorSpeech : Element, IRecyclable, ICreatable
     public TutorialMentorSpeech SetMessage(string? messageKey)
     {
         _messageText.SceneObject.SetActive(!string.IsNullOrEmpty(messageKey));
-        _messageText.Text = Texts.Get(messageKey ?? "");
+        _messageText.Compose(() => Texts.Get(messageKey ?? ""));
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Core;
@@ -21,6 +22,9 @@ public sealed class StoreButton : Button
 
     private Sequence? _tween;
     private ItemFinderSubService? _itemFinder;
+
+    /// <summary>The items found and not yet arrived: the tap area stays off until the last of them lands.</summary>
+    private readonly HashSet<ItemView> _flying = [];
 
     /// <summary>An item arrived while the pointer was down: the tap area comes back once it is up.</summary>
     private bool _isWaitingForRelease;
@@ -49,6 +53,7 @@ public sealed class StoreButton : Button
         KeepStoreFace();
         _itemFinder?.ItemCollectStarted -= OnItemCollectStarted;
         _itemFinder?.ItemFoundFlyCompleted -= OnItemArrived;
+        _flying.Clear();
     }
 
     protected override void OnLateUpdate()
@@ -74,6 +79,7 @@ public sealed class StoreButton : Button
 
     private void OnItemCollectStarted(ItemView item)
     {
+        _flying.Add(item);
         _isWaitingForRelease = false;
         Collider?.Enabled = false;
     }
@@ -82,6 +88,11 @@ public sealed class StoreButton : Button
     // button to come back under the pointer now, it would take that press's release, and the click would be lost.
     private void OnItemArrived(ItemView item)
     {
+        _flying.Remove(item);
+        _flying.RemoveWhere(flying => !flying.IsAlive());
+        if (_flying.Count > 0)
+            return;
+
         if (Input.MouseHeld)
             _isWaitingForRelease = true;
         else

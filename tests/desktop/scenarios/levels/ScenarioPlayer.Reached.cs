@@ -5,6 +5,7 @@ using Vesk.Config;
 using Vesk.Core;
 using Vesk.Data;
 using Vesk.Tutorial;
+using Xunit;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -58,6 +59,21 @@ internal sealed partial class ScenarioPlayer
             });
         });
         KillAndRestart();
+    }
+
+    /// <summary>
+    /// From saves written as having reached the level, opens it from the hub's list and finishes it with its
+    /// collection's item and every pickup, leaving no game unsolved.
+    /// </summary>
+    public void FinishReachedLevel(string location, int number, params (string Location, int Levels)[] before)
+    {
+        HaveReached(location, number, before);
+        OpenLevelInList(location, number);
+        FindAllBut(1);
+        FindCollectionItem();
+        FinishTakingEveryPickup();
+        Assert.Equal(0, PickupsShown);
+        Assert.Equal(0, DragGamesLeft + TapGamesLeft);
     }
 
     /// <summary>Finds the collection's item on the board, if the level has one.</summary>

@@ -44,6 +44,15 @@ public sealed class DragGameTests
     });
 
     [Fact]
+    public void A_piece_in_the_way_is_neither_carried_off_by_a_drag_of_the_board_nor_left_over_an_item_for_good() => Scenario.Run(player =>
+    {
+        player.PlayUpTo("Beach", 5);
+        Assert.Equal((true, true), player.DragBoardFromPiece());
+        Assert.True(player.CoverItemWithPiece());
+        player.FinishLevel();
+    });
+
+    [Fact]
     public void A_piece_let_go_beyond_the_window_stays_in_reach_on_the_pond_which_does_not_pan() => Scenario.RunOnJourney(player =>
     {
         player.PlayPuzzlesUpTo(1);

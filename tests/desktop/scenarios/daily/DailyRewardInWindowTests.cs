@@ -11,6 +11,9 @@ namespace Vesk.Tests.Scenarios;
 [Collection(nameof(SDL))]
 public sealed class DailyRewardInWindowTests
 {
+    private static readonly ContentEdit OpenDailyRewards = new(
+        "config/FeatureUnlockConfig.yaml", "[FeatureUnlockItemCollected DailyRewards FeatureCalendar]", "[Initial]");
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(540, 960)]
@@ -49,7 +52,7 @@ public sealed class DailyRewardInWindowTests
         player.Click("Road/Second");
         player.Wait(1);
         player.Screenshot("chest-hint");
-    }, edits: [DailyRewardEdits.NoFirstLevelTutorial, DailyRewardEdits.OpenDailyRewards]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial, OpenDailyRewards]);
 
     private static void NextDay(ScenarioPlayer player) => player.Read(() =>
     {

@@ -11,10 +11,6 @@ public sealed class BeachLevelsTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
-    {
-        player.HaveReached(bucks: 500, ("Beach", number));
-        player.OpenLevel("Beach", number);
-        player.FinishTakingEveryPickup();
-    });
+    public void A_level_is_finished_with_its_games_objects_and_pickups(int number) =>
+        Scenario.Run(player => player.FinishReachedLevel("Beach", number));
 }

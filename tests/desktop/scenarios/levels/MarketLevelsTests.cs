@@ -8,25 +8,9 @@ public sealed class MarketLevelsTests
     private static readonly (string, int)[] Before = [("Beach", 10), ("Farm", 10)];
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) => Scenario.Run(player =>
-    {
-        player.HaveReached("Market", number, Before);
-        player.OpenLevelInList("Market", number);
-
-        player.FindAllBut(1);
-        player.TakeEachPickup();
-        player.FinishLevel();
-    });
+    [MemberData(nameof(LevelNumbers.OfLocation), MemberType = typeof(LevelNumbers))]
+    public void Each_level_is_finished_by_pointer_from_a_save_that_reached_it(int number) =>
+        Scenario.Run(player => player.FinishReachedLevel("Market", number, Before));
 
     [Fact]
     public void Market_day_left_half_done_is_finished_after_a_kill() => Scenario.Run(player =>
@@ -41,8 +25,6 @@ public sealed class MarketLevelsTests
         player.KillAndRestart();
         player.OpenLevelInList("Market", 10);
         Assert.Equal(40, player.ItemsLeft);
-        player.FindAllBut(1);
-        player.TakeEachPickup();
-        player.FinishLevel();
+        player.FinishTakingEveryPickup();
     });
 }

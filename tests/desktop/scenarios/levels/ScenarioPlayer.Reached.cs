@@ -5,6 +5,8 @@ using Vesk.Config;
 using Vesk.Core;
 using Vesk.Data;
 using Vesk.Tutorial;
+using Xunit;
+using Source = Vesk.Analytics.Resources.Source;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -17,10 +19,14 @@ internal sealed partial class ScenarioPlayer
         FeatureType.PiggyBank, FeatureType.Journey,
     ];
 
+    /// <summary>Enough for every pickup that asks a price, so that none asks for an advertisement instead.</summary>
+    private const int PickupBucks = 500;
+
     /// <summary>
     /// Starts again from saves of a player who has finished the levels before this one of the location, and every
     /// one of the locations before it: the tutorials done, the features whose items lay in those levels open, the
-    /// news of the locations seen, and the location starred, so that the level holds its collection's item.
+    /// news of the locations seen, the location starred, so that the level holds its collection's item, and bucks for
+    /// the pickups.
     /// </summary>
     /// <param name="before">The locations played out before it, with their numbers of levels.</param>
     public void HaveReached(string location, int number, params (string Location, int Levels)[] before)
@@ -50,6 +56,7 @@ internal sealed partial class ScenarioPlayer
                 CompletedSoftTutorialIds = [.. tutorials.SoftRunners.Select(runner => runner.Id)],
             });
             SaveRecord(new FeatureUnlockData { UnlockedFeatures = [.. open] });
+            Service.Data.Resources.Adjust(ResourceType.Bucks, PickupBucks, Source.Cheats);
             SaveRecord(new LocationsData
             {
                 UnlockAnimationsSeen = [.. seen, "Pond"],
@@ -58,6 +65,35 @@ internal sealed partial class ScenarioPlayer
             });
         });
         KillAndRestart();
+    }
+
+    /// <summary>
+    /// From saves written as having reached the level, opens it from the hub's list and finishes it as
+    /// <see cref="FinishLevelWithEverything"/> does.
+    /// </summary>
+    public void FinishReachedLevel(string location, int number, params (string Location, int Levels)[] before)
+    {
+        HaveReached(location, number, before);
+        OpenLevelInList(location, number);
+        FinishLevelWithEverything();
+    }
+
+    /// <summary>Finishes the level in play with its collection's item and every pickup, leaving no game unsolved.</summary>
+    public void FinishLevelWithEverything()
+    {
+        FindAllBut(1);
+        FindCollectionItem();
+        FinishTakingEveryPickup();
+        Assert.Equal(0, PickupsShown);
+        Assert.Equal(0, DragGamesLeft + TapGamesLeft);
+    }
+
+    /// <summary>Finds all but one, takes every pickup of the level, and finds the last.</summary>
+    public void FinishTakingEveryPickup()
+    {
+        FindAllBut(1);
+        TakeEachPickup();
+        FinishLevel();
     }
 
     /// <summary>Finds the collection's item on the board, if the level has one.</summary>

@@ -13,9 +13,10 @@ public sealed class WinterLevelsTests
     [InlineData(5)]
     public void A_level_is_finished_with_its_games_objects_and_pickups(int number) => Scenario.Run(player =>
     {
-        player.HaveReached(bucks: 500, ("Beach", 11), ("Farm", 5), ("Winter", number));
+        player.HaveReached("Winter", number, ("Beach", 10), ("Farm", 4));
+        player.ArriveAtMainPage();
         player.Click("Modes/Premium");
         player.OpenLevel("Winter", number);
-        player.FinishTakingEveryPickup();
+        player.FinishLevelWithEverything();
     });
 }

@@ -19,8 +19,7 @@ public sealed class WindowsInWindowTests
     /// <summary>Every feature open from the start, and no tutorial in the first level.</summary>
     internal static readonly ContentEdit[] EverythingOpen =
     [
-        new("config/TutorialConfig.yaml",
-            "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n", "  []\n"),
+        ContentEdit.NoFirstLevelTutorial,
         new("config/FeatureUnlockConfig.yaml", "DailyRewards: [FeatureUnlockItemCollected DailyRewards FeatureCalendar]",
             "DailyRewards: [Initial]"),
         new("config/FeatureUnlockConfig.yaml", "Tasks: [FeatureUnlockItemCollected Tasks FeatureChecklist]", "Tasks: [Initial]"),

@@ -14,11 +14,6 @@ namespace Vesk.Tests.Scenarios;
 [Collection(nameof(SDL))]
 public sealed class PiggyBankInWindowTests
 {
-    private static readonly ContentEdit NoFirstLevelTutorial = new(
-        "config/TutorialConfig.yaml",
-        "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n",
-        "  []\n");
-
     private static readonly ContentEdit BankFromTheStart = new(
         "config/FeatureUnlockConfig.yaml",
         "  PiggyBank: [FeatureUnlockItemCollected PiggyBank FeaturePiggyBank]\n",
@@ -65,7 +60,7 @@ public sealed class PiggyBankInWindowTests
         player.Wait(1.5f);
         player.Screenshot("paid");
         Assert.Equal(bucks + 500, player.AmountOf(Bucks));
-    }, edits: [NoFirstLevelTutorial, BankFromTheStart]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial, BankFromTheStart]);
 
     [Theory]
     [InlineData(1600, 900)]
@@ -96,7 +91,7 @@ public sealed class PiggyBankInWindowTests
             player.WaitUntil(() => MessageManager.IsStackEmpty);
             player.Wait(1);
         }
-    }, edits: [NoFirstLevelTutorial]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial]);
 
     /// <summary>Pictures in German and Spanish, whose texts are the longest, and back to English.</summary>
     private static void InOtherLanguages(ScenarioPlayer player, string name)

@@ -66,6 +66,27 @@ internal static class Eyes
     public static bool IsOnScreen(Vector2 point) =>
         point == Vector2.Clamp(point, new Vector2(Margin), Screen.Size - new Vector2(Margin));
 
+    /// <summary>Whether a press there would pick up something that drags, such as a mini-game's piece.</summary>
+    public static bool IsOnPiece(Vector2 point)
+    {
+        var hit = CameraManager.Raycast(point);
+        var isPiece = hit.Controls.Any(control => control is DragElement);
+        hit.Release();
+        return isPiece;
+    }
+
+    /// <summary>The objects whose controls a press there reaches, or what keeps it from any.</summary>
+    public static string WhatTakes(Vector2 point)
+    {
+        if (!IsOnScreen(point))
+            return "the window's edge";
+
+        var hit = CameraManager.Raycast(point);
+        var names = hit.Controls.Select(control => control.GetGameObject().Transform.Path).Distinct().ToList();
+        hit.Release();
+        return names is [] ? "nothing" : string.Join(", ", names);
+    }
+
     private static bool Reaches(Vector2 point, Component control)
     {
         if (!IsOnScreen(point))

@@ -71,13 +71,68 @@ internal sealed partial class ScenarioPlayer
         return Eyes.FindClickPoint(piece) is not null;
     });
 
+    /// <summary>
+    /// Drags the board a little from a piece of the first unsolved mosaic, brought to the window's middle, and tells
+    /// whether the view moved and every piece stayed where it lay.
+    /// </summary>
+    public (bool Moved, bool PiecesStayed) DragBoardFromPiece() => Read(() =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.OfType<MosaicMiniGame>().Any(), "an unsolved mosaic");
+        var mosaic = UnsolvedDragGames.OfType<MosaicMiniGame>().First();
+        var middle = Screen.Size / 2;
+        for (var drags = 0; drags < MostDrags && !Eyes.IsOnPiece(middle); drags++)
+        {
+            PullBoardTowards(Eyes.ScreenPointOf(mosaic.Groups[0].DraggableItem));
+            WaitForViewToRest();
+        }
+
+        Assert.True(Eyes.IsOnPiece(middle), "No piece could be brought to the middle.");
+        var (view, pieces) = (Eyes.BoardCamera.Transform.Position, PiecesOf(mosaic));
+        PullBoardTowards(middle + Screen.Size / 10);
+        WaitForViewToRest();
+        return (Eyes.BoardCamera.Transform.Position != view, PiecesOf(mosaic).SequenceEqual(pieces));
+
+        static Vector3[] PiecesOf(MosaicMiniGame mosaic) => [.. mosaic.Groups.Select(group => group.Transform.Position)];
+    });
+
+    /// <summary>
+    /// Drops a piece of the first unsolved mosaic over the open item nearest to it that lies clear of the game, and
+    /// tells whether the piece covers it now.
+    /// </summary>
+    public bool CoverItemWithPiece() => Read(() =>
+    {
+        Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.OfType<MosaicMiniGame>().Any(), "an unsolved mosaic");
+        var mosaic = UnsolvedDragGames.OfType<MosaicMiniGame>().First();
+        var piece = mosaic.Groups[0].DraggableItem;
+        var item = Eyes.Items.Where(IsOpen)
+            .Where(item => Vector3.Distance(item.Transform.Position, mosaic.Transform.Position) > 2 * mosaic.ConnectionThreshold)
+            .MinBy(item => Vector3.Distance(item.Transform.Position, piece.Transform.Position))!;
+        DragOnto(piece, item.Transform.Position, () => false);
+        WaitForViewToRest();
+        return GameOfPieceOver(item) == mosaic;
+    });
+
     private static void SolveFirstDragGame()
     {
         Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any(), "an unsolved drag game");
-        var game = UnsolvedDragGames.First();
+        SolveDragGame(UnsolvedDragGames.First());
+    }
+
+    private static void SolveDragGame(BaseMiniGame game)
+    {
         while (!game.IsCompleted)
             Step(game);
         Hands.Until(() => game.SpawnedResultItem is { } item && Eyes.Items.Contains(item) && IsOpen(item), "the game's item");
+    }
+
+    /// <summary>The unsolved drag game, other than the thing's own, of which a piece lies nearer than it over its middle.</summary>
+    private static BaseMiniGame? GameOfPieceOver(Component thing)
+    {
+        var middle = thing.RequireComponent<BoxCollider2D>().Bounds.Center;
+        return UnsolvedDragGames.FirstOrDefault(game => !thing.Transform.IsChildOf(game.Transform)
+            && game.GetComponentsInChildren<DragElement>().Any(piece => piece.GetComponent<BoxCollider2D>() is
+            { IsActiveAndEnabled: true, Bounds: var area } && area.Center.Z < middle.Z
+                && middle.XY() == Vector2.Clamp(middle.XY(), area.Min.XY(), area.Max.XY())));
     }
 
     /// <summary>Drops done, merges made, holders opened: it grows with every step.</summary>
@@ -153,9 +208,7 @@ internal sealed partial class ScenarioPlayer
                 return;
 
             WaitForViewToRest();
-            var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
-            var pull = Vector2.Clamp(middle - camera.WorldToScreenPoint(target).XY(), -longest, longest);
-            Hands.Drag(middle - pull / 2, middle + pull / 2);
+            PullBoardTowards(camera.WorldToScreenPoint(target).XY());
         }
 
         throw new InvalidOperationException($"{thing.Name} never reached {target}.");

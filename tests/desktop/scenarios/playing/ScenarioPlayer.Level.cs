@@ -15,6 +15,10 @@ internal sealed partial class ScenarioPlayer
     private const int MostDrags = 20;
     private const float LongestDrag = 0.3f;
 
+    /// <summary>Where a drag of the board may be centred, by share of the window from its middle; both ends stay inside.</summary>
+    private static readonly Vector2[] DragStarts =
+        [new(0, 0), new(0, 0.2f), new(0, -0.2f), new(0.2f, 0), new(-0.2f, 0), new(0.2f, 0.2f), new(-0.2f, -0.2f), new(0.2f, -0.2f), new(-0.2f, 0.2f)];
+
     public int ItemsLeft => Read(() => Eyes.Targets.ItemsLeft);
 
     public bool CanTapObject => Read(() => Eyes.ReadyObjects.Any());
@@ -267,14 +271,35 @@ internal sealed partial class ScenarioPlayer
                     if (Eyes.FindClickPoint(thing) is { } point)
                         return (thing, point);
                 }
+
+                // A piece left over what is in sight, as a player may leave one: finishing its game clears it away.
+                if (choice.Where(thing => Eyes.IsOnScreen(Eyes.ScreenPointOf(thing))).Select(GameOfPieceOver)
+                    .FirstOrDefault(game => game is not null) is { } covering)
+                {
+                    SolveDragGame(covering);
+                    continue;
+                }
             }
 
-            var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
-            var pull = Vector2.Clamp(middle - Eyes.ScreenPointOf(choice[0]), -longest, longest);
-            Hands.Drag(middle - pull / 2, middle + pull / 2);
+            PullBoardTowards(Eyes.ScreenPointOf(choice[0]));
         }
 
-        throw new InvalidOperationException($"No click reaches {choice[0].Name} at {choice[0].Transform.Position}.");
+        throw new InvalidOperationException(
+            $"No click reaches {choice[0].Name} at {choice[0].Transform.Position}, under {Eyes.WhatTakes(Eyes.ScreenPointOf(choice[0]))}.");
+    }
+
+    /// <summary>
+    /// Drags the board so that the screen point comes towards the middle, at most <see cref="LongestDrag"/> of the
+    /// window at a time. The press lands where it takes the board itself: one on a mini-game's piece would carry the
+    /// piece off instead, and leave it over whatever lies where the drag ends.
+    /// </summary>
+    private static void PullBoardTowards(Vector2 point)
+    {
+        var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
+        var pull = Vector2.Clamp(middle - point, -longest, longest);
+        var from = DragStarts.Select(start => middle + start * Screen.Size - pull / 2)
+            .FirstOrDefault(from => !Eyes.IsOnPiece(from), middle - pull / 2);
+        Hands.Drag(from, from + pull);
     }
 
     private static void WaitForViewToRest()

@@ -35,14 +35,12 @@ internal sealed partial class ScenarioPlayer
         for (var drags = 0; drags < MostDrags; drags++)
         {
             WaitForViewToRest();
-            var middle = Screen.Size / 2;
-            var pull = Vector2.Clamp(middle - Eyes.BoardCamera.WorldToScreenPoint(game.Transform.Position).XY(),
-                -Screen.Size * LongestDrag, Screen.Size * LongestDrag);
-            if (pull.Length() < Screen.Size.Y / 10)
+            var point = Eyes.BoardCamera.WorldToScreenPoint(game.Transform.Position).XY();
+            if (Vector2.Distance(point, Screen.Size / 2) < Screen.Size.Y / 10)
                 return;
 
             var before = Eyes.BoardCamera.Transform.Position;
-            Hands.Drag(middle - pull / 2, middle + pull / 2);
+            PullBoardTowards(point);
             WaitForViewToRest();
             if (Eyes.BoardCamera.Transform.Position == before)
                 return;

@@ -18,11 +18,6 @@ namespace Vesk.Tests.Scenarios;
 [Collection(nameof(SDL))]
 public sealed class RewardBoxInWindowTests
 {
-    private static readonly ContentEdit NoFirstLevelTutorial = new(
-        "config/TutorialConfig.yaml",
-        "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n",
-        "  []\n");
-
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(540, 960)]
@@ -49,7 +44,7 @@ public sealed class RewardBoxInWindowTests
         player.Wait(1);
         Assert.Equal((bucks + 80, gems + 10), (player.AmountOf(Bucks), player.AmountOf(Gems)));
         player.Screenshot("paid");
-    }, edits: [NoFirstLevelTutorial]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial]);
 
     [Theory]
     [InlineData(1600, 900)]
@@ -72,7 +67,7 @@ public sealed class RewardBoxInWindowTests
         });
         player.Wait(1);
         player.Screenshot("rows");
-    }, edits: [NoFirstLevelTutorial]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial]);
 
     /// <summary>In front of everything, on the message boxes' layer.</summary>
     private static T Row<T>(string template, float y)

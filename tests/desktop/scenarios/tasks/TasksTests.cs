@@ -13,7 +13,7 @@ public sealed class TasksTests
     internal static readonly ContentEdit[] TasksOpen =
     [
         new("config/FeatureUnlockConfig.yaml", "Tasks: [FeatureUnlockItemCollected Tasks FeatureChecklist]", "Tasks: [Initial]"),
-        new("config/TutorialConfig.yaml", "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n", "  []\n"),
+        ContentEdit.NoFirstLevelTutorial,
     ];
 
     [Fact]

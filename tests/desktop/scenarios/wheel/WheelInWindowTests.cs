@@ -10,11 +10,6 @@ namespace Vesk.Tests.Scenarios;
 [Collection(nameof(SDL))]
 public sealed class WheelInWindowTests
 {
-    private static readonly ContentEdit NoFirstLevelTutorial = new(
-        "config/TutorialConfig.yaml",
-        "  - Level1ItemHardTutorial: {episodeId: Beach, levelId: Beach1, itemId: 1}\n",
-        "  []\n");
-
     private static readonly ContentEdit OpenWheel = new(
         "config/FeatureUnlockConfig.yaml",
         "  WheelOfFortune: [FeatureUnlockItemCollected WheelOfFortune FeatureWheel]",
@@ -53,7 +48,7 @@ public sealed class WheelInWindowTests
         player.WaitUntil(() => PopupManager.IsStackEmpty);
         player.Wait(1);
         player.Screenshot("hub");
-    }, edits: [NoFirstLevelTutorial, OpenWheel]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial, OpenWheel]);
 
     [Theory]
     [InlineData(1600, 900)]
@@ -77,7 +72,7 @@ public sealed class WheelInWindowTests
         player.Wait(1);
         Assert.False(player.Read(() => Scenes.FindComponents<ResourceBar>().Exists(bar => bar.IsActiveAndEnabled)));
         player.Screenshot("level");
-    }, edits: [NoFirstLevelTutorial, OpenWheel]);
+    }, edits: [ContentEdit.NoFirstLevelTutorial, OpenWheel]);
 
     private static int Owned(ScenarioPlayer player) =>
         player.AmountOf(Bucks) + player.AmountOf(Gems) + player.AmountOf(HintBooster) + player.AmountOf(PointerBooster)

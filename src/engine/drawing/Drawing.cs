@@ -84,6 +84,8 @@ public static class Drawing
         ? []
         : root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite?.Texture)
             .Concat(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Texture))
+            .Concat(root.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+                .SelectMany(particles => particles.Sprites, (_, sprite) => sprite.Texture))
             .OfType<Texture>()
             .Distinct();
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace Quillmar.Engine;
@@ -15,6 +16,9 @@ public sealed partial class ParticleSystem
         : !_worldSpace ? _extent
         : Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal) ? Bounds.Transformed(toLocal)
         : default;
+
+    /// <summary>Those that its particles may be drawn with.</summary>
+    internal IReadOnlyList<Sprite> Sprites => _sprites.Length > 0 ? _sprites : [Square];
 
     public override Bounds Bounds => ParticleCount == 0 ? new(Transform.Position, default) : _extent.Transformed(ToWorld);
 

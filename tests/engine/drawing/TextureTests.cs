@@ -30,7 +30,7 @@ public class TextureTests
     });
 
     [Fact]
-    public void Preloading_under_an_object_uploads_what_its_hidden_and_inactive_renderers_draw() =>
+    public void Preloading_under_an_object_uploads_what_its_hidden_and_inactive_renderers_and_particles_draw() =>
         RecordingGraphics.Run((game, graphics) =>
         {
             AddCamera();
@@ -41,14 +41,18 @@ public class TextureTests
             off.Transform.SetParent(root.Transform);
             off.SceneObject.SetActive(false);
             AddSprite(x: 200, sprite: Solid(Color32.White));
+            var sparks = new SceneObject("Sparks");
+            sparks.AddComponent<ParticleSystem>();
+            sparks.Transform.SetParent(root.Transform);
+            sparks.SetActive(false);
 
             Drawing.PreloadTextures(root);
-            Assert.Equal(2, graphics.Textures.Count);
+            Assert.Equal(3, graphics.Textures.Count);
             game.Step();
             off.SceneObject.SetActive(true);
             off.Transform.Position = default;
             game.Step();
-            Assert.Equal((2, 0), (graphics.Textures.Count, Drawing.LastFrame.Uploads));
+            Assert.Equal((3, 0), (graphics.Textures.Count, Drawing.LastFrame.Uploads));
         });
 
     [Fact]

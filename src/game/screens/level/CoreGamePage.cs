@@ -33,14 +33,17 @@ public sealed partial class CoreGamePage : Page
     private static LocationView? Location =>
         Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
 
-    public override GameTask Preload()
+    public override async GameTask Preload()
     {
         TopBarPanel.Hide();
         CoreViews.ScrollViewNew?.Init();
         _layout.Init();
         var level = new CoreGameService(CoreViews);
         Services.RegisterService(level);
-        return level.OnRegistered(new Progresses());
+        await level.OnRegistered(new Progresses());
+
+        // The targets, buttons, praise and sparkles would otherwise each stall the frame in which they first show.
+        Drawing.PreloadTextures(SceneObject);
     }
 
     protected override GameTask OnOpenStart()

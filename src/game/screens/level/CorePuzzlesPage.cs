@@ -26,14 +26,15 @@ public sealed class CorePuzzlesPage : Page
     private static LocationView? Location =>
         Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
 
-    public override GameTask Preload()
+    public override async GameTask Preload()
     {
         TopBarPanel.Hide();
         AlignLocationCamera();
         _layout.Init();
         var level = new CoreGameService(CoreViews);
         Services.RegisterService(level);
-        return level.OnRegistered(new Progresses());
+        await level.OnRegistered(new Progresses());
+        Drawing.PreloadTextures(SceneObject);
     }
 
     protected override GameTask OnShowStart()

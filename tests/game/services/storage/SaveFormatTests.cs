@@ -116,6 +116,18 @@ public sealed class SaveFormatTests
         Assert.Equal(["Beach"], loaded.VictoryUnlockTextSeen);
     }
 
+    [Fact]
+    public void A_save_that_fails_halfway_leaves_nothing_of_itself_in_the_next()
+    {
+        var record = new LocationsData { UnlockAnimationsSeen = ["Farm"] };
+        var alone = GraphWriter.Write(record);
+
+        Assert.Throws<NotSupportedException>(() => GraphWriter.Write(new Link { Next = new Link(), Stray = new() }));
+
+        Assert.Equal(alone, GraphWriter.Write(record));
+        Assert.Equal(["Farm"], GraphReader.Read<LocationsData>(GraphWriter.Write(record)).UnlockAnimationsSeen);
+    }
+
     private static object Read(Type type, byte[] bytes) => typeof(GraphReader).GetMethod(nameof(GraphReader.Read))!
         .MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [bytes], null)!;
 
@@ -153,6 +165,9 @@ public sealed class SaveFormatTests
     private sealed class Link
     {
         public Link? Next;
+
+        /// <summary>Not of a type that can be saved: a record that reaches one fails only once written up to it.</summary>
+        public object? Stray;
     }
 
     [Serializable]

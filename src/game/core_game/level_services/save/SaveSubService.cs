@@ -12,6 +12,9 @@ public sealed class SaveSubService : CoreGameSubService
 {
     private readonly OrderedDictionary<Type, ILevelSaveDataProvider> _saveDataProviders = [];
 
+    /// <summary>The file of each record of this level, since some are saved every second.</summary>
+    private readonly Dictionary<string, string> _keys = [];
+
     private string _currentLevelKey = "";
     private bool _levelCompleted;
 
@@ -22,6 +25,7 @@ public sealed class SaveSubService : CoreGameSubService
     {
         (_levelCompleted, _fault) = (false, null);
         _currentLevelKey = $"{Service.Data.Game.SelectedEpisodeID}_{GameController.LevelID}";
+        _keys.Clear();
         RegisterProvider(new ItemsSpawnerSaveDataProvider(GameController));
         RegisterProvider(new ProgressObserveSaveDataProvider(GameController));
         RegisterProvider(new LevelTargetsSaveDataProvider(GameController));
@@ -106,5 +110,10 @@ public sealed class SaveSubService : CoreGameSubService
             provider.DeleteData();
     }
 
-    private string GetKey(string serviceKey) => EncryptionUtilities.GetMD5Hash($"{_currentLevelKey}_{serviceKey}");
+    private string GetKey(string serviceKey)
+    {
+        if (!_keys.TryGetValue(serviceKey, out var key))
+            _keys[serviceKey] = key = EncryptionUtilities.GetMD5Hash($"{_currentLevelKey}_{serviceKey}");
+        return key;
+    }
 }

@@ -19,30 +19,31 @@ internal sealed partial class GraphWriter
     };
 
     /// <param name="origin">A type of the class's library.</param>
-    private void DescribeClass(int id, string name, Type origin, Member[] members)
+    /// <param name="count">How many of the members, from the first, the record has.</param>
+    private void DescribeClass(int id, string name, Type origin, IReadOnlyList<Member> members, int count)
     {
-        if (!_described.TryAdd((name, members.Length), id))
+        if (!_described.TryAdd((name, count), id))
         {
-            Begin(RecordTag.ClassWithId, id, _described[(name, members.Length)]);
+            Begin(RecordTag.ClassWithId, id, _described[(name, count)]);
             return;
         }
 
         IntroduceLibrary(origin);
-        foreach (var member in members)
-            IntroduceLibrary(member.Type);
+        for (var i = 0; i < count; i++)
+            IntroduceLibrary(members[i].Type);
 
         var isSystem = TypeNames.IsSystem(origin);
         Begin(isSystem ? RecordTag.SystemClass : RecordTag.Class, id);
-        output.Write(name);
-        output.Write(members.Length);
-        foreach (var member in members)
-            output.Write(member.Name);
-        foreach (var member in members)
-            output.Write((byte)TagOf(member.Type));
-        foreach (var member in members)
-            WriteTypeDetails(member.Type);
+        _output.Write(name);
+        _output.Write(count);
+        for (var i = 0; i < count; i++)
+            _output.Write(members[i].Name);
+        for (var i = 0; i < count; i++)
+            _output.Write((byte)TagOf(members[i].Type));
+        for (var i = 0; i < count; i++)
+            WriteTypeDetails(members[i].Type);
         if (!isSystem)
-            output.Write(_libraries[TypeNames.LibraryOf(origin)]);
+            _output.Write(_libraries[TypeNames.LibraryOf(origin)]);
     }
 
     private void DescribeArray(int id, Type element, int length)
@@ -58,10 +59,10 @@ internal sealed partial class GraphWriter
             const int rank = 1;
             IntroduceLibrary(element);
             Begin(RecordTag.Array, id);
-            output.Write(zeroBased);
-            output.Write(rank);
-            output.Write(length);
-            output.Write((byte)tag);
+            _output.Write(zeroBased);
+            _output.Write(rank);
+            _output.Write(length);
+            _output.Write((byte)tag);
         }
 
         WriteTypeDetails(element);
@@ -72,14 +73,14 @@ internal sealed partial class GraphWriter
         switch (TagOf(type))
         {
             case TypeTag.Primitive or TypeTag.PrimitiveArray:
-                output.Write(Primitive.Of(type.GetElementType() ?? type)!.Code);
+                _output.Write(Primitive.Of(type.GetElementType() ?? type)!.Code);
                 break;
             case TypeTag.SystemClass:
-                output.Write(TypeNames.Of(type));
+                _output.Write(TypeNames.Of(type));
                 break;
             case TypeTag.Class:
-                output.Write(TypeNames.Of(type));
-                output.Write(_libraries[TypeNames.LibraryOf(type)]);
+                _output.Write(TypeNames.Of(type));
+                _output.Write(_libraries[TypeNames.LibraryOf(type)]);
                 break;
         }
     }
@@ -91,6 +92,6 @@ internal sealed partial class GraphWriter
             return;
 
         Begin(RecordTag.Library, _libraries[name] = ++_lastId);
-        output.Write(name);
+        _output.Write(name);
     }
 }

@@ -1,23 +1,51 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Linq;
+using System.Threading;
 
 namespace Vesk.Data.Format;
 
 /// <summary>Writes an object, and all that it leads to, in the MS-NRBF format.</summary>
-internal sealed partial class GraphWriter(BinaryWriter output)
+/// <remarks>
+/// Some records are saved every second while a level is played, so one writer, with its buffer and tables, serves
+/// save after save: only the bytes returned are new. A save that finds it busy has one of its own.
+/// </remarks>
+internal sealed partial class GraphWriter
 {
+    private static GraphWriter? _idle;
+
+    private readonly MemoryStream _bytes = new();
+    private readonly BinaryWriter _output;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> _unwritten = new();
     private int _lastId;
 
+    private GraphWriter() => _output = new BinaryWriter(_bytes);
+
     public static byte[] Write(object root)
     {
-        using var bytes = new MemoryStream();
-        using var output = new BinaryWriter(bytes);
-        new GraphWriter(output).WriteGraph(root);
-        return bytes.ToArray();
+        var writer = Interlocked.Exchange(ref _idle, null) ?? new GraphWriter();
+        try
+        {
+            writer.WriteGraph(root);
+            writer._output.Flush();
+            return writer._bytes.ToArray();
+        }
+        finally
+        {
+            writer.Reset();
+            _idle = writer;
+        }
+    }
+
+    private void Reset()
+    {
+        _bytes.SetLength(0);
+        _ids.Clear();
+        _unwritten.Clear();
+        _described.Clear();
+        _libraries.Clear();
+        _lastId = 0;
     }
 
     private void WriteGraph(object root)
@@ -39,24 +67,25 @@ internal sealed partial class GraphWriter(BinaryWriter output)
     {
         if (value is DefaultComparer comparer)
         {
-            DescribeClass(id, comparer.TypeName, typeof(object), []);
+            DescribeClass(id, comparer.TypeName, typeof(object), [], 0);
             return;
         }
 
         var type = value.GetType();
         var shape = Shape.Of(type);
         var values = shape.Split(value);
-        DescribeClass(id, TypeNames.Of(type), type, [.. shape.Members.Take(values.Length)]);
-        foreach (var (member, memberValue) in shape.Members.Zip(values))
-            WriteValue(member.Type, memberValue);
+        var members = shape.Members;
+        DescribeClass(id, TypeNames.Of(type), type, members, values.Length);
+        for (var i = 0; i < values.Length; i++)
+            WriteValue(members[i].Type, values[i]);
     }
 
     private void WriteArray(Array array, int id)
     {
         var element = array.GetType().GetElementType()!;
         DescribeArray(id, element, array.Length);
-        foreach (var item in array)
-            WriteValue(element, item);
+        for (var i = 0; i < array.Length; i++)
+            WriteValue(element, array.GetValue(i));
     }
 
     private void WriteValue(Type declared, object? value)
@@ -67,12 +96,12 @@ internal sealed partial class GraphWriter(BinaryWriter output)
         }
         else if (Primitive.Of(declared) is { } primitive)
         {
-            primitive.Write(output, value);
+            primitive.Write(_output, value);
         }
         else if (value is string text)
         {
             Begin(RecordTag.String, ++_lastId);
-            output.Write(text);
+            _output.Write(text);
         }
         else if (declared.IsValueType)
         {
@@ -99,8 +128,8 @@ internal sealed partial class GraphWriter(BinaryWriter output)
 
     private void Begin(RecordTag tag, params ReadOnlySpan<int> numbers)
     {
-        output.Write((byte)tag);
+        _output.Write((byte)tag);
         foreach (var number in numbers)
-            output.Write(number);
+            _output.Write(number);
     }
 }

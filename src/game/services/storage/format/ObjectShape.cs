@@ -40,7 +40,13 @@ internal sealed class ObjectShape : Shape
     public static bool IsSavable(Type type) =>
         !type.IsAbstract && !TypeNames.IsSystem(type) && type.IsDefined(typeof(SerializableAttribute), inherit: false);
 
-    public override object?[] Split(object value) => Array.ConvertAll(_fields, saved => saved.GetValue(value));
+    public override object?[] Split(object value)
+    {
+        var values = new object?[_fields.Length];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = _fields[i].GetValue(value);
+        return values;
+    }
 
     /// <summary>A field that the file lacks keeps its initial value, so a new field costs no player a save.</summary>
     public override object Join(IReadOnlyDictionary<string, object?> values)

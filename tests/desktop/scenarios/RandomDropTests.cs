@@ -7,10 +7,10 @@ namespace Vesk.Tests.Scenarios;
 /// <summary>
 /// A player whose game is dropped at random moments of play, as a crash or a kill would, and started again on the same
 /// folder: it always starts, every level can still be finished, and nothing that was finished, paid or collected at
-/// the moment of a drop is gone after it. Drops come as levels open, after every find and pickup, in the flights,
-/// games and objects that finds set off, and at the victories: through the beach's first levels from a fresh install,
-/// the pond's puzzles on the journey, and runs of the farm's, the market's and the winter fair's levels from saves
-/// that reached them. Each run is a class of its own, so that the runs go side by side.
+/// the moment of a drop is gone after it. Drops come as levels open, after every find and pickup, in the middle of
+/// games, in the flights, games and objects that finds set off, and at the victories: through the beach's first
+/// levels from a fresh install, the pond's puzzles on the journey, and runs of the farm's, the market's and the winter
+/// fair's levels from saves that reached them. Each run is a class of its own, so that the runs go side by side.
 /// </summary>
 /// <param name="seed">The luck of the run; a failure names it.</param>
 /// <param name="location">Where the run plays: "Beach", "Puzzle" (the pond), "Farm", "Market" or "Winter".</param>
@@ -24,7 +24,10 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
     /// <summary>A puzzle is one game solved at one go: more drops as it opens.</summary>
     private const int PuzzleOpeningDrops = 4;
 
-    /// <summary>The locations played out before each one that a run starts in, with their numbers of levels.</summary>
+    /// <summary>
+    /// The locations played out before each one that a run starts in, with their numbers of levels: the farm and the
+    /// winter fair open after the beach.
+    /// </summary>
     private static readonly (string, int)[] BeforeFarm = [("Beach", 10)];
 
     private static readonly (string, int)[] BeforeMarket = [("Beach", 10), ("Farm", 10)];
@@ -54,8 +57,11 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
 
                 while (player.TopWindow == nameof(CoreGamePage) && player.ItemsLeft > 0 && LevelID(player) == id)
                 {
+                    // Now and then a pickup, or a step of a game, rather than a find.
                     if (player.PickupsShown > 0 && chance.Next(2) == 0)
                         player.TakeAPickup();
+                    else if (player.HasGameToPlay && chance.Next(3) == 0)
+                        player.PlayAGameStep();
                     else
                         player.TapAnyItem();
                     player.Wait(chance.NextSingle() * 1.5f);
@@ -78,7 +84,8 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
             }
 
             Assert.True(drops >= minimumDrops, $"seed {seed}: only {drops} drops.");
-            TestContext.Current.TestOutputHelper?.WriteLine($"seed {seed}: {drops} drops over {levels} levels from {location}{first}.");
+            TestContext.Current.TestOutputHelper?.WriteLine(
+                $"seed {seed}: {drops} drops over {levels} levels from {location}{first}; kept {string.Join(", ", Holdings.Of(player).Kept)}.");
         };
 
         if (OnJourney)
@@ -109,7 +116,8 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
                 player.OpenLevelInList(location, first);
                 break;
             default:
-                player.HaveReached(bucks: 500, ("Beach", 11), (location, first));
+                player.HaveReached(location, first, BeforeFarm);
+                player.ArriveAtMainPage();
                 player.Click("Modes/Premium");
                 player.OpenLevel(location, first);
                 break;

@@ -60,7 +60,7 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
                     // Now and then a pickup, or a step of a game, rather than a find.
                     if (player.PickupsShown > 0 && chance.Next(2) == 0)
                         player.TakeAPickup();
-                    else if (player.HasGameToPlay && chance.Next(3) == 0)
+                    else if (player.HasGameToPlay && chance.Next(6) == 0)
                         player.PlayAGameStep();
                     else
                         player.TapAnyItem();

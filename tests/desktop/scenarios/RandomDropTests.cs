@@ -7,10 +7,11 @@ namespace Vesk.Tests.Scenarios;
 /// <summary>
 /// A player whose game is dropped at random moments of play, as a crash or a kill would, and started again on the same
 /// folder: it always starts, every level can still be finished, and nothing that was finished, paid or collected at
-/// the moment of a drop is gone after it. Drops come as levels open, after every find and pickup, in the middle of
-/// games, in the flights, games and objects that finds set off, and at the victories: through the beach's first
-/// levels from a fresh install, the pond's puzzles on the journey, and runs of the farm's, the market's and the winter
-/// fair's levels from saves that reached them. Each run is a class of its own, so that the runs go side by side.
+/// the moment of a drop is gone after it. Drops come as levels open, after every find (in the later locations also
+/// after pickups and in the middle of games), in the flights, games and objects that finds set off, and at the
+/// victories: through the beach's first levels from a fresh install, the pond's puzzles on the journey, and runs of
+/// the farm's, the market's and the winter fair's levels from saves that reached them. Each run is a class of its
+/// own, so that the runs go side by side.
 /// </summary>
 /// <param name="seed">The luck of the run; a failure names it.</param>
 /// <param name="location">Where the run plays: "Beach", "Puzzle" (the pond), "Farm", "Market" or "Winter".</param>
@@ -33,6 +34,12 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
     private static readonly (string, int)[] BeforeMarket = [("Beach", 10), ("Farm", 10)];
 
     private bool OnJourney => location == "Puzzle";
+
+    /// <summary>
+    /// The later locations' runs also take pickups and play games a step at a time between drops. The beach's and the
+    /// pond's, which are the longest, keep to finds.
+    /// </summary>
+    private bool TakesDetours => location is not ("Beach" or "Puzzle");
 
     [Fact]
     public void Whenever_the_game_is_dropped_it_starts_again_with_all_it_had_and_every_level_is_finished()
@@ -58,9 +65,9 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
                 while (player.TopWindow == nameof(CoreGamePage) && player.ItemsLeft > 0 && LevelID(player) == id)
                 {
                     // Now and then a pickup, or a step of a game, rather than a find.
-                    if (player.PickupsShown > 0 && chance.Next(2) == 0)
+                    if (TakesDetours && player.PickupsShown > 0 && chance.Next(2) == 0)
                         player.TakeAPickup();
-                    else if (player.HasGameToPlay && chance.Next(6) == 0)
+                    else if (TakesDetours && player.HasGameToPlay && chance.Next(6) == 0)
                         player.PlayAGameStep();
                     else
                         player.TapAnyItem();

@@ -49,18 +49,29 @@ internal sealed partial class ScenarioPlayer
                 continue;
             }
 
-            var pickup = Tap(Eyes.Pickups);
-            Hands.Until(
-                () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
-                "the pickup taken");
-            if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
-                ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
+            TakeShownPickup();
             Hands.Until(() => Eyes.IsBoardFree, "the board after the pickup");
             taken++;
         }
 
         Assert.Equal(placed, taken);
     });
+
+    /// <summary>Takes one of the pickups shown, claiming it where it asks to be, and returns as its flight begins.</summary>
+    public void TakeAPickup() => Do(_game, TakeShownPickup);
+
+    /// <summary>Takes the news on top, such as that a feature's item was found, if any.</summary>
+    public void TakeNews() => Do(_game, () => News.Take());
+
+    private static void TakeShownPickup()
+    {
+        var pickup = Tap(Eyes.Pickups);
+        Hands.Until(
+            () => !Eyes.Pickups.Contains(pickup) || Eyes.TopWindow == nameof(CollectCurrencyObjectPopup),
+            "the pickup taken");
+        if (Eyes.TopWindow == nameof(CollectCurrencyObjectPopup))
+            ClickWhenReachable<BoxCollider2D>(area => area.Transform.Path.EndsWith("/Claim", StringComparison.Ordinal), "Claim");
+    }
 
     private static void SaveRecord<T>(T record)
         where T : class => Storage.Save(record, EncryptionUtilities.GetMD5Hash(typeof(T).Name), flushToDisk: true);

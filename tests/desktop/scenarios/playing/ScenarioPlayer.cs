@@ -80,13 +80,7 @@ internal sealed partial class ScenarioPlayer : IDisposable
     }
 
     /// <summary>The game gets no notice, and starts again a minute later with other luck.</summary>
-    public void KillAndRestart()
-    {
-        var now = Read(() => Time.Clock.GetUtcNow());
-        Kill();
-        _options = _options with { StartTime = now.AddMinutes(1), Seed = _options.Seed + 1 };
-        _game = Launch(_options, _desk, _content);
-    }
+    public void KillAndRestart() => KillAndRestart(meanwhile: _ => { });
 
     public void Dispose()
     {

@@ -15,6 +15,9 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
 {
     private AssetReference? _locationReference;
 
+    /// <summary>What the location left last drew with: the collector may take long to find it unused.</summary>
+    private Texture[] _leftTextures = [];
+
     public LocationView LocationView { get; private set; } = null!;
 
     /// <summary>Where a dragged thing may be put down and still be reached.</summary>
@@ -44,12 +47,19 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
             ?? throw new InvalidOperationException($"'{reference}' has no {nameof(LocationView)}.");
         LocationView.SetupToParent(locationContainer);
         LocationView.SetData(level);
+
+        // Another location's pages take tens of megabytes; a level of the same location draws on the same ones.
+        Drawing.UnloadTextures(_leftTextures, keeping: LocationView.SceneObject);
+        _leftTextures = [];
     }
 
     public override void Unload()
     {
         if (LocationView.IsAlive())
+        {
+            _leftTextures = [.. Drawing.TexturesUnder(LocationView.SceneObject)];
             LocationView.SceneObject.Destroy();
+        }
         if (_locationReference is not null)
             Service.Load.Unload(_locationReference);
         _locationReference = null;

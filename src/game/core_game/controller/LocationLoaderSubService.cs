@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
@@ -15,8 +16,11 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
 {
     private AssetReference? _locationReference;
 
-    /// <summary>What the location left last drew with: the collector may take long to find it unused.</summary>
-    private Texture[] _leftTextures = [];
+    /// <summary>
+    /// What the location left last drew with, which the collector may take long to find unused. It outlives the level,
+    /// since the player mostly goes home between levels, and weakly, so as not to keep the textures alive at home.
+    /// </summary>
+    private static WeakReference<Texture>[] _leftTextures = [];
 
     public LocationView LocationView { get; private set; } = null!;
 
@@ -49,7 +53,8 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
         LocationView.SetData(level);
 
         // Another location's pages take tens of megabytes; a level of the same location draws on the same ones.
-        Drawing.UnloadTextures(_leftTextures, keeping: LocationView.SceneObject);
+        var left = _leftTextures.Select(texture => texture.TryGetTarget(out var alive) ? alive : null);
+        Drawing.UnloadTextures(left.OfType<Texture>(), keeping: LocationView.SceneObject);
         _leftTextures = [];
     }
 
@@ -57,7 +62,8 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
     {
         if (LocationView.IsAlive())
         {
-            _leftTextures = [.. Drawing.TexturesUnder(LocationView.SceneObject)];
+            var drawn = Drawing.TexturesUnder(LocationView.SceneObject);
+            _leftTextures = [.. drawn.Select(texture => new WeakReference<Texture>(texture))];
             LocationView.SceneObject.Destroy();
         }
         if (_locationReference is not null)

@@ -52,8 +52,11 @@ public class CoreGameServiceTests
             path => Assert.Null(Service.Load.Get(new AssetReference(path))));
     });
 
-    [Fact]
-    public void Moving_to_another_location_frees_the_pages_of_the_one_left_but_keeps_those_still_drawn() => Headless.Run(
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_to_another_location_frees_the_pages_of_the_one_left_but_keeps_those_still_drawn(bool viaHome) =>
+        Headless.Run(
         LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
         {
             // Small pages: the location's own, the other location's, and the items' that both draw.
@@ -89,9 +92,18 @@ public class CoreGameServiceTests
             var (leftPage, otherPage, itemsPage) = (Page(left), Page(other), Page(items));
             Assert.True(leftPage.IsUploaded && itemsPage.IsUploaded);
 
-            stage.Core.Reload(LevelStage.NextLevel);
-            stage.Settle();
+            if (viaHome)
+            {
+                stage.Leave();
+                Service.Data.Game.OnLevelSelected(LevelStage.Episode, LevelStage.NextLevel);
+                stage.Enter();
+            }
+            else
+            {
+                stage.Core.Reload(LevelStage.NextLevel);
+            }
 
+            stage.Settle();
             Assert.Equal((false, true, true), (leftPage.IsUploaded, otherPage.IsUploaded, itemsPage.IsUploaded));
         });
 

@@ -30,9 +30,17 @@ internal sealed class AtlasLoader : AssetLoader
     public override Asset Load(ContentFile file, string path)
     {
         var entry = _atlases[file][path];
-        var page = ContentLibrary.Borrow<Texture>(FolderOf(file) + entry.Page);
+        var page = ContentLibrary.Borrow<Texture>(PagePath(FolderOf(file), entry.Page));
         return new Sprite(page, entry.Region, entry.Pivot, entry.PixelsPerUnit, entry.Border, entry.Padding);
     }
 
     private static string FolderOf(ContentFile file) => file.Name[..(file.Name.LastIndexOf('/') + 1)];
+
+    /// <summary>A page of a folder above, which the folders below it share, is named with a "../" for each step up.</summary>
+    private static string PagePath(string folder, string page)
+    {
+        for (; page.StartsWith("../", StringComparison.Ordinal); page = page[3..])
+            folder = folder[..(folder.LastIndexOf('/', Math.Max(folder.Length - 2, 0)) + 1)];
+        return folder + page;
+    }
 }

@@ -46,10 +46,13 @@ public static class Drawing
     /// Frees the graphics memory of what the renderers under one object draw with, but for what those under another
     /// draw with too. For a screen that stays open out of sight; whatever is drawn again is uploaded again.
     /// </summary>
-    public static void UnloadTextures(SceneObject root, SceneObject keeping)
+    public static void UnloadTextures(SceneObject root, SceneObject keeping) => UnloadTextures(TexturesUnder(root), keeping);
+
+    /// <summary>As <see cref="UnloadTextures(SceneObject, SceneObject)"/>, for textures gathered before.</summary>
+    public static void UnloadTextures(IEnumerable<Texture> textures, SceneObject keeping)
     {
         var kept = TexturesUnder(keeping).ToHashSet();
-        foreach (var texture in TexturesUnder(root))
+        foreach (var texture in textures)
         {
             if (!kept.Contains(texture))
                 texture.Unload();
@@ -80,7 +83,8 @@ public static class Drawing
         Cameras.Clear();
     }
 
-    private static IEnumerable<Texture> TexturesUnder(SceneObject root) => Textures is null
+    /// <summary>What the sprite and mesh renderers under an object draw with, hidden and inactive ones too.</summary>
+    public static IEnumerable<Texture> TexturesUnder(SceneObject root) => Textures is null
         ? []
         : root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite?.Texture)
             .Concat(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Texture))

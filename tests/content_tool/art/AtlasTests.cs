@@ -54,7 +54,7 @@ public sealed class AtlasTests
     public void On_several_pages_no_mipmap_texel_that_a_sprite_samples_holds_another_colour() => Headless.Run(_ =>
     {
         const int Texel = 16;
-        (int Width, int Height)[] sizes = [(5000, 90), (2700, 2700), (2600, 2000), .. Enumerable.Range(1, 30)
+        (int Width, int Height)[] sizes = [(8000, 90), (5400, 5400), (5200, 4000), .. Enumerable.Range(1, 30)
             .Select(i => (i * 37 % 211 + 1, i * 53 % 97 + 1))];
         using var shop = Mount([("art.yaml", "resolution: 1"),
             .. sizes.Select((size, i) => ($"s{i}.svg", Solid($"#{i + 1:X2}0000", size.Width, size.Height)))]);
@@ -110,6 +110,27 @@ public sealed class AtlasTests
         Assert.Equal((true, false, 50), (sprite.Texture.Layout.Repeats, sprite.IsPacked, sprite.Texture.Width));
     });
 
+    [Fact]
+    public void Folders_below_one_that_shares_pages_lie_on_its_pages_unless_they_keep_their_own() => Headless.Run(_ =>
+    {
+        using var shop = Mount(
+            ("art/place/art.yaml", "sharesPages: true"), ("art/place/own/art.yaml", "sharesPages: false"),
+            ("art/place/ground.svg", Solid("#0f0")), ("art/place/props/a.svg", Solid("#f00")),
+            ("art/place/props/deep/b.svg", Solid("#00f")), ("art/place/own/c.svg", Solid("#f00")),
+            ("art/elsewhere/d.svg", Solid("#f00")));
+        var page = ContentLibrary.Load<Texture>("art/place/atlas.page0");
+
+        Assert.Equal(
+            [page, page, page, ContentLibrary.Load<Texture>("art/place/own/atlas.page0"),
+                ContentLibrary.Load<Texture>("art/elsewhere/atlas.page0")],
+            from path in new[] { "place/ground", "place/props/a", "place/props/deep/b", "place/own/c", "elsewhere/d" }
+            select ContentLibrary.Load<Sprite>($"art/{path}").Texture);
+        Assert.Equal(
+            [Green, Red, Blue],
+            from path in new[] { "ground", "props/a", "props/deep/b" }
+            select PixelOf(ContentLibrary.Load<Sprite>($"art/place/{path}"), 5, 5));
+    });
+
     [Theory]
     [InlineData("<text>Hi</text>", "", "a.svg:2", "no text")]
     [InlineData("<g>", "", "a.svg:3", "Broken XML")]
@@ -123,6 +144,7 @@ public sealed class AtlasTests
     [InlineData("", "resolution: 0", "art.yaml:1", "above 0")]
     [InlineData("", "resolution: 500", "a.svg:1", "too many")]
     [InlineData("", "border: 20", "a.svg:1", "no middle")]
+    [InlineData("", "sharesPages: often", "art.yaml:1", "true or false")]
     [InlineData("", "drawings:\n  gone: {border: 1}", "art.yaml:2", "no gone.svg")]
     [InlineData("", "variants: [blue]", "art.yaml:1", "no palette")]
     [InlineData("", "variants:\n  blue: {123456: 0000FF}", "art.yaml:2", "changes no colour")]

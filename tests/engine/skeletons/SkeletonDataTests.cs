@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quillmar.Testing;
 using Xunit;
 
@@ -104,6 +105,31 @@ public class SkeletonDataTests
     [InlineData("events: {click: {target: ., call: SetActive, with: false}}")]
     public void A_name_that_the_skeleton_lacks_is_a_fault_of_the_template(string field) => Headless.Run(game =>
         Assert.Equal("Test.yaml", Assert.Throws<ContentException>(() => Create($"data: Chest, {field}")).File));
+
+    [Fact]
+    public void A_skin_that_no_skeleton_shows_any_more_lets_go_of_its_sprites() => RecordingGraphics.Run((game, graphics) =>
+    {
+        Stage.AddCamera();
+        var kept = Create("data: Chest");
+        var skin = ShowAndDestroy(game, "data: Chest, skin: gold");
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(skin.TryGetTarget(out _));
+        Assert.True(kept.SceneObject.IsAlive());
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Sprite> ShowAndDestroy(HeadlessGame game, string fields)
+    {
+        TestContent.Add("Other.yaml", $"Skeleton: {{{fields}}}");
+        var skeleton = ContentLibrary.Borrow<Template>("Other").Instantiate();
+        game.Step();
+        skeleton.Destroy();
+        return new WeakReference<Sprite>(ContentLibrary.Borrow<Sprite>("gold/box"));
+    }
 
     private static Skeleton Create(string fields)
     {

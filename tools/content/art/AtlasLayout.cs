@@ -15,7 +15,7 @@ internal static class AtlasLayout
     public const int Gutter = Grid / 2;
 
     /// <summary>Only a picture that is larger by itself gets a larger page.</summary>
-    public const int PageLimit = 4096;
+    public const int PageLimit = 8192;
 
     private const int Columns = PageLimit / Grid;
 

@@ -52,7 +52,7 @@ internal sealed record DrawingSettings
         _ => throw node.Error("A border is one length, or [left, bottom, right, top]."),
     };
 
-    private static bool Flag(ContentNode node) =>
+    public static bool Flag(ContentNode node) =>
         bool.TryParse(node.Text, out var flag) ? flag : throw node.Error("Expected true or false.");
 
     private static float Positive(ContentNode node) =>

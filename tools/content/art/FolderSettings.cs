@@ -43,7 +43,9 @@ internal sealed class FolderSettings
 
         foreach (var (key, value) in document.Entries)
         {
-            if (key.Text is not (PalettesKey or DrawingsKey))
+            if (key.Text == AtlasStep.SharesPagesKey)
+                context.Guard(() => DrawingSettings.Flag(value));
+            else if (key.Text is not (PalettesKey or DrawingsKey))
                 context.Guard(() => _defaults = _defaults.With(key, value, _palettes));
         }
     }

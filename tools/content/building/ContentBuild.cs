@@ -13,7 +13,7 @@ namespace Vesk.ContentTool;
 internal static class ContentBuild
 {
     public static BuildOutcome Run(string sourceFolder, BuiltFolder built) =>
-        Run(sourceFolder, built, Plan(ContentPaths.FilesIn(sourceFolder)));
+        Run(sourceFolder, built, Plan(sourceFolder, ContentPaths.FilesIn(sourceFolder)));
 
     public static BuildOutcome Run(string sourceFolder, BuiltFolder built, IReadOnlyList<BuildStep> steps)
     {
@@ -45,9 +45,9 @@ internal static class ContentBuild
         return new BuildOutcome(ledger, [.. due.Select(step => step.Name)]);
     }
 
-    private static List<BuildStep> Plan(string[] files) =>
+    private static List<BuildStep> Plan(string sourceFolder, string[] files) =>
     [
-        .. AtlasStep.Plan(files),
+        .. AtlasStep.Plan(files, file => File.ReadAllText(Path.Combine(sourceFolder, file))),
         .. from file in files
            where !AtlasStep.Takes(file) && !ContentPaths.HasExtension(file, ".md")
            select ScoreStep.Takes(file) ? new ScoreStep(file) : (BuildStep)new CopyStep(file),

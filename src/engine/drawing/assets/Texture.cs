@@ -39,6 +39,9 @@ public sealed class Texture : Asset
     /// <summary>The graphics facility's number for it, or 0 while it is not uploaded.</summary>
     internal int Handle { get; set; }
 
+    /// <summary>Whether it takes graphics memory now.</summary>
+    public bool IsUploaded => Handle != 0;
+
     /// <summary>Decodes anew each time that it is enumerated. Null unless made by <see cref="FromBands"/>.</summary>
     internal IEnumerable<ReadOnlyMemory<byte>>? Bands { get; private init; }
 

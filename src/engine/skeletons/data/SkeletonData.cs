@@ -7,7 +7,11 @@ namespace Quillmar.Engine;
 /// <summary>The bones and animations that any number of skeletons share. See docs/formats/skeletons.md.</summary>
 public sealed class SkeletonData : Asset, IShortForm
 {
-    private readonly Dictionary<string, Sprite[]> _spritesBySkin = [];
+    /// <summary>
+    /// Weakly: the data lives as long as any skeleton of it, and a skin that none shows any more must let go of its
+    /// sprites, and so of their pages, which may be those of a whole location.
+    /// </summary>
+    private readonly Dictionary<string, WeakReference<Sprite[]>> _spritesBySkin = [];
 
     /// <summary>Seconds that one animation takes to blend into the next, unless its entry says otherwise.</summary>
     public float MixDuration { get; internal set; } = 0.15f;
@@ -61,12 +65,14 @@ public sealed class SkeletonData : Asset, IShortForm
     /// <summary>Where the skin lacks a sprite, the skeleton's own stays. The array is shared.</summary>
     internal Sprite[] SpritesOf(string? skin)
     {
-        if (_spritesBySkin.TryGetValue(skin ?? "", out var sprites))
+        if (_spritesBySkin.TryGetValue(skin ?? "", out var cached) && cached.TryGetTarget(out var sprites))
             return sprites;
 
         var found = SpriteNames.ConvertAll(name => skin is null ? null : FindSprite(skin, name));
         if (skin is not null && found.TrueForAll(sprite => sprite is null))
             throw new ArgumentException($"'{skin}' has none of the sprites of skeleton '{Name}'.");
-        return _spritesBySkin[skin ?? ""] = [.. found.Zip(Sprites, (sprite, own) => sprite ?? own)];
+        sprites = [.. found.Zip(Sprites, (sprite, own) => sprite ?? own)];
+        _spritesBySkin[skin ?? ""] = new WeakReference<Sprite[]>(sprites);
+        return sprites;
     }
 }

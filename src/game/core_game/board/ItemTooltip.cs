@@ -116,6 +116,10 @@ public sealed class ItemTooltip : Element, IRecyclable
     private void ReleaseTooltip(int layer)
     {
         CameraManager.RemoveCameraRequest(this, layer);
+
+        // A label waiting in the pool would otherwise keep the page of the last item it showed, and with it the page of
+        // a whole location that is no longer played.
+        _itemImage.Sprite = null;
         if (this.IsAlive())
             Recycler.Release(this);
         _activeTooltipsCount = Math.Max(_activeTooltipsCount - 1, 0);

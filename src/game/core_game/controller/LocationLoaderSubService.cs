@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
@@ -14,6 +15,12 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
     : CoreGameSubService
 {
     private AssetReference? _locationReference;
+
+    /// <summary>
+    /// What the location left last drew with, which the collector may take long to find unused. It outlives the level,
+    /// since the player mostly goes home between levels, and weakly, so as not to keep the textures alive at home.
+    /// </summary>
+    private static WeakReference<Texture>[] _leftTextures = [];
 
     public LocationView LocationView { get; private set; } = null!;
 
@@ -44,12 +51,21 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
             ?? throw new InvalidOperationException($"'{reference}' has no {nameof(LocationView)}.");
         LocationView.SetupToParent(locationContainer);
         LocationView.SetData(level);
+
+        // Another location's pages take tens of megabytes; a level of the same location draws on the same ones.
+        var left = _leftTextures.Select(texture => texture.TryGetTarget(out var alive) ? alive : null);
+        Drawing.UnloadTextures(left.OfType<Texture>(), keeping: LocationView.SceneObject);
+        _leftTextures = [];
     }
 
     public override void Unload()
     {
         if (LocationView.IsAlive())
+        {
+            var drawn = Drawing.TexturesUnder(LocationView.SceneObject);
+            _leftTextures = [.. drawn.Select(texture => new WeakReference<Texture>(texture))];
             LocationView.SceneObject.Destroy();
+        }
         if (_locationReference is not null)
             Service.Load.Unload(_locationReference);
         _locationReference = null;

@@ -51,4 +51,61 @@ public class CoreGameServiceTests
             ["stage/Level", "stage/Location", "ui/level/items/Item", "art/beach/items/crab"],
             path => Assert.Null(Service.Load.Get(new AssetReference(path))));
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_to_another_location_frees_the_pages_of_the_one_left_but_keeps_those_still_drawn(bool viaHome) =>
+        Headless.Run(
+        LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
+        {
+            // Small pages: the location's own, the other location's, and the items' that both draw.
+            var stage = new LevelStage(game);
+            var (left, other, items) = ("art/ui/level/done", "art/ui/found/cloud", "art/scenery/drop");
+            foreach (var (location, sprite) in new[] { ("Location", left), ("Farm", other) })
+            {
+                TestContent.Add($"stage/{location}.yaml", $$$"""
+                    LocationView: {itemsContainer: Items, background: Background}
+                    children:
+                      Background: {position: [0, 0, 5], scale: [30, 18.75], SpriteRenderer: {sprite: {{{sprite}}}}}
+                      Items:
+                    """);
+            }
+
+            Boot.Replace<LocationsConfig>("""
+                configsMap: {Beach: {unlockCondition: [Initial]}, Farm: {unlockCondition: [Initial]}}
+                viewConfigsMap:
+                  Beach: {displayNameEntry: Locations/Beach, locationReference: stage/Location}
+                  Farm: {displayNameEntry: Locations/Farm, locationReference: stage/Farm}
+                """);
+            Boot.Replace<ItemsConfig>($$$"""
+                itemViewReference: ui/level/items/Item
+                items: {Crab: {tags: crab}, Anchor: {tags: anchor}}
+                itemViewConfigs:
+                  Crab: {displayName: Items/Crab, coreSpriteReference: {{{items}}}, previewSpriteReference: {{{items}}}}
+                  Anchor: {displayName: Items/Anchor, coreSpriteReference: {{{items}}}, previewSpriteReference: {{{items}}}}
+                """);
+            TestContent.Add("stage/Next.yaml", $"type: LevelConfig\nlocationID: Farm\n{Boards.ThreeItems}");
+            Boot.Replace<LevelsConfig>(
+                $"configReferencesMap: {{{LevelStage.Level}: stage/Level, {LevelStage.NextLevel}: stage/Next}}");
+            stage.Open(Boards.ThreeItems);
+            var (leftPage, otherPage, itemsPage) = (Page(left), Page(other), Page(items));
+            Assert.True(leftPage.IsUploaded && itemsPage.IsUploaded);
+
+            if (viaHome)
+            {
+                stage.Leave();
+                Service.Data.Game.OnLevelSelected(LevelStage.Episode, LevelStage.NextLevel);
+                stage.Enter();
+            }
+            else
+            {
+                stage.Core.Reload(LevelStage.NextLevel);
+            }
+
+            stage.Settle();
+            Assert.Equal((false, true, true), (leftPage.IsUploaded, otherPage.IsUploaded, itemsPage.IsUploaded));
+        });
+
+    private static Texture Page(string sprite) => ContentLibrary.Borrow<Sprite>(sprite).Texture;
 }

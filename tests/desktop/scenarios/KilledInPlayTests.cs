@@ -17,7 +17,8 @@ public sealed class KilledInPlayTests
     private const int Kills = 3;
     private const int Width = 960;
     private const int Height = 540;
-    private const int Level = 4;
+    // Early enough that no feature has opened, so that no window greets the player in the real window.
+    private const int Level = 3;
 
     [Fact]
     public void A_game_killed_in_the_middle_of_a_level_starts_again_with_all_it_had() => Scenario.Run(Width, Height, player =>
@@ -25,7 +26,8 @@ public sealed class KilledInPlayTests
         var chance = new Random(5);
         using var display = VirtualDisplay.Start();
         using var desk = new Desk(display);
-        player.HaveReached(bucks: 500, ("Beach", Level));
+        player.HaveReached("Beach", Level);
+        player.ArriveAtMainPage();
 
         var (left, foundInWindow) = (int.MaxValue, 0);
         for (var kill = 1; kill <= Kills + 1; kill++)

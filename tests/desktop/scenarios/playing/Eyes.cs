@@ -75,6 +75,18 @@ internal static class Eyes
         return isPiece;
     }
 
+    /// <summary>Whether a press there takes the board itself: nothing of the interface or of a game lies over it.</summary>
+    public static bool TakesBoard(Vector2 point)
+    {
+        if (!IsOnScreen(point))
+            return false;
+
+        var hit = CameraManager.Raycast(point);
+        var isBoard = hit.Controls.Count > 0 && hit.Controls.All(control => control.GetComponent<ScrollViewNew>() is not null);
+        hit.Release();
+        return isBoard;
+    }
+
     /// <summary>The objects whose controls a press there reaches, or what keeps it from any.</summary>
     public static string WhatTakes(Vector2 point)
     {

@@ -291,14 +291,14 @@ internal sealed partial class ScenarioPlayer
     /// <summary>
     /// Drags the board so that the screen point comes towards the middle, at most <see cref="LongestDrag"/> of the
     /// window at a time. The press lands where it takes the board itself: one on a mini-game's piece would carry the
-    /// piece off instead, and leave it over whatever lies where the drag ends.
+    /// piece off instead, and leave it over whatever lies where the drag ends, and one on the interface moves nothing.
     /// </summary>
     private static void PullBoardTowards(Vector2 point)
     {
         var (middle, longest) = (Screen.Size / 2, Screen.Size * LongestDrag);
         var pull = Vector2.Clamp(middle - point, -longest, longest);
         var from = DragStarts.Select(start => middle + start * Screen.Size - pull / 2)
-            .FirstOrDefault(from => !Eyes.IsOnPiece(from), middle - pull / 2);
+            .FirstOrDefault(Eyes.TakesBoard, middle - pull / 2);
         Hands.Drag(from, from + pull);
     }
 

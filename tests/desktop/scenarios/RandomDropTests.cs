@@ -26,10 +26,12 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
     private const int PuzzleOpeningDrops = 4;
 
     /// <summary>
-    /// The locations played out before each one that a run starts in, with their numbers of levels: the farm and the
-    /// winter fair open after the beach.
+    /// The locations played out before each one that a run starts in, with their numbers of levels: the farm opens
+    /// after the beach, the winter fair after the farm's fourth level.
     /// </summary>
     private static readonly (string, int)[] BeforeFarm = [("Beach", 10)];
+
+    private static readonly (string, int)[] BeforeWinter = [("Beach", 10), ("Farm", 4)];
 
     private static readonly (string, int)[] BeforeMarket = [("Beach", 10), ("Farm", 10)];
 
@@ -123,7 +125,7 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
                 player.OpenLevelInList(location, first);
                 break;
             default:
-                player.HaveReached(location, first, BeforeFarm);
+                player.HaveReached(location, first, BeforeWinter);
                 player.ArriveAtMainPage();
                 player.Click("Modes/Premium");
                 player.OpenLevel(location, first);

@@ -17,7 +17,8 @@ public sealed class TaskProgressNotificationData(BaseTask task, NotificationDefe
 
     public TaskScheduleType ScheduleType { get; } = task.ScheduleType;
 
-    public string Description { get; } = task.GetDisplayDescription();
+    /// <summary>In the language chosen now, which may have changed since the toast was asked for.</summary>
+    public string Description => task.GetDisplayDescription();
 
     public override string ID => TaskType.ToString();
 

@@ -48,6 +48,25 @@ public sealed class HoverNotificationTests
         });
 
     [Fact]
+    public void A_banner_asked_for_in_one_language_shows_in_the_one_chosen_since() => WidgetStage.Run(stage =>
+    {
+        Start(stage);
+        var toast = Progress(2);
+        var english = toast.Description;
+        Services.Get<NotificationsService>().Notify(toast);
+        Localization.Select(Localization.FindLocale("de"));
+        stage.Game.StepSeconds(0.5f);
+
+        var banner = Assert.Single(WidgetStage.Showing<HoverNotificationView>());
+        var description = banner.GetComponentsInChildren<SdfText>()[0];
+        Assert.NotEqual(english, description.Text);
+        Assert.Equal(toast.Description, description.Text);
+
+        Localization.Select(Localization.FindLocale("en"));
+        Assert.Equal(english, description.Text);
+    });
+
+    [Fact]
     public void A_banner_that_fails_goes_back_and_makes_way_for_the_next() => WidgetStage.Run(stage =>
     {
         Start(stage);

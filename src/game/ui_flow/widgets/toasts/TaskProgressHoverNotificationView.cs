@@ -21,7 +21,7 @@ public sealed class TaskProgressHoverNotificationView : HoverNotificationView
         var look = Services.Get<ConfigsService>().Get<TasksConfig>().GetScheduleTypeViewConfig(task.ScheduleType);
         Icon.SceneObject.SetActive(look is not null);
         Icon.SetNativeSprite(look?.RewardIcon);
-        Description.Text = task.Description;
+        Description.Compose(() => task.Description);
         _rewardText.Text = task.Reward.ToString(CultureInfo.InvariantCulture);
         UpdateProgress(task);
     }

@@ -29,11 +29,11 @@ public sealed class KilledProcessTests : IDisposable
         {
             // The log grows as the game starts, loads and saves: the kill comes once it has so many lines more.
             var log = Path.Combine(_data.Path, "log.txt");
-            var lines = File.Exists(log) ? File.ReadAllLines(log).Length : 0;
+            var lines = GameLog.Lines(log).Length;
             var killAt = lines + 1 + chance.Next(12);
             using (var game = display.Launch(Executable.With(_data.Path, "--size", "540x960")))
             {
-                Patience.Until(() => game.HasExited || (File.Exists(log) && Lines(log) >= killAt));
+                Patience.Until(() => game.HasExited || GameLog.Lines(log).Length >= killAt);
                 Assert.False(game.HasExited, $"The game ended by itself before kill {kill}.");
                 game.Kill();
                 Assert.True(game.WaitForExit(Patience.Limit));
@@ -59,14 +59,5 @@ public sealed class KilledProcessTests : IDisposable
                 Service.Data.Resources.Adjust(ResourceType.Bucks, credit, Source.Cheats);
             return (int[])[Service.Data.Game.TotalCompletedLevels, .. Enum.GetValues<ResourceType>().Select(Service.Data.Resources.GetAmount)];
         });
-    }
-
-    private static int Lines(string file)
-    {
-        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var count = 0;
-        while (reader.ReadLine() is not null)
-            count++;
-        return count;
     }
 }

@@ -63,17 +63,17 @@ public sealed class KilledInPlayTests
     private static void PlayAndKill(VirtualDisplay display, Desk desk, string folder, (int X, int Y) card, IEnumerable<(int X, int Y)> items)
     {
         var log = Path.Combine(folder, "log.txt");
-        var lastLog = Lines(log).FirstOrDefault();
+        var lastLog = GameLog.Lines(log).FirstOrDefault();
         using var game = display.Launch(Executable.With(folder, "--size", $"{Width}x{Height}"));
         var window = desk.FindWindow();
 
         // Each start begins a log of its own: the level has started once the new one says so. The hub takes no click
         // until its arrival is over.
-        Patience.Until(() => game.HasExited || Lines(log).FirstOrDefault() != lastLog);
+        Patience.Until(() => game.HasExited || GameLog.Lines(log).FirstOrDefault() is { } first && first != lastLog);
         Patience.Until(() =>
         {
             desk.Do($"mousemove --window {window} {card.X} {card.Y} click 1 sleep 0.5");
-            return game.HasExited || Lines(log).Any(line => line.Contains("event level_started", StringComparison.Ordinal));
+            return game.HasExited || GameLog.Lines(log).Any(line => line.Contains("event level_started", StringComparison.Ordinal));
         });
         Assert.False(game.HasExited, "The game ended by itself.");
 
@@ -83,13 +83,5 @@ public sealed class KilledInPlayTests
             : $"mousemove --window {window} {point.X} {point.Y} click 1 sleep 0.4")));
         game.Kill();
         Assert.True(game.WaitForExit(Patience.Limit));
-    }
-
-    private static string[] Lines(string log)
-    {
-        if (!File.Exists(log))
-            return [];
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Split('\n');
     }
 }

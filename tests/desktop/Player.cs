@@ -29,6 +29,20 @@ internal sealed record Player(Desk Desk, string Window, WindowLoop Loop, Headles
     /// <summary>Runs xdotool, with %w for the window.</summary>
     public void Do(string commands) => Desk.Do(commands.Replace("%w", Window));
 
+    /// <summary>Alt+F4, which the window manager turns into a request to close the window.</summary>
+    public void AskToClose()
+    {
+        // Now and then, on a busy machine, the window manager misses the keys soon after it has restored a window. A
+        // second request to close does no harm, so they are pressed again every so many frames until one arrives.
+        var frames = 0;
+        Until(() =>
+        {
+            if (frames++ % 100 == 0)
+                Do("key alt+F4");
+            return Loop.IsCloseRequested;
+        }, "a request to close");
+    }
+
     public int PixelAt(int x, int y) => Desk.PixelAt(Window, x, y);
 
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>

@@ -98,8 +98,7 @@ public sealed class WindowLoopTests
 
         player.Do("windowactivate %w");
         player.Until(() => !Application.IsPaused && player.HasFocus);
-        player.Do("key alt+F4");
-        player.Until(() => player.Loop.IsCloseRequested);
+        player.AskToClose();
         player.Loop.Run();
         notices.RemoveAll(notice => notice == "cancel");
         Assert.Equal(["blur", "pause", "resume", "focus", "pause", "quit"], notices);

@@ -50,7 +50,7 @@ internal sealed class WindowHands : Hands
 
     public override void CloseWindow()
     {
-        Send("key alt+F4", () => _player.Loop.IsCloseRequested);
+        _player.AskToClose();
         _player.Loop.Run();
     }
 

@@ -15,6 +15,7 @@ public static class PageFile
 {
     public const string Extension = ".pixels";
 
+    /// <summary>A multiple of <see cref="Mipmaps.RowAlignment"/>, so that each band makes its own rows of the smaller sizes.</summary>
     private const int BandRows = 64;
     private const int ShortestRun = 4;
 

@@ -7,9 +7,6 @@ namespace Quillmar.Platform;
 
 internal static class GlTextures
 {
-    /// <summary>An eighth of the size. Beyond it, the neighbours in an atlas would run into each other.</summary>
-    private const int LastMipmap = 3;
-
     /// <summary>Prefers the finer mipmap, since drawn outlines suffer more from blur than from shimmer.</summary>
     private const float SharpeningBias = -0.4f;
 
@@ -27,7 +24,8 @@ internal static class GlTextures
         var mipmapFilter = blendMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
         Set(TextureParameterName.TextureMinFilter, layout.Mipmaps ? mipmapFilter : GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, SharpeningBias);
-        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, layout.Mipmaps ? LastMipmap : 0);
+        var levels = Mipmaps.CountFor(layout);
+        gl.TexParameter(Target, TextureParameterName.TextureMaxLevel, levels);
         if (layout.Format == TextureFormat.Alpha)
         {
             // Premultiplied white has its alpha in every channel.
@@ -37,8 +35,12 @@ internal static class GlTextures
         }
 
         var storage = layout.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        var (width, height) = ((uint)layout.Width, (uint)layout.Height);
-        gl.TexImage2D(Target, 0, storage, width, height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+        for (var level = 0; level <= levels; level++)
+        {
+            var (width, height) = Mipmaps.SizeOf(layout, level);
+            gl.TexImage2D(Target, level, storage, (uint)width, (uint)height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+        }
+
         if (!pixels.IsEmpty)
             Write(gl, texture, layout, 0, pixels);
         return texture;
@@ -46,14 +48,20 @@ internal static class GlTextures
         void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
     }
 
+    /// <summary>Rows of the full size, and what comes of them in the smaller levels: see <see cref="Mipmaps.MakeFor"/>.</summary>
     public static void Write(GL gl, uint texture, TextureLayout layout, int top, ReadOnlySpan<byte> rows)
     {
-        var rowCount = (uint)(rows.Length / layout.BytesPerRow);
         gl.BindTexture(Target, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexSubImage2D(Target, 0, 0, top, (uint)layout.Width, rowCount, FormatOf(layout), PixelType.UnsignedByte, rows);
-        if (layout.Mipmaps)
-            gl.GenerateMipmap(Target);
+        WriteLevel(0, top, rows);
+        Mipmaps.MakeFor(layout, top, rows, WriteLevel);
+
+        void WriteLevel(int level, int levelTop, ReadOnlySpan<byte> levelRows)
+        {
+            var width = Mipmaps.SizeOf(layout, level).Width;
+            var count = (uint)(levelRows.Length / (width * layout.BytesPerPixel));
+            gl.TexSubImage2D(Target, level, 0, levelTop, (uint)width, count, FormatOf(layout), PixelType.UnsignedByte, levelRows);
+        }
     }
 
     public static void Bind(GL gl, int unit, uint texture)

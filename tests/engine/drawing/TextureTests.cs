@@ -81,7 +81,8 @@ public class TextureTests
     public void Writes_between_frames_are_uploaded_once_as_whole_rows() => RecordingGraphics.Run((game, graphics) =>
     {
         AddCamera();
-        var texture = AddQuad(1, 1).Texture = new Texture(new TextureLayout(2, 5, TextureFormat.Alpha));
+        var texture = AddQuad(1, 1).Texture = new Texture(new TextureLayout(2, 5, TextureFormat.Alpha, Mipmaps: false));
+        var mipmapped = AddQuad(1, 1).Texture = new Texture(new TextureLayout(1, 20, TextureFormat.Alpha));
         game.Step();
         texture.Write(new PixelRegion(1, 2, 1, 2), [7, 8]);
         texture.Write(new PixelRegion(0, 1, 1, 1), [9]);
@@ -91,6 +92,12 @@ public class TextureTests
         Assert.Equal(1, top);
         Assert.Equal([9, 0, 0, 7, 0, 8], rows);
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.Write(new PixelRegion(1, 0, 2, 1), [1, 2]));
+
+        // Its smaller sizes are made again from whole stretches of rows.
+        mipmapped.Write(new PixelRegion(0, 9, 1, 1), [5]);
+        mipmapped.Write(new PixelRegion(0, 17, 1, 1), [6]);
+        game.Step();
+        Assert.Equal((8, 12), (graphics.Updates[1].Top, graphics.Updates[1].Rows.Length));
     });
 
     [Fact]

@@ -50,6 +50,7 @@ internal sealed class ResidentTextures(IGraphics graphics)
         Uploads++;
         if (texture.Handle != 0)
         {
+            (top, end) = Mipmaps.Aligned(layout, top, end);
             var rows = texture.ReadPixels()[(top * layout.BytesPerRow)..(end * layout.BytesPerRow)];
             graphics.UpdateTexture(texture.Handle, layout, top, rows);
             return;
@@ -86,11 +87,8 @@ internal sealed class ResidentTextures(IGraphics graphics)
         {
             foreach (var band in bands)
             {
-                // Mipmaps are made once, with the last band.
-                var end = top + band.Length / layout.BytesPerRow;
-                graphics.UpdateTexture(
-                    handle, end < layout.Height ? layout with { Mipmaps = false } : layout, top, band.Span);
-                top = end;
+                graphics.UpdateTexture(handle, layout, top, band.Span);
+                top += band.Length / layout.BytesPerRow;
             }
 
             return handle;

@@ -50,11 +50,7 @@ public sealed class TrophyRoadTests
     [Fact]
     public void A_second_tap_opens_no_second_box_and_a_chest_ahead_only_shows_what_it_holds() => Headless.Run(game =>
     {
-        game.StartDaily(TwoDaysIn());
-        var popup = game.OpenFromHub();
-        game.Tap(popup.Chest(3));
-        game.StepSeconds(1);
-        Assert.True(Scenes.FindComponents<RewardsHintView>().Single().IsActiveAndEnabled);
+        var popup = ShowThirdChestsBubble(game);
         Assert.False(Week.IsTrophyRoadRewardClaimed(3));
         game.Tap(popup.Chest(3));
         game.StepSeconds(1);
@@ -72,12 +68,7 @@ public sealed class TrophyRoadTests
     [Fact]
     public void Leaving_the_popup_takes_a_chest_s_bubble_along() => Headless.Run(game =>
     {
-        game.StartDaily(TwoDaysIn());
-        var popup = game.OpenFromHub();
-        game.Tap(popup.Chest(3));
-        game.StepSeconds(1);
-        Assert.True(Scenes.FindComponents<RewardsHintView>().Single().IsActiveAndEnabled);
-
+        ShowThirdChestsBubble(game);
         game.Press(Key.Escape);
         game.StepUntil(() => PopupManager.IsStackEmpty, withinSeconds: 5);
         game.StepSeconds(1);
@@ -122,6 +113,17 @@ public sealed class TrophyRoadTests
         });
 
     /// <summary>A week and the road two days in, with these chests taken.</summary>
+    /// <summary>Opens the popup two days in and taps the chest ahead, which only shows what it holds.</summary>
+    private static DailyRewardPopup ShowThirdChestsBubble(HeadlessGame game)
+    {
+        game.StartDaily(TwoDaysIn());
+        var popup = game.OpenFromHub();
+        game.Tap(popup.Chest(3));
+        game.StepSeconds(1);
+        Assert.True(Scenes.FindComponents<RewardsHintView>().Single().IsActiveAndEnabled);
+        return popup;
+    }
+
     private static DailyRewardsData TwoDaysIn(params int[] taken) => new()
     {
         SelectedSetId = "Week",

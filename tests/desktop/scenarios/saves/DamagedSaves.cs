@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
-using Quillmar.Engine;
 using Vesk.Data;
 using Vesk.UI;
 using Xunit;
@@ -222,20 +221,11 @@ internal static class DamagedSaves
         player.FollowTutorials();
         player.TapAnyItem();
         player.TapAnyItem();
-        player.Click("Settings");
-        player.Click("Music/Toggle");
-        player.Press(Key.Escape);
-        player.WaitForBoard();
+        player.TurnMusicOff();
         player.TapAnyItem();
         player.Wait(2);
 
-        // Off to the store for the day's gift, which its box holds until it is claimed.
-        player.Click("Home");
-        player.ArriveAtMainPage();
-        player.Click("Tabs/Store");
-        player.Wait(1);
-        player.TakeOffer("DailyGift");
-        player.WaitFor<RewardMessageBox>();
+        player.TakeStoreGiftToItsBox();
         var names = player.NamesOfSaves();
         var at = new DateTimeOffset(player.Now.AddMinutes(1), TimeSpan.Zero);
         player.RestartOn(at, data => ScenarioPlayer.CopyFolder(data, later));

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Security.Cryptography;
+using Quillmar.Engine;
 using Vesk.Data;
 using Vesk.UI;
 
@@ -41,6 +42,26 @@ internal sealed partial class ScenarioPlayer
         Hands.Until(() => Eyes.IsBoardFree, "the board");
         return game.TakeErrors();
     });
+
+    /// <summary>In a level, turns the music off in the settings and comes back to the board.</summary>
+    public void TurnMusicOff()
+    {
+        Click("Settings");
+        Click("Music/Toggle");
+        Press(Key.Escape);
+        WaitForBoard();
+    }
+
+    /// <summary>From a level, goes home to the store for the day's gift, which its box holds until it is claimed.</summary>
+    public void TakeStoreGiftToItsBox()
+    {
+        Click("Home");
+        ArriveAtMainPage();
+        Click("Tabs/Store");
+        Wait(1);
+        TakeOffer("DailyGift");
+        WaitFor<RewardMessageBox>();
+    }
 
     /// <summary>What each file of the saves is, by its name: a manager's record, or a level's file.</summary>
     public Dictionary<string, string> NamesOfSaves() => Read(() =>

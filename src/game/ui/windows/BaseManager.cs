@@ -83,7 +83,7 @@ public abstract class BaseManager<TStrategy, TTarget, TInstance>() : Manager(new
 
     public override void Deactivate() => Holder.PlayFadeOut().Forget();
 
-    protected internal override async GameTask<T> GetView<T>()
+    protected override async GameTask<T> GetView<T>()
     {
         using var scope = new BackgroundContentLoadingScope(cancel: true);
         if (!_pagesDictionary.TryGetValue(typeof(T), out var reference))
@@ -98,11 +98,11 @@ public abstract class BaseManager<TStrategy, TTarget, TInstance>() : Manager(new
         return view;
     }
 
-    protected internal override void ReleaseView(View view) => KeyedAssets.ReleaseInstance(view.SceneObject);
+    protected override void ReleaseView(View view) => KeyedAssets.ReleaseInstance(view.SceneObject);
 
-    protected internal override void OnShow(View view) => Holder.MoveToActive(view);
+    protected override void OnShow(View view) => Holder.MoveToActive(view);
 
-    protected internal override void OnHide(View view) => Holder.MoveToPool(view);
+    protected override void OnHide(View view) => Holder.MoveToPool(view);
 
     protected override GameTask OnTransitionStarted()
     {

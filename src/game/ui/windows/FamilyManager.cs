@@ -42,7 +42,7 @@ public abstract class FamilyManager<TTarget, TInstance> : BaseManager<SingleStra
     public static GameTask LoadView<T>()
         where T : TTarget => Find<T>() is null ? Instance.GetView<T>() : GameTask.Completed;
 
-    protected internal override async GameTask<T> GetView<T>()
+    protected override async GameTask<T> GetView<T>()
     {
         if (_loads.TryGetValue(typeof(T), out var running))
             await running;
@@ -61,7 +61,7 @@ public abstract class FamilyManager<TTarget, TInstance> : BaseManager<SingleStra
         }
     }
 
-    protected internal override void ReleaseView(View view)
+    protected override void ReleaseView(View view)
     {
         _views.Remove(view);
         base.ReleaseView(view);

@@ -27,13 +27,13 @@ public class Page : BasePage
     /// <summary>Drops the handlers of all four events.</summary>
     public static void Clear() => OpenStarted = OpenCompleted = CloseStarted = CloseCompleted = null;
 
-    protected internal sealed override GameTask ShowStart()
+    protected sealed override GameTask ShowStart()
     {
         ShowCancellationTokenSource = new CancellationTokenSource();
         return base.ShowStart();
     }
 
-    protected internal sealed override GameTask HideStart()
+    protected sealed override GameTask HideStart()
     {
         ShowCancellationTokenSource?.Cancel();
         return base.HideStart();

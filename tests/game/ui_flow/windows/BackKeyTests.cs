@@ -3,7 +3,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
-using Vesk.Tests.Flow;
+using Quillmar.UI.Flow.Tests;
 using Vesk.UI;
 using Xunit;
 

@@ -5,7 +5,7 @@ using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
-using Vesk.Tests.Flow;
+using Quillmar.UI.Flow.Tests;
 using Vesk.UI;
 using Xunit;
 using Page = Vesk.UI.Page;

@@ -7,7 +7,7 @@ using Vesk.Utility;
 namespace Vesk;
 
 /// <summary>Fades or tints a chosen set of parts as one. A group must not list itself, even through others.</summary>
-public sealed class FadeGroup : Component
+public sealed class FadeGroup : Component, IFadeGroup
 {
     [Flags]
     public enum FadeElements
@@ -75,6 +75,8 @@ public sealed class FadeGroup : Component
         renderer => renderer.TweenFade(endValue, duration),
         system => system.TweenFade(endValue, duration),
         group => group.Fade(endValue, duration));
+
+    Tween IFadeGroup.Fade(float endValue, float duration) => Fade(endValue, duration);
 
     /// <summary>As <see cref="Fade"/>, for the whole colour.</summary>
     public Sequence TweenColor(Color endValue, float duration, FadeElements elements = FadeElements.All) => Together(

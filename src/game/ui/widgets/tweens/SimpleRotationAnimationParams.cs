@@ -1,4 +1,5 @@
 using Quillmar.Engine;
+using Quillmar.UI;
 
 namespace Vesk.Utility;
 

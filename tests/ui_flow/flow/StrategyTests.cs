@@ -1,9 +1,8 @@
 using System;
 using Quillmar.Testing;
-using Quillmar.UI.Flow;
 using Xunit;
 
-namespace Vesk.Tests.Flow;
+namespace Quillmar.UI.Flow.Tests;
 
 public sealed class StrategyTests
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmar.Engine;
-using Vesk.Utility;
 
 namespace Quillmar.UI;
 

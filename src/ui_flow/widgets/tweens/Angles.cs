@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillmar.Engine;
 
-namespace Vesk.Utility;
+namespace Quillmar.UI;
 
 /// <summary>Euler angles in degrees. In content, one number is a turn about z.</summary>
 public record struct Angles(Vector3 Degrees) : IShortForm

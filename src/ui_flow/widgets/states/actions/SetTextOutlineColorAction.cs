@@ -1,5 +1,4 @@
 using Quillmar.Engine;
-using Vesk.Utility;
 
 namespace Quillmar.UI;
 
@@ -9,6 +8,6 @@ public sealed class SetTextOutlineColorAction : BaseTextColorAction
     protected override Color Value
     {
         get => Text.OutlineColor;
-        set => Text.SetOutlineColor(value);
+        set => Text.OutlineColor = Text.UnderlayColor = value;
     }
 }

@@ -10,7 +10,7 @@ public abstract class BaseStrategy
 {
     internal Manager Manager { get; set; } = null!;
 
-    internal Stack<Context> Stack { get; } = new();
+    public Stack<Context> Stack { get; } = new();
 
     internal Context? TopView => Stack.TryPeek(out var top) ? top : null;
 
@@ -31,7 +31,8 @@ public abstract class BaseStrategy
         return false;
     }
 
-    internal bool RemoveFirst(Func<Context, bool> match) => Stack.FirstOrDefault(match) is { } found && RemoveView(found);
+    /// <summary>Forgets the topmost window that matches, without hiding, closing or releasing it.</summary>
+    public bool RemoveFirst(Func<Context, bool> match) => Stack.FirstOrDefault(match) is { } found && RemoveView(found);
 
     internal abstract GameTask Open(Context ctx);
 

@@ -1,7 +1,6 @@
 using Quillmar.Engine;
-using Quillmar.UI.Flow;
 
-namespace Vesk.Tests.Flow;
+namespace Quillmar.UI.Flow.Tests;
 
 /// <summary>A manager that does nothing but make bare windows and write in the <see cref="Journal"/>.</summary>
 internal sealed class NotingManager(BaseStrategy strategy, bool notesLock = false) : Manager(strategy)

@@ -4,10 +4,9 @@ using System.Threading;
 using System.Threading.Tasks;
 using Quillmar.Engine;
 using Quillmar.Testing;
-using Quillmar.UI.Flow;
 using Xunit;
 
-namespace Vesk.Tests.Flow;
+namespace Quillmar.UI.Flow.Tests;
 
 public sealed class UtilityTests
 {

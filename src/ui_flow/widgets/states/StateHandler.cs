@@ -1,5 +1,4 @@
 using Quillmar.Engine;
-using Vesk.Utility;
 
 namespace Quillmar.UI;
 
@@ -17,7 +16,7 @@ public class StateHandler : Component
     /// <summary>Each call makes a sequence of its own, which ends with the handler's object.</summary>
     public Sequence PlayApplyAnimation()
     {
-        var sequence = new Sequence().SetupLink(SceneObject);
+        var sequence = new Sequence().SetTarget(SceneObject);
         foreach (var action in _actions)
         {
             // The sequence adds the delay again, so a tween waits twice as long. States are timed with that in mind.

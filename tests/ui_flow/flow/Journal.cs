@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Quillmar.Engine;
 
-namespace Vesk.Tests.Flow;
+namespace Quillmar.UI.Flow.Tests;
 
 /// <summary>The steps that windows and managers have taken, any of which can be made to last or to fail.</summary>
 internal static class Journal

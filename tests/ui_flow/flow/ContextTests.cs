@@ -1,10 +1,9 @@
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
-using Quillmar.UI.Flow;
 using Xunit;
 
-namespace Vesk.Tests.Flow;
+namespace Quillmar.UI.Flow.Tests;
 
 public sealed class ContextTests
 {

@@ -1,12 +1,9 @@
-using PellowSdk.Core;
-using Quillmar.AssetManagement;
+using System;
 using Quillmar.Engine;
-using Vesk;
-using Vesk.UI;
 
 namespace Quillmar.UI;
 
-/// <summary>Holds the logo for a moment and until the SDK has started, then brings in the main scene.</summary>
+/// <summary>Holds the logo for a moment and until the game is ready, then brings in the main scene.</summary>
 public sealed class SplashScreen : Component
 {
     private const int FrameRate = 120;
@@ -15,6 +12,9 @@ public sealed class SplashScreen : Component
 
     [Authored] private SpriteRenderer _logo = null!;
 
+    /// <summary>What the splash waits for and what it opens. The game sets it before its first scene.</summary>
+    public static ISplashHandoff? Handoff { get; set; }
+
     /// <summary>How long the logo was held only to be seen, beyond the start's own work. Measurements leave it out.</summary>
     public static float HeldSeconds { get; private set; }
 
@@ -22,20 +22,20 @@ public sealed class SplashScreen : Component
 
     private async GameTask Run()
     {
+        var handoff = Handoff ?? throw new InvalidOperationException("Nothing follows the splash: set its handoff.");
         Application.TargetFrameRate = FrameRate;
-        RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+        handoff.Prepare();
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
         {
             HeldSeconds = remaining;
             await GameTask.Delay(remaining);
         }
 
-        while (!PellowSdkCore.Initialized)
+        while (!handoff.IsReady)
             await GameTask.NextFrame();
 
         Scenes.Active = Scenes.Load("Main");
-        await GameTask.WhenAll(
-            _logo.TweenFade(0, FadeSeconds).ToTask(), PageManager.Open<LoadingPage>().WaitForShowStart());
+        await GameTask.WhenAll(_logo.TweenFade(0, FadeSeconds).ToTask(), handoff.OpenFirstPage());
         Scenes.Unload(SceneObject.Scene!);
     }
 }

@@ -19,11 +19,17 @@ public sealed partial class ItemFinderSubService
     /// <summary>As <see cref="ItemCollectStarted"/>, for listeners that outlive levels.</summary>
     public static event Action<ItemView>? ItemCollectStartedStatic;
 
-    /// <summary>The item has been taken off its target, but is still among the items on the board.</summary>
+    /// <summary>
+    /// The item has been taken off its target, but is still among the items on the board. Its listeners each note the
+    /// find in their own way, so their order does not matter.
+    /// </summary>
     public event Action<ItemView>? ItemCollectStarted;
 
-    /// <summary>Not raised for an item whose level, or the game, ends during its flight.</summary>
-    public event Action<ItemView>? ItemFoundFlyCompleted;
+    /// <summary>
+    /// Not raised for an item whose level, or the game, ends during its flight. Its listeners hear it in the order of
+    /// their <see cref="ArrivalStage"/>.
+    /// </summary>
+    public StagedEvent<ArrivalStage, ItemView> ItemFoundFlyCompleted { get; } = new();
 
     /// <summary>Asks the targets strip to bring the item's cell into view.</summary>
     public event AsyncItemViewHandler? TargetsScrollRequestAsync;
@@ -121,7 +127,7 @@ public sealed partial class ItemFinderSubService
     {
         try
         {
-            ItemFoundFlyCompleted?.Invoke(view);
+            ItemFoundFlyCompleted.Raise(view);
             if (sort)
                 TargetsSortRequest?.Invoke();
         }

@@ -53,7 +53,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
         _targets.Add(target);
         finderSubService.RegisterItemFoundCallback(target.ItemID, target.OnItemFound);
         if (_targets.Count == 1)
-            finderSubService.ItemFoundFlyCompleted += OnItemArrived;
+            finderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.Completion, OnItemArrived);
         TargetCreated?.Invoke(target);
     }
 
@@ -62,7 +62,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
     public override void Unload()
     {
         _waitForShow?.Cancel();
-        Finder.ItemFoundFlyCompleted -= OnItemArrived;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemArrived);
         _targets.Clear();
     }
 

@@ -25,7 +25,8 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
     /// <summary>The next level has been initialised, and is about to start.</summary>
     public static event Action? Reloaded;
 
-    // A sub-service may use those above it while it preloads, and hears of every event after them.
+    // A sub-service may use those above it while it preloads, and hears of every event after them but an item's
+    // arrival, which goes by ArrivalStage.
     public override void RegisterSubServices()
     {
         Register(new SaveSubService());

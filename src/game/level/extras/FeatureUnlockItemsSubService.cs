@@ -32,13 +32,13 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
         foreach (var (index, config) in _itemConfigsMap.Values.Index())
             Spawn(config.ItemId, GetSpawnPoint(Location.FeatureUnlockItemsSpawnPoints, index));
         Finder.ItemCollectStarted += OnItemCollectStarted;
-        Finder.ItemFoundFlyCompleted += OnItemFound;
+        Finder.ItemFoundFlyCompleted.Add(ArrivalStage.FeatureItems, OnItemFound);
     }
 
     public override void Unload()
     {
         Finder.ItemCollectStarted -= OnItemCollectStarted;
-        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemFound);
         _waiting.Clear();
         base.Unload();
     }

@@ -44,7 +44,7 @@ public sealed class StoreButton : Button
 
         _itemFinder = Services.Get<CoreGameService>()?.GetSubService<ItemFinderSubService>();
         _itemFinder?.ItemCollectStarted += OnItemCollectStarted;
-        _itemFinder?.ItemFoundFlyCompleted += OnItemArrived;
+        _itemFinder?.ItemFoundFlyCompleted.Add(ArrivalStage.Widgets, OnItemArrived);
     }
 
     public void Unload()
@@ -52,7 +52,7 @@ public sealed class StoreButton : Button
         _notificationView.Unsubscribe();
         KeepStoreFace();
         _itemFinder?.ItemCollectStarted -= OnItemCollectStarted;
-        _itemFinder?.ItemFoundFlyCompleted -= OnItemArrived;
+        _itemFinder?.ItemFoundFlyCompleted.Remove(OnItemArrived);
         _flying.Clear();
     }
 

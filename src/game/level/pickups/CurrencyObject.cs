@@ -56,7 +56,8 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         (_metaConfig, GameController, UniqueID) = (metaConfig, gameController, uniqueId);
         if (!config.EnabledInitially)
         {
-            Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, config.SpawnTriggerConfig);
+            Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(
+                gameController, config.SpawnTriggerConfig, ArrivalStage.ObjectTriggers);
             Trigger.Restore(data?.TriggersData);
             Trigger.CatchUp();
         }

@@ -39,7 +39,7 @@ public sealed class PraiseSubService : CoreGameSubService
         return GameTask.Completed;
     }
 
-    public override void Start() => Finder.ItemFoundFlyCompleted += OnItemFound;
+    public override void Start() => Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Praise, OnItemFound);
 
     public override void Pause() => _timer?.Pause();
 
@@ -53,7 +53,7 @@ public sealed class PraiseSubService : CoreGameSubService
     private void Stop()
     {
         _timer?.Stop();
-        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemFound);
     }
 
     private void OnItemFound(ItemView item)

@@ -51,14 +51,14 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         GlobalItemsCollectedAmount = finds.Count;
 
         Spawner.ItemSpawned += OnItemSpawned;
-        Finder.ItemFoundFlyCompleted += OnItemFound;
+        Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Progress, OnItemFound);
         return GameTask.Completed;
     }
 
     public override void Unload()
     {
         Spawner.ItemSpawned -= OnItemSpawned;
-        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemFound);
         (GlobalCollectData, ZoneCollectDatas) = (new(), []);
         _countedItems.Clear();
     }

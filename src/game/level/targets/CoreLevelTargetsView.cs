@@ -42,7 +42,7 @@ public sealed class CoreLevelTargetsView : BaseLevelTargetsView
         _itemFinderSubService = GameController.GetSubService<ItemFinderSubService>();
         _itemFinderSubService.TargetsScrollRequestAsync += OnScrollRequest;
         _itemFinderSubService.TargetsSortRequest += OnSortRequest;
-        _itemFinderSubService.ItemFoundFlyCompleted += OnItemFlyCompleted;
+        _itemFinderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);
         UpdateProgressText();
     }
 
@@ -52,7 +52,7 @@ public sealed class CoreLevelTargetsView : BaseLevelTargetsView
         {
             finder.TargetsScrollRequestAsync -= OnScrollRequest;
             finder.TargetsSortRequest -= OnSortRequest;
-            finder.ItemFoundFlyCompleted -= OnItemFlyCompleted;
+            finder.ItemFoundFlyCompleted.Remove(OnItemFlyCompleted);
         }
 
         _itemFinderSubService = null;

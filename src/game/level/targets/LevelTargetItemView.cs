@@ -40,7 +40,7 @@ public sealed class LevelTargetItemView : AnimatedListElement, ILevelTargetable
         _image.SetNativeSprite(Service.Load.Get<Sprite>(preview));
         Target = target;
         _itemFinder = gameController.GetSubService<ItemFinderSubService>();
-        _itemFinder.ItemFoundFlyCompleted += OnItemFlyCompleted;
+        _itemFinder.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);
         ShowAmount(target);
     }
 
@@ -49,7 +49,7 @@ public sealed class LevelTargetItemView : AnimatedListElement, ILevelTargetable
         _image.Sprite = null;
         if (_previewReference is not null)
             Service.Load.Unload(_previewReference);
-        _itemFinder?.ItemFoundFlyCompleted -= OnItemFlyCompleted;
+        _itemFinder?.ItemFoundFlyCompleted.Remove(OnItemFlyCompleted);
         (_previewReference, _itemFinder, Target) = (null, null, null);
     }
 

@@ -19,7 +19,8 @@ public class CollectTests
         stage.Finder.ItemCollectStarted += _ => heard.Add($"started with {stage.Targets.ItemsLeft} left");
         crab.CollectStarted += _ => heard.Add("view");
         Service.Data.Game.ObjectFound += heard.Add;
-        stage.Finder.ItemFoundFlyCompleted += item => heard.Add($"arrived at {item.Position.Y:f0}");
+        stage.Finder.ItemFoundFlyCompleted.Add(
+            ArrivalStage.Tutorial, item => heard.Add($"arrived at {item.Position.Y:f0}"));
         stage.Finder.TargetsSortRequest += () => heard.Add("sort");
         var scroll = new CompletionSource();
         stage.Finder.TargetsScrollRequestAsync += _ => scroll.Task;
@@ -49,7 +50,7 @@ public class CollectTests
     {
         stage.Open(Boards.ThreeItems);
         List<string> heard = [];
-        stage.Finder.ItemFoundFlyCompleted += _ => heard.Add("arrived");
+        stage.Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Tutorial, _ => heard.Add("arrived"));
         stage.Finder.TargetsSortRequest += () => heard.Add("sort");
         Service.Data.Game.LevelCompleted += heard.Add;
 
@@ -67,7 +68,7 @@ public class CollectTests
     {
         stage.Open(Boards.ThreeItems);
         var arrivals = 0;
-        stage.Finder.ItemFoundFlyCompleted += _ => arrivals++;
+        stage.Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Tutorial, _ => arrivals++);
         foreach (var item in stage.Items)
             stage.Click(item);
 

@@ -122,7 +122,8 @@ public sealed class LevelWidgetTests
             """).RequireComponent<StoreButton>();
         button.Init();
         List<bool> enabledOnArrivals = [];
-        stage.Finder.ItemFoundFlyCompleted += _ => enabledOnArrivals.Add(button.Collider!.Enabled);
+        stage.Finder.ItemFoundFlyCompleted.Add(
+            ArrivalStage.Widgets, _ => enabledOnArrivals.Add(button.Collider!.Enabled));
 
         foreach (var item in new[] { "Crab", "Anchor", "Starfish" })
         {

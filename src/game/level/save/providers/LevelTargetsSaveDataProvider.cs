@@ -14,13 +14,13 @@ public sealed class LevelTargetsSaveDataProvider : BaseLevelSaveDataProvider<Lev
         _targetsService = controller.GetSubService<LevelTargetsSubService>();
         _finderSubService = controller.GetSubService<ItemFinderSubService>();
         _targetsService.TargetCreated += OnTargetCreated;
-        _finderSubService.ItemFoundFlyCompleted += OnItemFound;
+        _finderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.Record, OnItemFound);
     }
 
     public override void Unload()
     {
         _targetsService.TargetCreated -= OnTargetCreated;
-        _finderSubService.ItemFoundFlyCompleted -= OnItemFound;
+        _finderSubService.ItemFoundFlyCompleted.Remove(OnItemFound);
         _levelTargets.ForEach(target => target.AmountChanged -= OnAmountChanged);
         _levelTargets.Clear();
     }

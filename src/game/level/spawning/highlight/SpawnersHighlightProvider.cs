@@ -27,7 +27,7 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
 
     public void Start()
     {
-        Finder.ItemFoundFlyCompleted += OnItemFound;
+        Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Highlight, OnItemFound);
         RestartTimer();
     }
 
@@ -35,7 +35,7 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
     {
         _timer?.Stop();
         Objects.ObjectSpawned -= OnObjectSpawned;
-        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemFound);
         _spawners.ForEach(spawner => spawner.Interacted -= OnInteracted);
         _spawners.Clear();
     }

@@ -44,7 +44,8 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
         (ID, GameController, UniqueID) = (id, gameController, uniqueID);
         var meta = Service.Configs.Get<InteractiveObjectsConfig>().GetMetaConfig(id)
             ?? throw new InvalidOperationException($"There is no interactive object '{id}'.");
-        Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, meta.TriggerConfig);
+        Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(
+            gameController, meta.TriggerConfig, ArrivalStage.ObjectTriggers);
     }
 
     public virtual void Unload() => Trigger?.Unload();

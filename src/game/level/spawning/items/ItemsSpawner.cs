@@ -24,8 +24,8 @@ public sealed class ItemsSpawner
     {
         (_gameController, _spawnerSubService) = (gameController, spawnerSubService);
         (_config, _maxVisibleItems) = (config, maxVisibleItems);
-        _triggers = [.. config.TriggerConfig.Select(
-            trigger => ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, trigger))];
+        _triggers = [.. config.TriggerConfig.Select(trigger =>
+            ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, trigger, ArrivalStage.SpawnerTriggers))];
 
         var saved = gameController.GetSubService<SaveSubService>().GetData<SpawnersSaveData>()
             ?.Value.GetValueOrDefault(ID);

@@ -46,7 +46,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
             PlaceFresh(items);
         else
             PlaceSaved(items, saved);
-        Finder.ItemFoundFlyCompleted += OnItemFound;
+        Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Board, OnItemFound);
     }
 
     public override void Start()
@@ -73,7 +73,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
 
     public override void Unload()
     {
-        Finder.ItemFoundFlyCompleted -= OnItemFound;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemFound);
         _spawners.ForEach(spawner => spawner.Unload());
         _spawners.Clear();
         _itemsToSpawnConfigs.Clear();

@@ -14,14 +14,14 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
     private readonly int _targetAmount = int.MaxValue;
     private ItemsCollectedData _data = new();
 
-    public ItemsCollectedTrigger(IGameController gameController, ItemSpawnerTriggerConfig config)
+    public ItemsCollectedTrigger(IGameController gameController, ItemSpawnerTriggerConfig config, ArrivalStage arrivals)
         : base(gameController, config)
     {
         if (!TryParseOptionalZone(out _zoneNum) || !TryParseAmount("target amount", out int amount))
             return;
         _targetAmount = amount;
         Finder.ItemCollectStarted += OnItemFound;
-        Finder.ItemFoundFlyCompleted += OnItemArrived;
+        Finder.ItemFoundFlyCompleted.Add(arrivals, OnItemArrived);
     }
 
     public BaseTriggerData Data => _data;
@@ -47,7 +47,7 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
     public override void Unload()
     {
         Finder.ItemCollectStarted -= OnItemFound;
-        Finder.ItemFoundFlyCompleted -= OnItemArrived;
+        Finder.ItemFoundFlyCompleted.Remove(OnItemArrived);
     }
 
     /// <summary>For an owner that does not save the count: starts from what the level has seen found so far.</summary>

@@ -85,12 +85,12 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
             return;
 
         _finder.ItemCollectStarted -= OnItemCollectStarted;
-        _finder.ItemFoundFlyCompleted -= ItemFoundFlyCompleted;
+        _finder.ItemFoundFlyCompleted.Remove(ItemFoundFlyCompleted);
         if (!on)
             return;
 
         _finder.ItemCollectStarted += OnItemCollectStarted;
-        _finder.ItemFoundFlyCompleted += ItemFoundFlyCompleted;
+        _finder.ItemFoundFlyCompleted.Add(ArrivalStage.Tutorial, ItemFoundFlyCompleted);
     }
 
     private void OnItemCollectStarted(ItemView item) => BlockWhileFlying(item).Forget();

@@ -11,6 +11,9 @@ internal abstract class ContentRule
     /// <summary>The folder of the content's sources, beside which the game's code lies in <c>src</c>.</summary>
     public static string SourceFolder { get; set; } = ".";
 
+    /// <summary>The assets that fail to load as the check reads them, each of which it has reported.</summary>
+    public static IReadOnlySet<string> Unreadable { get; set; } = new HashSet<string>();
+
     /// <summary>Runs inside a started engine, without the game's start-up hooks.</summary>
     public abstract IEnumerable<Fault> Check();
 
@@ -51,7 +54,19 @@ internal abstract class ContentRule
         return new Fault(file, node?.Line ?? 1, message);
     }
 
-    private static T? TryLoad<T>(string path)
+    /// <summary>
+    /// Whether there is an asset of that class at the path, and the asset if it loads. One that does not load is
+    /// reported once, by the check itself, so a rule that needs it says nothing of what follows from that.
+    /// </summary>
+    protected static bool Has<T>(string? path, out T? asset)
+        where T : Asset
+    {
+        asset = path is null ? null : TryLoad<T>(path);
+        return path is not null && ContentLibrary.TypeOf(path)?.IsAssignableTo(typeof(T)) == true;
+    }
+
+    /// <summary>The asset, or null if there is none of that class or it does not load.</summary>
+    protected static T? TryLoad<T>(string path)
         where T : Asset
     {
         try

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 
 namespace Vesk.ContentTool;
@@ -23,10 +22,17 @@ internal sealed class LevelListRule : ContentRule
     private static string? ProblemOf(LevelMetaConfig meta, EpisodeConfig episode)
     {
         var path = All<LevelsConfig>().FirstOrDefault().Asset?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
-        if (path is null || ContentLibrary.Find<LevelConfig>(path) is not { } level)
+        if (!Has<LevelConfig>(path, out var level))
             return "is not among the levels";
-        if (level.LocationID != episode.LocationID)
+        if (level is null)
+            return null;
+        // A location that does not exist is told at the level.
+        if (level.LocationID != episode.LocationID
+            && Any<LocationsConfig>(all => all.GetConfig(level.LocationID) is not null))
+        {
             return $"plays in '{level.LocationID}'";
+        }
+
 
         var known = All<ItemSpawnersConfig>().FirstOrDefault().Asset;
         var ids = meta.SpawnerIds == "" ? [] : meta.SpawnerIds.Split(',');

@@ -17,6 +17,8 @@ public sealed class ContentCheckTests
     [InlineData("levels/Beach3", "resultItemID: Sunglasses", "resultItemID: Sunglass", "levels/Beach3.yaml", 25, "'Sunglass' lacks")]
     [InlineData("levels/Beach3", "RubberDuck: [in the grass", "RubberDucky: [in the grass", "levels/Beach3.yaml", 14, "'RubberDucky' lacks")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 21", "levels/Beach4.yaml", 21, "'Pouch' waits for 21 finds")]
+    // Neither the other languages nor the rest of the popup's texts suffer for the one that English lacks.
+    [InlineData("texts/en/Wheel", "  Title: Wheel of Fortune\n", "", "ui/popups/WheelOfFortunePopup.yaml", 19, "There is no English text 'WheelOfFortunePopup/Title'.")]
     public void One_slip_is_one_error_at_its_line(string path, string right, string wrong, string file, int line, string message) =>
         Headless.Run(game =>
         {

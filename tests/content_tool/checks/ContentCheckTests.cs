@@ -12,6 +12,9 @@ public sealed class ContentCheckTests
     // A level that cannot be read is not also missing from its episode, its tutorial or the pacing of the first levels.
     [InlineData("levels/Beach1", "\nitems:", "\nitemz:", "levels/Beach1.yaml", 6, "LevelPlan has no field 'itemz'.")]
     [InlineData("levels/Beach3", "locationID: Beach", "locationID: Beech", "levels/Beach3.yaml", 3, "'Beech' at 0, 0 has no template.")]
+    // Nor does a record that cannot be read make every level that it serves wrong.
+    [InlineData("config/ItemsConfig", "Crab: {tags: Creature}", "Crab: {tag: Creature}", "config/ItemsConfig.yaml", 19, "ItemConfig has no field 'tag'.")]
+    [InlineData("config/LocationsConfig", "gameMode: Classic", "gameMod: Classic", "config/LocationsConfig.yaml", 3, "LocationConfig has no field 'gameMod'.")]
     // A plan is told at the line of the thing that hands out the item.
     [InlineData("levels/Beach3", "gives: Coconut", "gives: Coconat", "levels/Beach3.yaml", 19, "'Coconat' lacks its rules")]
     [InlineData("levels/Beach3", "resultItemID: Sunglasses", "resultItemID: Sunglass", "levels/Beach3.yaml", 25, "'Sunglass' lacks")]

@@ -56,6 +56,9 @@ internal static class ContentCheck
             {
                 faults.Add(Fault.From(fault));
             }
+            catch (ContentRule.CannotTell)
+            {
+            }
         }
 
         return faults;

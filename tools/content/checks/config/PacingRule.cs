@@ -111,7 +111,7 @@ internal sealed class PacingRule : ContentRule
     {
         HashSet<int> news = [1, .. OpeningsByLevel(levels).Keys];
 
-        var references = All<LevelsConfig>().FirstOrDefault().Asset;
+        var references = Config<LevelsConfig>();
         HashSet<string> met = [];
         foreach (var (number, (_, id)) in levels.Index())
         {

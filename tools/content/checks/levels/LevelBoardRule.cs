@@ -23,8 +23,7 @@ internal sealed class LevelBoardRule : ContentRule
     /// <summary>Zones are the thirds of the location's background, which its hiding places give.</summary>
     private static Vector2 SizeOf(string locationId)
     {
-        var location = All<LocationsConfig>().Select(record => record.Asset.GetViewConfig(locationId)?.LocationReference)
-            .FirstOrDefault()?.RuntimeKey;
+        var location = Config<LocationsConfig>()?.GetViewConfig(locationId)?.LocationReference?.RuntimeKey;
         return All<HidingPlaces>().Where(stock => stock.Asset.Location.RuntimeKey == location)
             .Select(stock => stock.Asset.Size).DefaultIfEmpty(HidingPlaces.LocationSize).First();
     }
@@ -94,7 +93,7 @@ internal sealed class LevelBoardRule : ContentRule
     private static (bool Exists, SceneObject? Root) TemplateOf<T>(Func<T, AssetReference?> lookUp)
         where T : Record
     {
-        var exists = Has<Template>(All<T>().Select(record => lookUp(record.Asset)?.RuntimeKey).FirstOrDefault(), out var template);
+        var exists = Has<Template>(Config<T>() is { } config ? lookUp(config)?.RuntimeKey : null, out var template);
         return (exists, template?.Root);
     }
 

@@ -21,7 +21,7 @@ internal sealed class LevelListRule : ContentRule
 
     private static string? ProblemOf(LevelMetaConfig meta, EpisodeConfig episode)
     {
-        var path = All<LevelsConfig>().FirstOrDefault().Asset?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
+        var path = Config<LevelsConfig>()?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
         if (!Has<LevelConfig>(path, out var level))
             return "is not among the levels";
         if (level is null)
@@ -34,7 +34,7 @@ internal sealed class LevelListRule : ContentRule
         }
 
 
-        var known = All<ItemSpawnersConfig>().FirstOrDefault().Asset;
+        var known = Config<ItemSpawnersConfig>();
         var ids = meta.SpawnerIds == "" ? [] : meta.SpawnerIds.Split(',');
         if (ids.FirstOrDefault(id => known?.GetItemSpawner(id) is null) is { } unknown)
             return $"names the unknown spawner '{unknown}'";
@@ -55,7 +55,7 @@ internal sealed class LevelListRule : ContentRule
         if (spawner.Tags == "")
             return true;
 
-        var items = All<ItemsConfig>().FirstOrDefault().Asset;
+        var items = Config<ItemsConfig>();
         var tags = spawner.Tags.Split(',');
         return level.Items.Any(item => !item.EnabledInitially
             && items?.Items.GetValueOrDefault(item.Id)?.Tags.Split(',').Intersect(tags).Any() == true);

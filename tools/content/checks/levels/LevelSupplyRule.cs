@@ -83,7 +83,7 @@ internal sealed class LevelSupplyRule : ContentRule
 
         // Levels of the other modes count towards features without hiding their items, so all can be due at once.
         var points = level.FeatureUnlockItemsSpawnPoints.Count;
-        var mode = All<LocationsConfig>().FirstOrDefault().Asset?.GetConfig(level.LocationID)?.GameMode;
+        var mode = Config<LocationsConfig>()?.GetConfig(level.LocationID)?.GameMode;
         if (mode is GameMode.Classic or GameMode.Premium
             && Any<FeatureUnlockConfig>(features => features.FeatureUnlockItemConfigsMap.Count > points))
         {

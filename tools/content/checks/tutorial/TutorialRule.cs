@@ -92,14 +92,14 @@ internal sealed class TutorialRule : ContentRule
             .FirstOrDefault(one => one.UniqueItemID == runner.TutorialObjectId);
         var kind = spawner is null
             ? null
-            : All<InteractiveObjectsConfig>().Select(record => record.Asset.GetMetaConfig(spawner.ID)).FirstOrDefault();
+            : Config<InteractiveObjectsConfig>()?.GetMetaConfig(spawner.ID);
         return kind?.TriggerConfig.TriggerType == SpawnerTriggerType.InitialLevel
             ? null
             : $"Level {runner.LevelId} needs an object {runner.TutorialObjectId} that hands out items from the start.";
     }
 
     private static bool HasLevel(string levelId, out LevelConfig? level) => Has(
-        All<LevelsConfig>().Select(record => record.Asset.GetLevelConfigReference(levelId)?.RuntimeKey).FirstOrDefault(),
+        Config<LevelsConfig>()?.GetLevelConfigReference(levelId)?.RuntimeKey,
         out level);
 
     private static float CoverAt(LevelItemConfig item) =>

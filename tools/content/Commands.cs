@@ -20,7 +20,7 @@ internal static class Commands
         var faults = outcome.Faults.ToList();
         if (alwaysCheck || outcome.Ledger.PassedChecks != ContentCheck.CodeStamp)
         {
-            faults.AddRange(ContentCheck.Run(built.Content, folders.Source));
+            faults = [.. faults.Concat(ContentCheck.Run(built.Content, folders.Source)).Distinct()];
             built.WriteLedger(outcome.Ledger with { PassedChecks = faults.Count == 0 ? ContentCheck.CodeStamp : null });
         }
 

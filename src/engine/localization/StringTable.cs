@@ -66,10 +66,13 @@ public sealed partial class StringTable : Asset, IShortForm
 
         // Merging the locale's files finds the keys that are in two of them.
         Localization.TextsOf(locale);
+        // A text that English lacks is never asked for in play. The content check tells it once, where it is named.
         var english = Localization.TextsOf(Localization.English);
         foreach (var (key, text) in Entries)
         {
-            var original = english.GetValueOrDefault(key) ?? throw text.Error($"There is no English text '{key}'.");
+            if (english.GetValueOrDefault(key) is not { } original)
+                continue;
+
             var (arguments, expected) = (ArgumentsOf(text), ArgumentsOf(original));
             if (!arguments.SequenceEqual(expected))
                 throw text.Error($"'{key}' takes {Listed(arguments)}, but its English text takes {Listed(expected)}.");

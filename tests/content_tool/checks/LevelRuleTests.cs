@@ -60,14 +60,14 @@ public sealed class LevelRuleTests
 
         Assert.Equal(
             [
-                "'Crab' needs one target, of the 1 that the level holds.",
-                "'Spade' needs one target, of the 1 that the level holds.",
-                "Unique ids start at 1, and no two are the same.",
-                "The collection's item needs a spawn point.",
-                "Every feature's item needs a spawn point.",
-                "'Spade' at 20, 0 lies in zone 6, not 5.",
+                (6, "'Crab' needs one target, of the 1 that the level holds."),
+                (5, "'Spade' needs one target, of the 1 that the level holds."),
+                (4, "Unique ids start at 1, and no two are the same."),
+                (1, "The collection's item needs a spawn point."),
+                (1, "Every feature's item needs a spawn point."),
+                (5, "'Spade' at 20, 0 lies in zone 6, not 5."),
             ],
-            Faults.Select(fault => fault.Message));
+            Faults.Select(fault => (fault.Line, fault.Message)));
     });
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Vesk.ContentTool.Tests;
 public sealed class TextsRuleTests
 {
     [Fact]
-    public void Texts_that_a_language_lacks_that_nothing_shows_or_that_the_typeface_cannot_draw_are_faults()
+    public void Texts_that_a_language_lacks_that_nothing_shows_that_English_lacks_or_that_the_typeface_cannot_draw_are_faults()
     {
         using var shop = new Workshop(
             ("texts/en/Trial.yaml", """
@@ -30,6 +30,7 @@ public sealed class TextsRuleTests
                   Spare: Übrig
                   Snow: "Schnee ☃ {0}"
                   Mode/Easy: Leicht
+                  Stale: Alt
                 """),
             ("Label.yaml", """
                 children:
@@ -54,6 +55,7 @@ public sealed class TextsRuleTests
                 "src/Code.cs(2) There is no English text 'Trial/Gone'.",
                 "src/Code.cs(3) No English text starts with 'Trial/Moods/'.",
                 "texts/de/Trial.yaml(5) 'Trial/Snow' has '☃' (U+2603), which the typeface cannot draw.",
+                "texts/de/Trial.yaml(7) There is no English text 'Trial/Stale'.",
                 "texts/en/Trial.yaml(4) 'Trial/Coded' has no text in 'de'.",
                 "texts/en/Trial.yaml(5) 'Trial/Spare' is shown nowhere: no content or code names it.",
                 "texts/en/Trial.yaml(6) 'Trial/Snow' has '☃' (U+2603), which the typeface cannot draw.",

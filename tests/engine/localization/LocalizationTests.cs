@@ -39,7 +39,6 @@ public sealed class LocalizationTests
 
     [Theory]
     [InlineData("Test", "type: Settings\ncaption: Trial/Nope", "no English text")]
-    [InlineData("texts/de/more", "type: StringTable\nTrial/Nope: Nein", "no English text")]
     [InlineData("texts/de/more", "type: StringTable\nTrial/Play: Spiel {0}", "takes {0}, but its English text takes none")]
     [InlineData("texts/de/more", "type: StringTable\nTrial/Count: '{0} von {{1}}'", "takes {0}, but its English text takes {0} {1}")]
     [InlineData("texts/de/more", "type: StringTable\nTrial/Count: '{0:00} von {1}'", "takes {0:00} {1}, but")]

@@ -22,7 +22,30 @@ internal static class ContentCheck
     {
         ContentRule.SourceFolder = sourceFolder;
         using var host = new ToolHost(builtContent);
-        List<Fault> faults = [.. host.Clashes.Concat(ContentLibrary.Check()).Select(Fault.From)];
+        List<Fault> faults = [.. host.Clashes.Select(Fault.From), .. Faults()];
+        if (host.HasLoggedErrors)
+            faults.Add(new Fault(".", 1, "Errors were logged while the content loaded."));
+        return faults;
+    }
+
+    /// <summary>Those of the content that the running engine has mounted.</summary>
+    internal static List<Fault> Faults()
+    {
+        Dictionary<string, ContentException> unreadable = [];
+        foreach (var path in ContentLibrary.Paths)
+        {
+            try
+            {
+                ContentLibrary.FilesDrawnInBy(path);
+            }
+            catch (ContentException fault)
+            {
+                unreadable[path] = fault;
+            }
+        }
+
+        ContentRule.Unreadable = unreadable.Keys.ToHashSet();
+        List<Fault> faults = [.. unreadable.Values.DistinctBy(fault => fault.Message).Select(Fault.From)];
         foreach (var rule in Rules)
         {
             try
@@ -33,10 +56,11 @@ internal static class ContentCheck
             {
                 faults.Add(Fault.From(fault));
             }
+            catch (ContentRule.CannotTell)
+            {
+            }
         }
 
-        if (host.HasLoggedErrors)
-            faults.Add(new Fault(".", 1, "Errors were logged while the content loaded."));
         return faults;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class JourneyRule : ContentRule
 
     private static IEnumerable<Fault> Pages()
     {
-        HashSet<string> views = [.. All<LocationsConfig>().SelectMany(record => record.Asset.ViewConfigsMap.Keys)];
+        HashSet<string> views = [.. Needed<LocationsConfig>().SelectMany(record => record.Asset.ViewConfigsMap.Keys)];
         // Each template that is a journey, not each one that holds one.
         foreach (var (path, template) in All<Template>())
         {
@@ -79,11 +79,11 @@ internal sealed class JourneyRule : ContentRule
     // The providers read the configuration through the game's services, which the tool does not start.
     private static IEnumerable<string> LocationsOf(BaseGameModeActionsProvider provider) => provider switch
     {
-        QuestRoomActionsProvider => All<EpisodesConfig>().SelectMany(record => record.Asset.PuzzleEpisodes.Values)
+        QuestRoomActionsProvider => Needed<EpisodesConfig>().SelectMany(record => record.Asset.PuzzleEpisodes.Values)
             .Select(episode => episode.LocationID),
-        DifferencesActionsProvider => All<DifferencesEpisodesConfig>()
+        DifferencesActionsProvider => Needed<DifferencesEpisodesConfig>()
             .SelectMany(record => record.Asset.ConfigsMap.Values).Select(episode => episode.LocationId),
-        LifeLimitDataProvider => All<LifeLimitEpisodesConfig>()
+        LifeLimitDataProvider => Needed<LifeLimitEpisodesConfig>()
             .SelectMany(record => record.Asset.ConfigsMap.Values).Select(episode => episode.LocationId),
         _ => [],
     };

@@ -12,7 +12,7 @@ internal sealed class MiniGameTemplateRule : ContentRule
     public override IEnumerable<Fault> Check() =>
         from config in All<MiniGamesConfig>()
         from entry in config.Asset.MiniGameTemplateReferences
-        let game = ContentLibrary.Find<Template>(entry.Value.RuntimeKey)?.Root.GetComponent<BaseMiniGame>()
+        let game = TryLoad<Template>(entry.Value.RuntimeKey)?.Root.GetComponent<BaseMiniGame>()
         where game is not null && game.SpawnsItemOnStart != game is CoveredItemMiniGame
         select FaultIn(config.Path, game is CoveredItemMiniGame
             ? "A covered game spawns its item at the start."

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 
 namespace Vesk.ContentTool;
@@ -112,13 +111,20 @@ internal sealed class PacingRule : ContentRule
     {
         HashSet<int> news = [1, .. OpeningsByLevel(levels).Keys];
 
-        var references = All<LevelsConfig>().FirstOrDefault().Asset;
+        var references = Config<LevelsConfig>();
         HashSet<string> met = [];
         foreach (var (number, (_, id)) in levels.Index())
         {
             if (references?.GetLevelConfigReference(id)?.RuntimeKey is not { } key
-                || ContentLibrary.Find<LevelConfig>(key) is not { } level)
+                || !Has<LevelConfig>(key, out var level))
             {
+                continue;
+            }
+
+            // What a level that does not load brings is unknown, so it cannot be blamed for bringing nothing.
+            if (level is null)
+            {
+                news.Add(number + 1);
                 continue;
             }
 

@@ -53,5 +53,5 @@ internal sealed class UnlockConditionsRule : ContentRule
     }
 
     private static bool IsLocation(string id) =>
-        All<LocationsConfig>().Any(record => record.Asset.GetConfig(id) is not null);
+        Any<LocationsConfig>(all => all.GetConfig(id) is not null);
 }

@@ -13,7 +13,7 @@ internal sealed class LevelBoardRule : ContentRule
 {
     public override IEnumerable<Fault> Check() =>
         from level in All<LevelConfig>()
-        let things = ThingsOf(level.Asset).ToList()
+        let things = ThingsOf(level.Asset, new LevelPlaces(level.Path, level.Asset)).ToList()
         let size = SizeOf(level.Asset.LocationID)
         from thing in things
         let problem = ProblemOf(thing, things, size)
@@ -23,8 +23,7 @@ internal sealed class LevelBoardRule : ContentRule
     /// <summary>Zones are the thirds of the location's background, which its hiding places give.</summary>
     private static Vector2 SizeOf(string locationId)
     {
-        var location = All<LocationsConfig>().Select(record => record.Asset.GetViewConfig(locationId)?.LocationReference)
-            .FirstOrDefault()?.RuntimeKey;
+        var location = Config<LocationsConfig>()?.GetViewConfig(locationId)?.LocationReference?.RuntimeKey;
         return All<HidingPlaces>().Where(stock => stock.Asset.Location.RuntimeKey == location)
             .Select(stock => stock.Asset.Size).DefaultIfEmpty(HidingPlaces.LocationSize).First();
     }
@@ -32,7 +31,7 @@ internal sealed class LevelBoardRule : ContentRule
     private static string? ProblemOf(Thing thing, List<Thing> all, Vector2 size)
     {
         if (thing.Template is null)
-            return "has no template";
+            return thing.HasTemplate ? null : "has no template";
         if (!thing.IsSought)
             return null;
 
@@ -47,56 +46,64 @@ internal sealed class LevelBoardRule : ContentRule
             : null;
     }
 
-    private static IEnumerable<Thing> ThingsOf(LevelConfig level)
+    private static IEnumerable<Thing> ThingsOf(LevelConfig level, LevelPlaces places)
     {
         var location = TemplateOf<LocationsConfig>(all => all.GetViewConfig(level.LocationID)?.LocationReference);
         var item = TemplateOf<ItemsConfig>(all => all.ItemViewReference);
         yield return new(level.LocationID, location, Vector3.Zero, "locationID") { IsSought = false };
 
-        foreach (var one in level.Items)
+        foreach (var (index, one) in level.Items.Index())
         {
-            var parent = one.CustomParentPath is [_, ..] path ? location?.Transform.Find(path) : null;
+            var parent = one.CustomParentPath is [_, ..] path ? location.Root?.Transform.Find(path) : null;
             var position = parent?.TransformPoint(one.LocalPosition) ?? one.LocalPosition;
-            var list = one.EnabledInitially ? "items" : "later";
-            yield return new(one.Id, item, position, list, one.Id) { Zone = one.ZoneID };
+            yield return new(one.Id, item, position, places.Item(index)) { Zone = one.ZoneID };
         }
 
-        foreach (var one in level.InteractiveObjects.Select(entry => entry.Value).OfType<ItemSpawnInteractiveConfig>())
+        foreach (var (index, wrapper) in level.InteractiveObjects.Index())
         {
+            if (wrapper.Value is not ItemSpawnInteractiveConfig one)
+                continue;
+
             var template = TemplateOf<InteractiveObjectsConfig>(all =>
                 all.GetMetaConfig(one.ID) is null ? null : all.GetInteractiveObjectReference(one.ID));
             var origin = one.TransformConfig.LocalPosition;
-            yield return new(one.ID, template, origin, "objects");
-            foreach (var point in one.SpawnPoints)
+            yield return new(one.ID, template, origin, places.Object(index));
+            foreach (var (number, point) in one.SpawnPoints.Index())
             {
                 var position = origin + (point.LocalPosition * one.TransformConfig.LocalScale);
-                yield return new(one.ItemId, item, position, "objects") { Zone = point.ZoneID };
+                yield return new(one.ItemId, item, position, places.SpawnPoint(index, number)) { Zone = point.ZoneID };
             }
         }
 
-        foreach (var one in level.CurrencyObjectConfigs)
+        foreach (var (index, one) in level.CurrencyObjectConfigs.Index())
         {
             var template = TemplateOf<LevelCurrencyObjectsConfig>(all =>
                 all.GetMetaConfig(one.ID) is null ? null : all.GetReference(one.ID));
-            yield return new(one.ID, template, one.TransformConfig.LocalPosition, "pickups") { Zone = one.ZoneID };
+            yield return new(one.ID, template, one.TransformConfig.LocalPosition, places.Pickup(index)) { Zone = one.ZoneID };
         }
 
-        foreach (var one in level.MiniGames)
+        foreach (var (index, one) in level.MiniGames.Index())
         {
             var template = TemplateOf<MiniGamesConfig>(all => all.GetMiniGameTemplateReference(one.ID));
-            yield return new(one.ID, template, one.TransformConfig.LocalPosition, "miniGames") { Zone = one.ZoneID };
+            yield return new(one.ID, template, one.TransformConfig.LocalPosition, "miniGames", index) { Zone = one.ZoneID };
         }
     }
 
-    private static SceneObject? TemplateOf<T>(Func<T, AssetReference?> lookUp)
-        where T : Record =>
-        All<T>().Select(record => lookUp(record.Asset)).FirstOrDefault() is { RuntimeKey: not "" and var path }
-            ? ContentLibrary.Find<Template>(path)?.Root
-            : null;
-
-    private sealed class Thing(string id, SceneObject? template, Vector3 position, params object[] place)
+    /// <summary>A template that does not load is reported by itself, so what it is named for is not.</summary>
+    private static (bool Exists, SceneObject? Root) TemplateOf<T>(Func<T, AssetReference?> lookUp)
+        where T : Record
     {
+        var exists = Has<Template>(Config<T>() is { } config ? lookUp(config)?.RuntimeKey : null, out var template);
+        return (exists, template?.Root);
+    }
+
+    private sealed class Thing(string id, (bool Exists, SceneObject? Root) found, Vector3 position, params object[] place)
+    {
+        private readonly SceneObject? template = found.Root;
+
         public string Id => id;
+
+        public bool HasTemplate => found.Exists;
 
         public SceneObject? Template => template;
 

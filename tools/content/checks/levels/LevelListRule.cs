@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 
 namespace Vesk.ContentTool;
@@ -22,13 +21,20 @@ internal sealed class LevelListRule : ContentRule
 
     private static string? ProblemOf(LevelMetaConfig meta, EpisodeConfig episode)
     {
-        var path = All<LevelsConfig>().FirstOrDefault().Asset?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
-        if (path is null || ContentLibrary.Find<LevelConfig>(path) is not { } level)
+        var path = Config<LevelsConfig>()?.GetLevelConfigReference(meta.ID)?.RuntimeKey;
+        if (!Has<LevelConfig>(path, out var level))
             return "is not among the levels";
-        if (level.LocationID != episode.LocationID)
+        if (level is null)
+            return null;
+        // A location that does not exist is told at the level.
+        if (level.LocationID != episode.LocationID
+            && Any<LocationsConfig>(all => all.GetConfig(level.LocationID) is not null))
+        {
             return $"plays in '{level.LocationID}'";
+        }
 
-        var known = All<ItemSpawnersConfig>().FirstOrDefault().Asset;
+
+        var known = Config<ItemSpawnersConfig>();
         var ids = meta.SpawnerIds == "" ? [] : meta.SpawnerIds.Split(',');
         if (ids.FirstOrDefault(id => known?.GetItemSpawner(id) is null) is { } unknown)
             return $"names the unknown spawner '{unknown}'";
@@ -49,7 +55,7 @@ internal sealed class LevelListRule : ContentRule
         if (spawner.Tags == "")
             return true;
 
-        var items = All<ItemsConfig>().FirstOrDefault().Asset;
+        var items = Config<ItemsConfig>();
         var tags = spawner.Tags.Split(',');
         return level.Items.Any(item => !item.EnabledInitially
             && items?.Items.GetValueOrDefault(item.Id)?.Tags.Split(',').Intersect(tags).Any() == true);

@@ -30,7 +30,7 @@ internal sealed partial class SpawningRule : ContentRule
            from pickup in level.Asset.CurrencyObjectConfigs.Index()
            where !pickup.Item.EnabledInitially
            from problem in ProblemsOf(pickup.Item.SpawnTriggerConfig)
-           select FaultIn(level.Path, problem, "pickups", pickup.Index),
+           select FaultIn(level.Path, problem, new LevelPlaces(level.Path, level.Asset).Pickup(pickup.Index, "when", "spawnTriggerConfig")),
         .. from record in All<HighlightsConfig>()
            from kind in Enum.GetValues<HighlightType>()
            where record.Asset.GetHighlightDelay(kind) <= 0

@@ -31,13 +31,16 @@ internal sealed partial class TextsRule : ContentRule
                 .Select(use => InCode(use, $"No English text starts with '{use.Key}'.")))
             .ToList();
 
-        var used = Localization.KeysNamedInContent.Concat(code.Keys.Select(use => use.Key)).ToHashSet();
+        // A file that does not load is told by itself, and may name texts after the point where it failed.
+        var used = Localization.KeysNamedInContent.Concat(code.Keys.Select(use => use.Key))
+            .Concat(WordsOfUnreadableFiles()).ToHashSet();
         faults.AddRange(
             from entry in english
             where !used.Contains(entry.Key) && !code.Starts.Any(use => entry.Key.StartsWith(use.Key, StringComparison.Ordinal))
             select At(entry.Value, $"'{entry.Key}' is shown nowhere: no content or code names it."));
 
-        foreach (var locale in Localization.Locales.Where(locale => locale != Localization.English))
+        var others = Localization.Locales.Where(locale => locale != Localization.English).ToList();
+        foreach (var locale in others)
         {
             var texts = Localization.TextsIn(locale);
             faults.AddRange(
@@ -45,6 +48,12 @@ internal sealed partial class TextsRule : ContentRule
                 where !texts.ContainsKey(entry.Key)
                 select At(entry.Value, $"'{entry.Key}' has no text in '{locale.Code}'."));
         }
+
+        // What names a text that English lacks is told so already; one that nothing names is told where it is first.
+        faults.AddRange(
+            from entry in others.SelectMany(locale => Localization.TextsIn(locale)).DistinctBy(entry => entry.Key)
+            where !english.ContainsKey(entry.Key) && !used.Contains(entry.Key)
+            select At(entry.Value, $"There is no English text '{entry.Key}'."));
 
         faults.AddRange(
             from locale in Localization.Locales
@@ -69,6 +78,32 @@ internal sealed partial class TextsRule : ContentRule
         foreach (var button in choice.Configs.Where(button => Lacking(button.Label) is not []))
             yield return $"The label '{button.Label}' has {Listed(Lacking(button.Label))}, which the typeface cannot draw.";
     }
+
+    private static IEnumerable<string> WordsOfUnreadableFiles() =>
+        from path in Unreadable
+        where !path.StartsWith("texts/", StringComparison.Ordinal)
+        from word in WordsOf(ContentLibrary.FileOf(path))
+        select word;
+
+    private static List<string> WordsOf(string file)
+    {
+        try
+        {
+            return file.EndsWith(".yaml", StringComparison.Ordinal) && ContentLibrary.FindFile(file) is { } yaml
+                ? [.. WordsOf(yaml.ReadYaml())]
+                : [];
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
+    }
+
+    private static IEnumerable<string> WordsOf(ContentNode node) =>
+        node.IsScalar ? [node.Text]
+        : node.IsList ? node.Items.SelectMany(WordsOf)
+        : node.IsMapping ? node.Entries.SelectMany(entry => WordsOf(entry.Value))
+        : [];
 
     private static string Listed(List<string> characters) => string.Join(", ", characters);
 

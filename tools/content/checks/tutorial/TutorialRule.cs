@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
-using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Core;
 using Vesk.Tutorial;
@@ -64,11 +63,10 @@ internal sealed class TutorialRule : ContentRule
 
     private static IEnumerable<string> ProblemsOfFirstLevel(Level1ItemHardTutorial runner)
     {
-        if (LevelOf(runner.LevelId) is not { } level)
-        {
+        if (!HasLevel(runner.LevelId, out var level))
             yield return $"There is no level '{runner.LevelId}'.";
+        if (level is null)
             yield break;
-        }
 
         var item = level.Items.FirstOrDefault(item => item.UniqueID == runner.TutorialItemId);
         if (item is not { EnabledInitially: true })
@@ -81,8 +79,10 @@ internal sealed class TutorialRule : ContentRule
 
     private static string? ProblemOfSecondLevel(Level2InteractiveObjectSoftTutorial runner)
     {
-        if (LevelOf(runner.LevelId) is not { } level)
+        if (!HasLevel(runner.LevelId, out var level))
             return $"There is no level '{runner.LevelId}'.";
+        if (level is null)
+            return null;
         if (runner.TutorialItemId != ItemView.NoConfigID)
             return $"The item is the one that the object hands out, whose id is {ItemView.NoConfigID}.";
         if (level.MiniGames.Count > 0)
@@ -92,17 +92,15 @@ internal sealed class TutorialRule : ContentRule
             .FirstOrDefault(one => one.UniqueItemID == runner.TutorialObjectId);
         var kind = spawner is null
             ? null
-            : All<InteractiveObjectsConfig>().Select(record => record.Asset.GetMetaConfig(spawner.ID)).FirstOrDefault();
+            : Config<InteractiveObjectsConfig>()?.GetMetaConfig(spawner.ID);
         return kind?.TriggerConfig.TriggerType == SpawnerTriggerType.InitialLevel
             ? null
             : $"Level {runner.LevelId} needs an object {runner.TutorialObjectId} that hands out items from the start.";
     }
 
-    private static LevelConfig? LevelOf(string levelId) =>
-        All<LevelsConfig>().Select(record => record.Asset.GetLevelConfigReference(levelId)).FirstOrDefault()
-            is { RuntimeKey: not "" and var path }
-            ? ContentLibrary.Find<LevelConfig>(path)
-            : null;
+    private static bool HasLevel(string levelId, out LevelConfig? level) => Has(
+        Config<LevelsConfig>()?.GetLevelConfigReference(levelId)?.RuntimeKey,
+        out level);
 
     private static float CoverAt(LevelItemConfig item) =>
         All<HidingPlaces>().SelectMany(record => record.Asset.Places)

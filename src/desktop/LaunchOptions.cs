@@ -25,7 +25,7 @@ internal sealed record LaunchOptions(
     {
         var dataDirectory = new Option<string>("--data-dir")
         {
-            Description = "The folder for saves, preferences and the log.",
+            Description = $"The folder for saves, preferences and the log. [default: {DefaultDataDirectory}]",
             HelpName = "DIR",
         };
         var size = new Option<(int, int)?>("--size")

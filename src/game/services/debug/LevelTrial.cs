@@ -14,11 +14,15 @@ public sealed record LevelTrial(string LevelId)
 {
     public static LevelTrial? Current => Application.FindFacility<LevelTrial>();
 
+    /// <summary>Before the services start: the game then plays as for someone who has had them.</summary>
+    public static void LeaveOutTutorials() =>
+        ContentLibrary.Mount(new MemoryContentSource().Add("config/TutorialConfig.yaml", "type: TutorialConfig"));
+
     [StartupHook(StartupMoment.BeforeFirstScene)]
-    public static void LeaveOutTutorials()
+    public static void Prepare()
     {
         if (Current is not null)
-            ContentLibrary.Mount(new MemoryContentSource().Add("config/TutorialConfig.yaml", "type: TutorialConfig"));
+            LeaveOutTutorials();
     }
 
     /// <summary>Opens the level's page from the loading page, once the services run. False if no level is asked for.</summary>

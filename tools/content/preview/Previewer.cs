@@ -53,11 +53,12 @@ internal static class Previewer
         if (options.Animation is { } animation)
             PlayEverywhere(animation);
 
-        var pictures = new List<Screenshot>();
+        // Counted from the moment that the subject is set up, which a game takes frames for.
+        var (start, pictures) = (Time.Frame, new List<Screenshot>());
         foreach (var time in options.Times)
         {
             // The last frame of the span is the one shown; time 0 shows the first.
-            while (Time.Frame + 1 < MathF.Round(time * ToolHost.FramesPerSecond))
+            while (Time.Frame + 1 < start + MathF.Round(time * ToolHost.FramesPerSecond))
                 host.Step();
             stage?.ShowNextFrame();
             host.Step();

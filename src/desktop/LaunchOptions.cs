@@ -48,20 +48,25 @@ internal sealed record LaunchOptions(
             HelpName = "ID",
         };
 
+        // A release build has no developer tools, and so no such option.
         var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size, quitWhenReady };
-        if (!Debug.Version.IsMaster)
+        var offersLevel = !Debug.Version.IsMaster;
+        if (offersLevel)
             command.Add(level);
         command.Validators.Add(parsed =>
         {
-            if (parsed.GetValue(level) is not null && parsed.GetValue(dataDirectory) is { } folder && IsUsual(folder))
+            if (offersLevel && parsed.GetValue(level) is not null && parsed.GetValue(dataDirectory) is { } folder
+                && IsUsual(folder))
                 parsed.AddError($"--level wants a scratch data folder, not the usual '{folder}'.");
         });
         command.SetAction(parsed => run(new LaunchOptions(
-            parsed.GetValue(dataDirectory) ?? (parsed.GetValue(level) is null ? DefaultDataDirectory : ScratchFolder()),
+            parsed.GetValue(dataDirectory) ?? (LevelOf(parsed) is null ? DefaultDataDirectory : ScratchFolder()),
             parsed.GetValue(size),
             parsed.GetValue(quitWhenReady),
-            parsed.GetValue(level))));
+            LevelOf(parsed))));
         return command;
+
+        string? LevelOf(ParseResult parsed) => offersLevel ? parsed.GetValue(level) : null;
     }
 
     private static bool IsUsual(string folder) => string.Equals(

@@ -90,9 +90,10 @@ internal static class GameStage
             : parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null)]);
     }
 
+    /// <summary>An error ends the wait: the picture shows how far the game came.</summary>
     private static void StepUntil(ToolHost host, Func<bool> condition, string what)
     {
-        for (var frames = 0; !condition(); frames++)
+        for (var frames = 0; !condition() && !host.HasLoggedErrors; frames++)
         {
             if (frames > MostSeconds * ToolHost.FramesPerSecond)
                 throw new ContentException($"The game did not show {what} within {MostSeconds} seconds.");

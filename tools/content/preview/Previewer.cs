@@ -37,7 +37,8 @@ internal static class Previewer
         var type = isLevel ? typeof(LevelConfig) : ContentLibrary.TypeOf(path);
         if (isLevel)
             GameStage.OpenLevel(host, options.IsLevelId ? options.Subject : LevelIdOf(path));
-        else if (window is not null && type == typeof(Template) && GameStage.IsWindow(ContentLibrary.Load<Template>(path)))
+        else if (window is not null && type == typeof(Template)
+            && GameStage.IsWindow(ContentLibrary.Load<Template>(path)))
             GameStage.OpenWindow(host, window);
         else if (type == typeof(Template) && isScene)
             Scenes.Load(path[ScenesFolder.Length..]);

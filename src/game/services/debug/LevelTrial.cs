@@ -6,9 +6,10 @@ using Vesk.UI;
 namespace Vesk.Debug;
 
 /// <summary>
-/// A level that the host asks for in place of the first screen, for trying content; a facility that only builds with
-/// the developer tools offer. Its wins leave the player's way through the levels as it was, and the tutorials, which
-/// would hold back a fresh player's level page, are left out.
+/// A level that the host asks for in place of the first screen, for trying content: a facility that only the
+/// developer tools offer, a Debug build's command line and the content tool's preview. Wins while it is offered leave
+/// the player's way through the levels as it was, and the tutorials, which would hold back a fresh player's level
+/// page, are left out.
 /// </summary>
 public sealed record LevelTrial(string LevelId)
 {

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Security.Cryptography;
 using Quillmar.Engine;
 using Quillmar.Platform;
+using Vesk.Debug;
 
 namespace Vesk.Desktop;
 
@@ -31,7 +32,8 @@ internal static class DesktopGame
         using var graphics = new GlGraphics(window.Gl);
         using var audio = AudioDevice.TryOpen();
         using var loop = new WindowLoop(window);
-        object?[] facilities = [graphics, audio, new SkiaGlyphSource(), new SystemBrowser()];
+        var trial = options.Level is { } level ? new LevelTrial(level) : null;
+        object?[] facilities = [graphics, audio, new SkiaGlyphSource(), new SystemBrowser(), trial];
         var setup = new HostSetup
         {
             DataDirectory = folder.FullPath,

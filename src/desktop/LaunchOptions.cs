@@ -9,11 +9,14 @@ namespace Vesk.Desktop;
 /// <summary>What the command line asks for.</summary>
 /// <param name="Size">Null leaves the window's size to the game.</param>
 /// <param name="QuitWhenReady">Closes the game once its first screen has opened, for checks and measurements.</param>
-internal sealed record LaunchOptions(string DataDirectory, (int Width, int Height)? Size, bool QuitWhenReady = false)
+/// <param name="Level">A level to open in place of the first screen, for trying content; only builds with the
+/// developer tools take it.</param>
+internal sealed record LaunchOptions(
+    string DataDirectory, (int Width, int Height)? Size, bool QuitWhenReady = false, string? Level = null)
 {
     private const int MaximumSide = 8192;
 
-    private static string DefaultDataDirectory => Path.Combine(
+    public static string DefaultDataDirectory => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vesk");
@@ -22,9 +25,8 @@ internal sealed record LaunchOptions(string DataDirectory, (int Width, int Heigh
     {
         var dataDirectory = new Option<string>("--data-dir")
         {
-            Description = "The folder for saves, preferences and the log.",
+            Description = $"The folder for saves, preferences and the log. [default: {DefaultDataDirectory}]",
             HelpName = "DIR",
-            DefaultValueFactory = _ => DefaultDataDirectory,
         };
         var size = new Option<(int, int)?>("--size")
         {
@@ -39,10 +41,45 @@ internal sealed record LaunchOptions(string DataDirectory, (int Width, int Heigh
             Description = "Close once the first screen has opened, and log how long that took.",
         };
 
+        var level = new Option<string>("--level")
+        {
+            Description = "Open this level at once, such as Beach3, for trying it. Without --data-dir it plays on a "
+                + "new scratch data folder; it never takes the usual one, and its wins count in no progress.",
+            HelpName = "ID",
+        };
+
+        // A release build has no developer tools, and so no such option.
         var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size, quitWhenReady };
+        var offersLevel = !Debug.Version.IsMaster;
+        if (offersLevel)
+            command.Add(level);
+        command.Validators.Add(parsed =>
+        {
+            if (offersLevel && parsed.GetValue(level) is not null && parsed.GetValue(dataDirectory) is { } folder
+                && IsUsual(folder))
+                parsed.AddError($"--level wants a scratch data folder, not the usual '{folder}'.");
+        });
         command.SetAction(parsed => run(new LaunchOptions(
-            parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size), parsed.GetValue(quitWhenReady))));
+            parsed.GetValue(dataDirectory) ?? (LevelOf(parsed) is null ? DefaultDataDirectory : ScratchFolder()),
+            parsed.GetValue(size),
+            parsed.GetValue(quitWhenReady),
+            LevelOf(parsed))));
         return command;
+
+        string? LevelOf(ParseResult parsed) => offersLevel ? parsed.GetValue(level) : null;
+    }
+
+    private static bool IsUsual(string folder) => string.Equals(
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)),
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(DefaultDataDirectory)),
+        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Kept afterwards, for its log; its path is printed.</summary>
+    private static string ScratchFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("vesk-level-").FullName;
+        Console.WriteLine($"Vesk: trying the level on the scratch data folder {folder}");
+        return folder;
     }
 
     private static (int, int)? ParseSize(ArgumentResult argument)

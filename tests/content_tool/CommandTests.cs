@@ -80,4 +80,22 @@ public sealed class CommandTests
         Assert.Equal(1, exitCode);
         Assert.Contains("Broken.yaml(2): error", errors);
     }
+
+    [Fact]
+    public void The_game_opens_a_level_or_a_window_for_its_preview()
+    {
+        using var display = VirtualDisplay.Start();
+        using var shop = new Workshop();
+        foreach (var (subject, width) in (ValueTuple<string, int>[])[("level Beach3 --language de", 1600), ("ui/popups/SettingsPopup --size 540x960", 540)])
+        {
+            var (exitCode, errors) = shop.RunToolOnShipped($"preview {subject} -o out.png", display);
+            Assert.Equal((subject, 0, ""), (subject, exitCode, errors));
+            using var picture = SKBitmap.Decode(Path.Combine(shop.Root, "out.png"));
+            Assert.Equal(width, picture.Width);
+        }
+
+        var missing = shop.RunToolOnShipped("preview level Beach99 -o out.png", display);
+        Assert.Equal(1, missing.ExitCode);
+        Assert.Contains("'Beach99'", missing.Errors);
+    }
 }

@@ -42,10 +42,19 @@ internal sealed class Workshop : IDisposable
     /// <summary>Runs the executable, since checks and previews start an engine of their own.</summary>
     public (int ExitCode, string Errors) RunTool(string arguments, VirtualDisplay? display = null)
     {
-        string[] line = [typeof(Fault).Assembly.Location, .. arguments.Split(' '), "--source", Source, "--built", Output];
-        var start = new ProcessStartInfo("dotnet", line)
+        var (exitCode, errors) = RunTool([.. arguments.Split(' '), "--source", Source, "--built", Output], Root, display);
+        return (exitCode, errors.Replace(Source + Path.DirectorySeparatorChar, "").Replace('\\', '/'));
+    }
+
+    /// <summary>On the shipped content, as built beside the tool.</summary>
+    public (int ExitCode, string Errors) RunToolOnShipped(string arguments, VirtualDisplay display) =>
+        RunTool(arguments.Split(' '), Root, display);
+
+    private static (int ExitCode, string Errors) RunTool(string[] arguments, string folder, VirtualDisplay? display)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Fault).Assembly.Location, .. arguments])
         {
-            WorkingDirectory = Root,
+            WorkingDirectory = folder,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
@@ -53,7 +62,7 @@ internal sealed class Workshop : IDisposable
         tool.BeginOutputReadLine();
         var errors = tool.StandardError.ReadToEnd();
         tool.WaitForExit();
-        return (tool.ExitCode, errors.Replace(Source + Path.DirectorySeparatorChar, "").Replace('\\', '/'));
+        return (tool.ExitCode, errors);
     }
 
     public void Dispose() => _root.Dispose();

@@ -69,6 +69,15 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_level_to_try_is_refused_the_usual_data_folder()
+    {
+        var start = Executable.With(Path.Combine(_data.Path, "Vesk"), "--level", "Beach3");
+        start.Environment["XDG_DATA_HOME"] = _data.Path;
+        AssertRefuses(Process.Start(start)!, 2, "--level wants a scratch data folder");
+        Assert.False(Directory.Exists(Path.Combine(_data.Path, "Vesk")));
+    }
+
+    [Fact]
     public void An_old_graphics_driver_is_explained()
     {
         using var display = VirtualDisplay.Start();

@@ -26,6 +26,7 @@ internal sealed class ToolHost : IDisposable
         };
 
         var content = new Content(new FolderContentSource(builtContent));
+        Facilities.AddRange(new object?[] { content, new SkiaGlyphSource(), graphics }.OfType<object>());
         GameLoop.Start(new HostSetup
         {
             DataDirectory = _data.FullName,
@@ -35,10 +36,13 @@ internal sealed class ToolHost : IDisposable
             Clock = _clock,
             Assemblies = [.. GameLayers.Assemblies, typeof(ToolHost).Assembly],
             RunStartupHooks = startGame,
-            Facilities = [.. new object?[] { content, new SkiaGlyphSource(), graphics }.OfType<object>()],
+            Facilities = Facilities,
         });
         LeaveOutClashes(content);
     }
+
+    /// <summary>The game looks them up as it needs them, so one may still be added before that.</summary>
+    public List<object> Facilities { get; } = [];
 
     /// <summary>The faults of files that had to be left out before anything could be loaded.</summary>
     public List<ContentException> Clashes { get; } = [];

@@ -10,11 +10,23 @@ namespace Vesk.ContentTool;
 /// <summary>The command line of a preview.</summary>
 internal sealed class PreviewCommand : Command
 {
+    private const string LevelKeyword = "level";
+
     private static readonly Color Slate = new(0.62f, 0.68f, 0.72f);
 
-    private readonly Argument<string> _subject = new("subject")
+    private readonly Argument<string[]> _subject = new("subject")
     {
-        Description = "A template, scene, skeleton, places, art folder or drawing: its asset path or its file.",
+        Description = "A template, window, scene, level, skeleton, places, art folder or drawing: its asset path or "
+            + "its file; or 'level' and a level's id.",
+        Arity = new ArgumentArity(1, 2),
+        Validators =
+        {
+            result =>
+            {
+                if (result.Tokens is [var first, _] && first.Value != LevelKeyword)
+                    result.AddError($"Two words name a level, as in '{LevelKeyword} Beach3'.");
+            },
+        },
     };
 
     private readonly Option<string> _out = new("--out", "-o")
@@ -49,6 +61,9 @@ internal sealed class PreviewCommand : Command
         "--background", "RRGGBB", "The colour behind the subject.",
         text => Color.TryParse($"#{text.TrimStart('#')}", out var color) ? color : null);
 
+    private readonly Option<string> _language =
+        new("--language") { Description = "The language of the texts, such as de, es or en.", HelpName = "code" };
+
     private readonly Option<int?> _cell = Parsed<int?>(
         "--cell", "pixels", "The size of each drawing on a contact sheet.",
         text => Numbers(text, ',') is [var cell] && IsSide(cell) ? (int)cell : null);
@@ -57,12 +72,13 @@ internal sealed class PreviewCommand : Command
         : base("preview", "Builds what has changed, and draws something into a PNG with the game's renderer.")
     {
         Add(_subject);
-        foreach (var option in (Option[])[_out, _size, _center, _zoom, _times, _animation, _skin, _background, _cell])
+        foreach (var option in (Option[])[_out, _size, _center, _zoom, _times, _animation, _skin, _background, _language, _cell])
             Add(option);
     }
 
     public PreviewOptions OptionsOf(ParseResult line) => new(
-        line.GetRequiredValue(_subject),
+        line.GetRequiredValue(_subject)[^1],
+        line.GetRequiredValue(_subject).Length > 1,
         line.GetRequiredValue(_out),
         line.GetValue(_size),
         line.GetValue(_center),
@@ -71,6 +87,7 @@ internal sealed class PreviewCommand : Command
         line.GetValue(_animation),
         line.GetValue(_skin),
         line.GetValue(_background) ?? Slate,
+        line.GetValue(_language),
         line.GetValue(_cell));
 
     private static Option<T> Parsed<T>(string name, string form, string description, Func<string, T> parse) => new(name)

@@ -14,23 +14,33 @@ namespace Vesk.ContentTool;
 internal static class Previewer
 {
     private const string ScenesFolder = "scenes/";
+    private const string LevelsFolder = "levels/";
     private const float ItemScale = 0.7f;
 
     /// <summary>False if errors were logged on the way; the picture is saved all the same.</summary>
     public static bool Run(string sourceFolder, string builtContent, PreviewOptions options)
     {
-        var path = AssetPathOf(options.Subject, sourceFolder);
+        var path = options.IsLevelId ? "" : AssetPathOf(options.Subject, sourceFolder);
         var isScene = path.StartsWith(ScenesFolder, StringComparison.Ordinal);
+        var isLevel = options.IsLevelId || path.StartsWith(LevelsFolder, StringComparison.Ordinal);
+        var window = GameStage.WindowNamed(Path.GetFileName(path));
         var count = options.Times.Length;
         var size = options.Size ?? new PixelSize(1600 / Math.Min(count, 8), count > 1 ? 450 : 900);
 
-        using var window = new GameWindow(new WindowOptions { Hidden = true, Width = 16, Height = 16 });
-        using var graphics = new GlGraphics(window.Gl, offscreen: true);
-        using var host = new ToolHost(builtContent, startGame: isScene, size, graphics);
+        using var gameWindow = new GameWindow(new WindowOptions { Hidden = true, Width = 16, Height = 16 });
+        using var graphics = new GlGraphics(gameWindow.Gl, offscreen: true);
+        using var host = new ToolHost(builtContent, startGame: isScene || isLevel || window is not null, size, graphics);
+        if (options.Language is { } language)
+            Localization.Select(FindLocale(language));
 
         TemplateStage? stage = null;
-        var type = ContentLibrary.TypeOf(path);
-        if (type == typeof(Template) && isScene)
+        var type = isLevel ? typeof(LevelConfig) : ContentLibrary.TypeOf(path);
+        if (isLevel)
+            GameStage.OpenLevel(host, options.IsLevelId ? options.Subject : LevelIdOf(path));
+        else if (window is not null && type == typeof(Template)
+            && GameStage.IsWindow(ContentLibrary.Load<Template>(path)))
+            GameStage.OpenWindow(host, window);
+        else if (type == typeof(Template) && isScene)
             Scenes.Load(path[ScenesFolder.Length..]);
         else if (type == typeof(Template))
             stage = new TemplateStage(ContentLibrary.Load<Template>(path), options);
@@ -44,11 +54,12 @@ internal static class Previewer
         if (options.Animation is { } animation)
             PlayEverywhere(animation);
 
-        var pictures = new List<Screenshot>();
+        // Counted from the moment that the subject is set up, which a game takes frames for.
+        var (start, pictures) = (Time.Frame, new List<Screenshot>());
         foreach (var time in options.Times)
         {
             // The last frame of the span is the one shown; time 0 shows the first.
-            while (Time.Frame + 1 < MathF.Round(time * ToolHost.FramesPerSecond))
+            while (Time.Frame + 1 < start + MathF.Round(time * ToolHost.FramesPerSecond))
                 host.Step();
             stage?.ShowNextFrame();
             host.Step();
@@ -59,6 +70,15 @@ internal static class Previewer
         Console.WriteLine(Path.GetFullPath(options.Out));
         return !host.HasLoggedErrors;
     }
+
+    private static Locale FindLocale(string code) => Localization.FindLocale(code) ?? throw new ContentException(
+        $"There are no texts in '{code}', only in {string.Join(", ", Localization.Locales.Select(locale => locale.Code))}.");
+
+    /// <summary>The id under which the game lists a level's file.</summary>
+    private static string LevelIdOf(string path) =>
+        ContentLibrary.Load<LevelsConfig>("config/LevelsConfig").ConfigReferencesMap
+            .FirstOrDefault(level => level.Value.RuntimeKey == path).Key
+        ?? throw new ContentException($"'{path}' is not listed in config/LevelsConfig.");
 
     /// <summary>The location with an item in every place, taking the suitable ones in turn.</summary>
     private static TemplateStage StageOf(HidingPlaces stock, PreviewOptions options)

@@ -4,6 +4,7 @@ using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Quillmar.UI.Flow;
+using Vesk.Debug;
 using Vesk.Tutorial;
 
 namespace Vesk.UI;
@@ -33,7 +34,7 @@ public sealed class LoadingPage : Page, IMainPage
             await Recycler.PrePool();
             await StartServices();
             ApplySettings();
-            if (!Services.Get<TutorialService>().TryUseHardTutorialLoadingOverride())
+            if (!LevelTrial.TryOpen() && !Services.Get<TutorialService>().TryUseHardTutorialLoadingOverride())
                 WatchOpening(PageManager.Open<MainPage>()).Forget();
             Service.Analytics.Common.AppLoaded();
         }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Debug;
 
 namespace Vesk.Data;
 
@@ -56,13 +57,17 @@ public sealed class Game : BaseDataManager<GameData>
         Log.Info($"Selected {episodeID}:{levelID}");
     }
 
-    /// <summary>Counts for the selected episode.</summary>
+    /// <summary>Counts for the selected episode, unless the level is only being tried.</summary>
     public void OnLevelCompleted(string levelID)
     {
         var episodeId = SelectedEpisodeID ?? throw new InvalidOperationException("No level is selected.");
-        var last = GetLastCompletedDataInEpisode(episodeId) ?? (Data.LastCompletedLevelDataByEpisode[episodeId] = new());
-        last.LevelID = levelID;
-        last.LevelIndex++;
+        if (LevelTrial.Current is null)
+        {
+            var last = GetLastCompletedDataInEpisode(episodeId) ?? (Data.LastCompletedLevelDataByEpisode[episodeId] = new());
+            last.LevelID = levelID;
+            last.LevelIndex++;
+        }
+
         OnGameControllerCompleted(levelID);
         Save();
         LevelCompleted?.Invoke(levelID);

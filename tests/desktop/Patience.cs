@@ -11,6 +11,10 @@ internal static class Patience
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
     /// <summary>Waits for something that another process or a native thread does.</summary>
-    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>
+    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "")
+    {
+#pragma warning disable RS0030 // No game clock moves another process: only the wall clock can time it out.
         Assert.True(SpinWait.SpinUntil(condition, Limit), $"This never came true: {text}");
+#pragma warning restore RS0030
+    }
 }

@@ -49,13 +49,19 @@ internal sealed class PackedGame : IDisposable
 
     public static ResourceLocation Locate(string path) => ResourceLocations.GetAsync(path).Result!;
 
-    public static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            GameLoop.Step();
-            return condition();
-        },
-        TimeSpan.FromMinutes(1)));
+    /// <summary>Steps the game until the condition holds, while the server's threads do their part.</summary>
+    public static void Until(Func<bool> condition)
+    {
+#pragma warning disable RS0030 // The server answers on threads of its own: only the wall clock can time them out.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                GameLoop.Step();
+                return condition();
+            },
+            TimeSpan.FromMinutes(1)));
+#pragma warning restore RS0030
+    }
 
     /// <summary>What the task ends with: null for success.</summary>
     public static async GameTask<Exception?> Outcome(GameTask task)

@@ -72,7 +72,9 @@ internal sealed class BuiltFolder : IDisposable
             }
             catch (IOException) when (waited < LongestWait)
             {
+#pragma warning disable RS0030 // Another build process holds the lock, and the tool has no game loop to await in.
                 Thread.Sleep(Pause);
+#pragma warning restore RS0030
             }
         }
     }

@@ -21,11 +21,14 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     public void WaitInRealTime(Func<bool> condition, string what) => _game.Run(game =>
     {
-        for (var end = Time.RealElapsed + 60; !condition(); SpinWait.SpinUntil(() => false, 16))
+        for (var end = Time.RealElapsed + 60; !condition();)
         {
             if (Time.RealElapsed > end)
                 throw new TimeoutException($"Waited in vain for {what}.");
             game.Step();
+#pragma warning disable RS0030 // A frame's worth of real time, for the real server.
+            Thread.Sleep(16);
+#pragma warning restore RS0030
         }
     });
 }

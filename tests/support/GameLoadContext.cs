@@ -29,7 +29,7 @@ internal sealed class GameLoadContext() : AssemblyLoadContext(isCollectible: tru
     /// every game that asserted inside from being unloaded.
     /// </summary>
     private static bool IsOwn(string assemblyName) =>
-        assemblyName.Split('.')[0] is "Quillmar" or "Vesk" || assemblyName == "xunit.v3.assert";
+        assemblyName.Split('.')[0] is "Quillmar" or "PellowSdk" or "Vesk" || assemblyName == "xunit.v3.assert";
 
     private static string PathOf(string assemblyName) => Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll");
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using PellowSdk.Ads;
 using PellowSdk.Local;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;

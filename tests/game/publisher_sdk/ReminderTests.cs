@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.Testing;

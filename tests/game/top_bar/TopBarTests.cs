@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.UI;

@@ -1,4 +1,5 @@
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Config;

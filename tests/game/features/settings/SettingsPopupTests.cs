@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.Testing;

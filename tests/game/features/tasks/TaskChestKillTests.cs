@@ -1,4 +1,5 @@
 using System.Linq;
+using PellowSdk.Tests;
 using Vesk.Config;
 using Vesk.Data;
 using Vesk.Tests.Rewards;

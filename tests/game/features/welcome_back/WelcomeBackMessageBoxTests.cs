@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;

@@ -1,3 +1,4 @@
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;

@@ -1,4 +1,5 @@
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;

@@ -1,4 +1,8 @@
 using System;
+using System.Linq;
+using PellowSdk.Ads;
+using PellowSdk.Local;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Xunit;
@@ -25,4 +29,27 @@ public sealed class SplashScreenTests
         game.StepUntil(() => Scenes.Find("Splash") is null);
         Assert.Equal(mainSceneAt + 1, Time.SinceStartup, 0.1);
     });
+
+    [Fact]
+    public void The_splash_waits_only_so_long_for_the_mediation_and_the_start_finishes_when_it_reports() =>
+        Headless.Run(game =>
+        {
+            Boot.LeaveOutTutorials();
+            Sdk.Mediation.Failing = MediationSteps.Initialize;
+            Scenes.Load("Splash");
+
+            game.StepUntil(() => Scenes.Active.Name == "Main");
+            Assert.Equal(5, Time.SinceStartup, 0.2);
+            game.StepSeconds(10);
+            Sdk.Mediation.Failing = MediationSteps.None;
+            game.StepSeconds(1);
+
+            Assert.True(AdsManager.Instance.IsRewardedLoaded);
+            // The main page builds its store tab, whose offers tell of their videos.
+            Assert.Equal(
+                ["app_launched", "app_loaded"],
+                Sdk.EventNames.Where(name => name is not ("resource_movement" or "ads_offer")));
+            Assert.Single(Sdk.Lines("product", "start"));
+            Assert.Single(game.Logged, entry => entry.Message == "[Pellow] LoadGame");
+        });
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.UI;

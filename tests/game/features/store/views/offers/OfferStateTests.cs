@@ -1,3 +1,4 @@
+using PellowSdk.Tests;
 using Vesk.Data;
 using Vesk.UI.StoreViews;
 using Xunit;

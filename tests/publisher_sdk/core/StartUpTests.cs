@@ -6,13 +6,12 @@ using System.Net.Sockets;
 using PellowSdk.Ads;
 using PellowSdk.Analytics;
 using PellowSdk.Core;
-using PellowSdk.Local;
 using Quillmar.Engine;
 using Quillmar.Foundation.Tests;
 using Quillmar.Testing;
 using Xunit;
 
-namespace Vesk.Tests;
+namespace PellowSdk.Tests;
 
 public sealed class StartUpTests
 {
@@ -57,29 +56,6 @@ public sealed class StartUpTests
         PackedGame.Until(() => PellowSdkCore.Initialized);
         Assert.False(AdsManager.Instance.IsInitialized);
     });
-
-    [Fact]
-    public void The_splash_waits_only_so_long_for_the_mediation_and_the_start_finishes_when_it_reports() =>
-        Headless.Run(game =>
-        {
-            Boot.LeaveOutTutorials();
-            Sdk.Mediation.Failing = MediationSteps.Initialize;
-            Scenes.Load("Splash");
-
-            game.StepUntil(() => Scenes.Active.Name == "Main");
-            Assert.Equal(5, Time.SinceStartup, 0.2);
-            game.StepSeconds(10);
-            Sdk.Mediation.Failing = MediationSteps.None;
-            game.StepSeconds(1);
-
-            Assert.True(AdsManager.Instance.IsRewardedLoaded);
-            // The main page builds its store tab, whose offers tell of their videos.
-            Assert.Equal(
-                ["app_launched", "app_loaded"],
-                Sdk.EventNames.Where(name => name is not ("resource_movement" or "ads_offer")));
-            Assert.Single(Sdk.Lines("product", "start"));
-            Assert.Equal(1, Attempts(game));
-        });
 
     [Fact]
     public void The_user_id_survives_a_restart_and_no_key_is_written_anywhere()

@@ -1,39 +1,23 @@
 using System.IO;
 using System.Linq;
 using System.Text.Json;
-using PellowSdk;
-using PellowSdk.Ads;
 using PellowSdk.Core;
 using PellowSdk.Local;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
-using Vesk.Config;
 
-namespace Vesk.Tests;
+namespace PellowSdk.Tests;
 
 /// <summary>The publisher SDK on its local providers, and what a player can do with their advertisements.</summary>
-internal static class Sdk
+internal static partial class Sdk
 {
     public static LocalMediation Mediation => (LocalMediation)OutsideServices.Mediation;
-
-    public static AdsService Ads => Services.Get<AdsService>();
 
     public static string[] EventNames =>
         [.. Lines("product", "event").Select(line => line.GetProperty("name").GetString()!)];
 
     public static void StartCore() => new SceneObject("Pellow").AddComponent<PellowSdkCore>();
-
-    /// <summary>The SDK, the main scene and the services, with these features open and no others.</summary>
-    public static void StartGame(this HeadlessGame game, params FeatureType[] unlocked)
-    {
-        var conditions = unlocked.Select(feature => $"{feature}: [Initial]");
-        Boot.Replace<FeatureUnlockConfig>($"unlockConditions: {{{string.Join(", ", conditions)}}}");
-        StartCore();
-        Scenes.Load("Main");
-        game.StartServices();
-        game.StepSeconds(1);
-    }
 
     public static JsonElement[] Lines(string service, string kind)
     {
@@ -63,15 +47,6 @@ internal static class Sdk
         game.StepUntil(() => Mediation.Overlay is not null);
         game.StepSeconds(5.1f);
         game.Tap(Mediation.Overlay!.CloseButton);
-    }
-
-    public static void WatchRewardedVideo(this HeadlessGame game)
-    {
-        if (!PellowSdkCore.Initialized)
-            StartCore();
-        game.StepUntil(() => AdsManager.Instance.IsInitialized);
-        Ads.ShowRewardedVideo(AdsService.RewardedVideoPlacement.Cheats).Forget();
-        game.WatchAd();
     }
 
     /// <summary>From now on the mediation service throws when it is to show an interstitial.</summary>

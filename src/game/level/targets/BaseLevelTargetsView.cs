@@ -26,8 +26,8 @@ public abstract class BaseLevelTargetsView : Element
         var loads = new List<GameTask>();
         foreach (var target in gameController.GetSubService<LevelTargetsSubService>().Targets)
         {
-            var view = Service.Load.Instantiate<LevelTargetItemView>(
-                _targetItemViewReference, OffScreen, Quaternion.Identity)!;
+            var view = Service.Load.InstantiateLoaded<LevelTargetItemView>(
+                _targetItemViewReference, OffScreen, Quaternion.Identity);
             loads.Add(view.SetData(gameController, target));
             _views.Add(view);
             OnItemViewCreated(view);

@@ -63,7 +63,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
 
         var isShown = Trigger?.IsTriggered ?? true;
         _fadeGroup.SetAlpha(isShown ? 1 : 0);
-        Collider!.Enabled = isShown;
+        Box.Enabled = isShown;
         if (isShown)
         {
             DetachFromTrigger();
@@ -110,7 +110,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
     }
 
     private void FadeTo(bool isShown) => _fadeGroup.Fade(isShown ? 1 : 0, FadeDuration)
-        .OnComplete(() => Collider!.Enabled = isShown)
+        .OnComplete(() => Box.Enabled = isShown)
         .SetTarget(SceneObject);
 
     private async GameTask CollectFree()

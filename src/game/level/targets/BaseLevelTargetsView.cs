@@ -34,7 +34,7 @@ public abstract class BaseLevelTargetsView : Element
         }
 
         await GameTask.WhenAll(loads);
-        OnInitialize();
+        OnInitialize(gameController);
     }
 
     /// <summary>Safe after a level that failed at any step of its loading.</summary>
@@ -55,7 +55,7 @@ public abstract class BaseLevelTargetsView : Element
         GameController = null;
     }
 
-    protected virtual void OnInitialize()
+    protected virtual void OnInitialize(IGameController gameController)
     {
     }
 

@@ -64,13 +64,13 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         var isShown = Trigger?.IsTriggered ?? true;
         _fadeGroup.SetAlpha(isShown ? 1 : 0);
         Box.Enabled = isShown;
-        if (isShown)
+        if (isShown || Trigger is null)
         {
             DetachFromTrigger();
             return;
         }
 
-        Trigger!.Updated += OnTriggerUpdated;
+        Trigger.Updated += OnTriggerUpdated;
         Trigger.Invoked += OnTriggerInvoked;
     }
 

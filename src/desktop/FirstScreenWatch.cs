@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quillmar.Engine;
 using Quillmar.UI;
@@ -19,7 +20,7 @@ internal sealed class FirstScreenWatch : IDisposable
 
     public void Dispose() => Application.BeforeRender -= Look;
 
-    private static bool IsOpen(Type? page) => page is not null && page != typeof(LoadingPage)
+    private static bool IsOpen([NotNullWhen(true)] Type? page) => page is not null && page != typeof(LoadingPage)
         && !PageManager.IsInTransition && LoadingTransition.Instance is null;
 
     private void Look()
@@ -31,7 +32,7 @@ internal sealed class FirstScreenWatch : IDisposable
         using var process = Process.GetCurrentProcess();
         var since = Time.Clock.GetLocalNow().DateTime - process.StartTime;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{Opened} {page!.Name} after {since.TotalMilliseconds:0} ms, held {SplashScreen.HeldSeconds * 1000:0} ms."));
+            $"{Opened} {page.Name} after {since.TotalMilliseconds:0} ms, held {SplashScreen.HeldSeconds * 1000:0} ms."));
         Application.RequestQuit();
         Dispose();
     }

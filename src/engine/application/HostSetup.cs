@@ -17,7 +17,7 @@ public sealed record HostSetup
 
     public string ProductName { get; init; } = "Vesk";
 
-    public string Version { get; init; } = typeof(HostSetup).Assembly.GetName().Version!.ToString(3);
+    public string Version { get; init; } = typeof(HostSetup).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -14,8 +14,10 @@ internal sealed class StartupHooks(IEnumerable<Assembly> assemblies)
     private readonly ILookup<StartupMoment, MethodInfo> _hooks = assemblies
         .SelectMany(assembly => assembly.GetTypes().OrderBy(type => type.FullName, StringComparer.Ordinal))
         .SelectMany(type => type.GetMethods(Statics))
-        .Where(method => method.IsDefined(typeof(StartupHookAttribute), inherit: false))
-        .ToLookup(method => method.GetCustomAttribute<StartupHookAttribute>()!.Moment);
+        .SelectMany(
+            method => method.GetCustomAttributes<StartupHookAttribute>(inherit: false),
+            (method, hook) => (hook.Moment, Method: method))
+        .ToLookup(hook => hook.Moment, hook => hook.Method);
 
     public void Run(StartupMoment moment)
     {

@@ -128,10 +128,11 @@ public sealed class AudioSource : Component
     /// <summary>Sounds from the kept position, if there is anything to hear.</summary>
     private void Proceed()
     {
-        if (_state != State.Playing || Application.IsPaused)
+        // A new clip stops the source, so one that plays has a clip.
+        if (_state != State.Playing || Application.IsPaused || _clip is null)
             return;
 
         _runningSince = Time.SinceStartup;
-        _voice = Application.FindFacility<IAudioOutput>()?.Play(_clip!, _settledPosition, _loop, _volume);
+        _voice = Application.FindFacility<IAudioOutput>()?.Play(_clip, _settledPosition, _loop, _volume);
     }
 }

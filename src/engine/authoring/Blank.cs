@@ -8,7 +8,7 @@ internal static class Blank
 {
     /// <summary>An instance to fill with authored fields: with its defaults if it has a constructor without parameters.</summary>
     public static object Create(Type type) =>
-        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null
-            ? RuntimeHelpers.GetUninitializedObject(type)
-            : Activator.CreateInstance(type, nonPublic: true)!;
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } made
+            ? made.Invoke(null)
+            : RuntimeHelpers.GetUninitializedObject(type);
 }

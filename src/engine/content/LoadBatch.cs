@@ -14,9 +14,10 @@ internal sealed class LoadBatch
     private readonly List<(AssetEntry Entry, Asset Asset)> _assets = [];
     private readonly List<(IAfterLoad Hook, ContentNode Node)> _hooks = [];
 
-    public static Asset Load(AssetEntry entry) => TemplateFile.IsAbstract(entry)
-        ? throw new ContentException($"'{entry.Path}' is abstract, and can only be extended.")
-        : Run(batch => batch.Read(entry, isChecking: false))!;
+    /// <remarks>Only an abstract template reads as nothing.</remarks>
+    public static Asset Load(AssetEntry entry) =>
+        (TemplateFile.IsAbstract(entry) ? null : Run(batch => batch.Read(entry, isChecking: false)))
+        ?? throw new ContentException($"'{entry.Path}' is abstract, and can only be extended.");
 
     public static ContentException? Check(AssetEntry entry)
     {

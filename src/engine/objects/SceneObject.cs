@@ -115,7 +115,8 @@ public sealed partial class SceneObject : EngineObject
     public T AddComponent<T>()
         where T : Component, new() => (T)Add(new T());
 
-    public Component AddComponent(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
+    public Component AddComponent(Type type) => Add(Activator.CreateInstance(type, nonPublic: true) as Component
+        ?? throw new ArgumentException($"{type.Name} is not a component.", nameof(type)));
 
     /// <summary>Moves the object to the root of a scene that is never unloaded.</summary>
     public void KeepAcrossScenes()

@@ -23,7 +23,7 @@ public partial class Transform
     /// <summary>The place among the parent's children; 0 for a root. Values out of range mean first or last.</summary>
     public int SiblingIndex
     {
-        get => _parent?._children!.IndexOf(this) ?? 0;
+        get => _parent?._children?.IndexOf(this) ?? 0;
         set
         {
             if (_parent?._children is not { } siblings)
@@ -77,7 +77,7 @@ public partial class Transform
     /// <summary>Changes the tree and nothing else. Without a parent the object is a root of <paramref name="scene"/>.</summary>
     internal void Link(Transform? parent, Scene? scene)
     {
-        _parent?._children!.Remove(this);
+        _parent?._children?.Remove(this);
         SceneObject.RootScene?.RemoveRoot(SceneObject);
 
         _parent = parent;

@@ -21,10 +21,11 @@ public static class MainThread
     public static CancellationTokenRegistration WhenCanceled(Action callback, CancellationToken token) => token.Register(
         static state =>
         {
+            var callback = (Action)state!;
             if (IsCurrent)
-                ((Action)state!)();
+                callback();
             else
-                Post((Action)state!);
+                Post(callback);
         },
         callback);
 

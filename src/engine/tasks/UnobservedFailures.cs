@@ -20,7 +20,7 @@ internal static class UnobservedFailures
 
     public static void Report(GameTask task)
     {
-        if (task.UnobservedFailure is not null)
-            Log.Exception(task.TakeFailure()!);
+        if (task.UnobservedFailure is not null && task.TakeFailure() is { } failure)
+            Log.Exception(failure);
     }
 }

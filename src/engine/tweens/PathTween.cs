@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Quillmar.Engine;
@@ -18,5 +19,6 @@ internal sealed class PathTween(Transform transform, Vector3 control1, Vector3 c
     }
 
     private protected override Vector3 Between(Vector3 origin, Vector3 start, Vector3 end, float progress) =>
-        _path!.PositionAt(progress) + (origin - start);
+        (_path ?? throw new InvalidOperationException("The path is planned at the first step."))
+            .PositionAt(progress) + (origin - start);
 }

@@ -112,8 +112,9 @@ public class SerializedDictionary<TKey, TValue>
 
     public bool TryRead(ContentNode node, ContentReader reader)
     {
+        // A null value is the content's own, and is kept as written.
         foreach (var (key, value) in node.Entries)
-            _dictionary.Add(new KeyValuePair(reader.Read<TKey>(key), reader.Read<TValue>(value)));
+            _dictionary.Add(new KeyValuePair(reader.Read<TKey>(key) ?? throw key.Error("A key is null."), reader.Read<TValue>(value)!));
         return true;
     }
 

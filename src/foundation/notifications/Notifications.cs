@@ -69,9 +69,11 @@ public static class Notifications
     {
         public void Register(string id, string title, string message, DateTime fireTime)
         {
+            // Pausing books through this only once the provider is set.
+            var provider = _notificationsProvider ?? throw new InvalidOperationException("Notifications are not initialised.");
             if (RegisteredNotifications.TryGetValue(id, out var earlier))
-                _notificationsProvider!.CancelPendingNotification(earlier);
-            RegisteredNotifications[id] = _notificationsProvider!.SendNotification(title, message, fireTime, color: null);
+                provider.CancelPendingNotification(earlier);
+            RegisteredNotifications[id] = provider.SendNotification(title, message, fireTime, color: null);
         }
     }
 }

@@ -33,7 +33,7 @@ public class Progresses : Progress<float>
     public bool TryGet(string id, [NotNullWhen(true)] out Progress<float>? progress) =>
         _progresses.TryGetValue(id, out progress);
 
-    public IProgress<float> GetOrCreate(string id) => AddProgress<Progress<float>>(id)!;
+    public IProgress<float> GetOrCreate(string id) => TryGet(id, out var present) ? present : Add(new Progress<float>(), id);
 
     /// <summary>Null if the id already belongs to a part of another class.</summary>
     public T? AddProgress<T>(string id)
@@ -42,7 +42,12 @@ public class Progresses : Progress<float>
         if (TryGet(id, out var present))
             return present as T;
 
-        var progress = new T();
+        return Add(new T(), id);
+    }
+
+    private T Add<T>(T progress, string id)
+        where T : Progress<float>
+    {
         _progresses.Add(id, progress.SetId(id));
         progress.Changed += ProgressOnChanged;
         return progress;

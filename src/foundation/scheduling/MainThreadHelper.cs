@@ -118,11 +118,13 @@ public sealed class MainThreadHelper : Component
     [StartupHook(StartupMoment.BeforeFirstScene)]
     private static void BeforeSceneLoad()
     {
-        var instance = Instance!;
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        if (Instance is not { } instance)
+            return;
+
         instance._persistentDataPath = Application.PersistentDataPath;
         instance._version = Application.Version;
         instance._productName = Application.ProductName;
-        _mainThreadId = Environment.CurrentManagedThreadId;
     }
 
     private static MainThreadHelper AdoptOrCreate()

@@ -68,10 +68,10 @@ public sealed class Audio
     private void ScheduleEnd(Action? completion)
     {
         DelayedCall.Stop(_delayedCall);
-        if (AudioSource.Loop)
+        if (AudioSource.Loop || AudioSource.Clip is not { } clip)
             return;
 
-        _delayedCall = DelayedCall.Run(AudioSource.Clip!.Length - AudioSource.Position, () =>
+        _delayedCall = DelayedCall.Run(clip.Length - AudioSource.Position, () =>
         {
             // The clip is over for every request that shared it.
             Stop(force: true);

@@ -128,7 +128,8 @@ public sealed partial class SoundManager : Component
     internal static void ReleaseAudio(Audio audio)
     {
         audio.AudioSource.Stop();
-        UsedSounds.Remove(audio.AudioSource.Clip!.Name);
+        if (audio.AudioSource.Clip is { } clip)
+            UsedSounds.Remove(clip.Name);
         if (SoundsAudio.Remove(audio))
             Audios.Enqueue(audio);
     }

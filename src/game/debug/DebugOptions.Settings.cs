@@ -130,5 +130,5 @@ public sealed partial class DebugOptions
         Application.RequestQuit();
     }
 
-    private static VerboseModeService? Verbose => Services.Initialized ? Services.Get<VerboseModeService>() : null;
+    private static VerboseModeService? Verbose => Services.Initialized ? Services.Find<VerboseModeService>() : null;
 }

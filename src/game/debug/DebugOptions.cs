@@ -150,7 +150,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
     /// <summary>A level page that is open, not one that is only kept for later.</summary>
     private static CoreGameService? Level =>
         PageManager.IsInStack<CoreGamePage>() || PageManager.IsInStack<CorePuzzlesPage>()
-            ? Services.Get<CoreGameService>()
+            ? Services.Find<CoreGameService>()
             : null;
 
     private static string? FindEpisode(string levelId)

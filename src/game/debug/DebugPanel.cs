@@ -23,7 +23,7 @@ public sealed class DebugPanel : Component
     public static bool IsOpen => _instance.IsAlive() && _instance._view.IsAlive();
 
     /// <summary>What the open panel shows, for whoever drives it.</summary>
-    public static DebugPanelView? View => IsOpen ? _instance!._view : null;
+    public static DebugPanelView? View => _instance.IsAlive() && _instance._view.IsAlive() ? _instance._view : null;
 
     public static void AddOptionsContainer(object container)
     {
@@ -34,13 +34,10 @@ public sealed class DebugPanel : Component
 
     public static void Toggle()
     {
-        if (!Exists)
-            return;
-
-        if (IsOpen)
-            _instance!._view!.Close();
-        else
-            _instance!.Open();
+        if (View is { } view)
+            view.Close();
+        else if (_instance.IsAlive())
+            _instance.Open();
     }
 
     protected override void OnUpdate()

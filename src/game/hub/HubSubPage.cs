@@ -197,7 +197,7 @@ public sealed class HubSubPage : SubPage
         if (Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelId) is null)
             return;
 
-        var preview = Service.Load.Instantiate<LevelPreviewView>(_listElementReference)!;
+        var preview = Service.Load.InstantiateLoaded<LevelPreviewView>(_listElementReference);
         preview.SceneObject.Name = episodeId;
         _previews.Add(preview);
         _listView.Add(preview);

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
@@ -36,7 +37,8 @@ public sealed partial class LevelPreviewView
         _lockedState.ApplyInstantly();
         await Pause(0.4f);
 
-        var mask = (await Recycler.GetAsync<SpriteRenderer>(_unlockMask))!;
+        var mask = await Recycler.GetAsync<SpriteRenderer>(_unlockMask)
+            ?? throw new InvalidOperationException($"The unlock mask '{_unlockMask}' has no sprite.");
         try
         {
             mask.Color = mask.Color.WithAlpha(0);

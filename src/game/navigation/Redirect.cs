@@ -38,7 +38,7 @@ public static class Redirect
         if (PageManager.IsTop<MainPage>())
         {
             await CloseViews();
-            return PageManager.GetPage<MainPage>()!.OpenStoreSubPage(category);
+            return PageManager.GetPage<MainPage>()?.OpenStoreSubPage(category);
         }
 
         if (!PageManager.IsTop<CoreGamePage>() && !PageManager.IsTop<CorePuzzlesPage>())
@@ -102,7 +102,9 @@ public static class Redirect
             return null;
 
         await CloseViews();
-        var mainPage = PageManager.GetPage<MainPage>()!;
+        if (PageManager.GetPage<MainPage>() is not { } mainPage)
+            return null;
+
         mainPage.OpenSubPage<T>();
         return mainPage.GetSubPage<T>();
     }

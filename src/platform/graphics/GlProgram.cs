@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using Silk.NET.OpenGL;
 
@@ -30,7 +31,8 @@ internal static class GlProgram
 
     private static string Read(string file)
     {
-        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
+        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)
+            ?? throw new InvalidOperationException($"The shader {file} is not built in."));
         return reader.ReadToEnd();
     }
 }

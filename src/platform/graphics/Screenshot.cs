@@ -46,7 +46,7 @@ public sealed class Screenshot
             target[i] = this[i % Width, Height - 1 - i / Width];
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        new FileInfo(path).Directory?.Create();
         File.WriteAllBytes(path, png.AsSpan());
     }
 }

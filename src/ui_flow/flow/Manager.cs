@@ -80,8 +80,12 @@ public abstract class Manager
     /// <summary>Gives back the views of the open windows, which stay in the stack.</summary>
     public void ReleaseViews(params Type[] exclude)
     {
+        // A window that is not prepared yet, or no longer, has no view to give back.
         foreach (var context in Strategy.Stack.Where(context => !exclude.Contains(context.ViewType)).ToArray())
-            ReleaseView(context.View!);
+        {
+            if (context.View is { } view)
+                ReleaseView(view);
+        }
     }
 
     /// <summary>Forgets the open windows without closing them.</summary>

@@ -36,6 +36,7 @@ public sealed class SplashScreen : Component
 
         Scenes.Active = Scenes.Load("Main");
         await GameTask.WhenAll(_logo.TweenFade(0, FadeSeconds).ToTask(), handoff.OpenFirstPage());
-        Scenes.Unload(SceneObject.Scene!);
+        if (SceneObject.Scene is { } scene)
+            Scenes.Unload(scene);
     }
 }

@@ -107,7 +107,7 @@ internal sealed class Table<TKey, TValue> : IShortForm, IAfterLoad
 
     public bool TryRead(ContentNode node, ContentReader reader)
     {
-        _rows = [.. node.Entries.Select(entry => new Row(reader.Read<TKey>(entry.Key), reader.Read<TValue>(entry.Value)))];
+        _rows = [.. node.Entries.Select(entry => new Row(reader.Read<TKey>(entry.Key)!, reader.Read<TValue>(entry.Value)!))];
         return true;
     }
 

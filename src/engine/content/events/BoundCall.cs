@@ -47,7 +47,9 @@ internal sealed class BoundCall : IShortForm
         _arguments =
         [
             .. _method.GetParameters().Select(parameter =>
-                parameter.Position < count ? reader.Read(argument!, parameter.ParameterType) : parameter.DefaultValue),
+                parameter.Position == 0 && argument is not null
+                    ? reader.Read(argument, parameter.ParameterType)
+                    : parameter.DefaultValue),
         ];
         return true;
     }

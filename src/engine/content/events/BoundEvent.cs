@@ -1,4 +1,4 @@
-using System;
+using System.Linq;
 
 namespace Quillmar.Engine;
 
@@ -20,7 +20,8 @@ public sealed class BoundEvent : IShortForm
 
     bool IShortForm.TryRead(ContentNode node, ContentReader reader)
     {
-        _calls = node.IsList ? reader.Read<BoundCall[]>(node) : [reader.Read<BoundCall>(node)];
-        return Array.TrueForAll(_calls, call => call is not null) ? true : throw node.Error("A call is empty.");
+        var calls = node.IsList ? reader.Read<BoundCall?[]>(node) ?? [] : [reader.Read<BoundCall>(node)];
+        _calls = [.. calls.Select(call => call ?? throw node.Error("A call is empty."))];
+        return true;
     }
 }

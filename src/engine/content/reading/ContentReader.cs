@@ -18,10 +18,15 @@ public sealed partial class ContentReader
     internal bool AllowsGaps { get; set; }
 
     /// <summary>Reads a value that is no part of an asset, and runs its after-load hooks.</summary>
-    public static T ReadDocument<T>(ContentNode node) =>
+    public static T? ReadDocument<T>(ContentNode node) =>
         LoadBatch.Run(batch => new ContentReader(batch, isChecking: false).Read<T>(node));
 
-    public T Read<T>(ContentNode node) => (T)Read(node, typeof(T))!;
+    /// <summary>Null for a null node of a class.</summary>
+    public T? Read<T>(ContentNode node) => (T?)Read(node, typeof(T));
+
+    /// <summary>Fails, with the node's place, where it is null.</summary>
+    public T ReadRequired<T>(ContentNode node)
+        where T : class => Read<T>(node) ?? throw node.Error($"A {typeof(T).Name} is needed here, not null.");
 
     public object? Read(ContentNode node, Type type)
     {
@@ -131,9 +136,9 @@ public sealed partial class ContentReader
 
     private object? ReadCollection(ContentNode node, Type type)
     {
-        if (type.IsArray)
+        if (type.IsArray && type.GetElementType() is { } itemType)
         {
-            var items = ReadList(node, type.GetElementType()!);
+            var items = ReadList(node, itemType);
             var array = Array.CreateInstanceFromArrayType(type, items.Count);
             items.CopyTo(array, 0);
             return array;

@@ -67,9 +67,10 @@ internal sealed class TemplateMerger
 
     private static void MoveBefore(ObjectDraft draft, ContentNode siblingName)
     {
-        var siblings = draft.Parent!.Children;
+        var parent = draft.Parent ?? throw siblingName.Error("The root object has no siblings.");
+        var siblings = parent.Children;
         siblings.Remove(draft);
-        siblings.Insert(siblings.IndexOf(draft.Parent.GetChild(siblingName.Text, siblingName)), draft);
+        siblings.Insert(siblings.IndexOf(parent.GetChild(siblingName.Text, siblingName)), draft);
     }
 
     /// <summary>The same error from whichever of its files the cycle was entered.</summary>
@@ -181,14 +182,13 @@ internal sealed class TemplateMerger
             parent = parent.GetChild(step, path);
 
         // A path only reaches what is there, so that a slip in it cannot quietly make a new object.
-        var child = steps.Length > 1 || IsRemoval(node)
-            ? parent.GetChild(steps[^1], path)
-            : parent.FindChild(steps[^1], path);
         if (IsRemoval(node))
         {
-            parent.Children.Remove(child!);
+            parent.Children.Remove(parent.GetChild(steps[^1], path));
             return;
         }
+
+        var child = steps.Length > 1 ? parent.GetChild(steps[^1], path) : parent.FindChild(steps[^1], path);
 
         if (child is null)
             parent.Children.Add(child = new ObjectDraft(steps[^1], parent));

@@ -49,7 +49,7 @@ public sealed class BundleArchive : IContentSource
     public Stream Open(string file)
     {
         using var archive = ZipFile.OpenRead(_path);
-        using var packed = archive.GetEntry(file)!.Open();
+        using var packed = (archive.GetEntry(file) ?? throw new FileNotFoundException($"{_path} has no {file}.")).Open();
         var copy = new MemoryStream();
         packed.CopyTo(copy);
         copy.Position = 0;

@@ -28,6 +28,10 @@ public static class RemoteContent
 
     private static ContentFile? Shipped => ContentLibrary.FindFile(RemoteCatalogue.FileName);
 
+    /// <summary>For what runs only when there are bundles, which only a shipped catalogue lists.</summary>
+    private static ContentFile ShippedCatalogue =>
+        Shipped ?? throw new InvalidOperationException("[Assets] No remote catalogue is shipped.");
+
     /// <summary>By the paths of their assets.</summary>
     private static Dictionary<string, Bundle> Bundles => _bundles ??= Shipped is null ? [] : Index(OpenCache());
 
@@ -35,7 +39,7 @@ public static class RemoteContent
     /// Named after the shipped one, so that a new version of the game does not start from an old catalogue.
     /// </summary>
     private static string KeptCataloguePath =>
-        Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Shipped!.ReadBytes())) + ".json");
+        Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(ShippedCatalogue.ReadBytes())) + ".json");
 
     internal static Bundle? BundleOf(string path) => Bundles.GetValueOrDefault(path);
 
@@ -83,7 +87,7 @@ public static class RemoteContent
     private static RemoteCatalogue OpenCache()
     {
         var keptPath = KeptCataloguePath;
-        var catalogue = ReadKept(keptPath) ?? RemoteCatalogue.Parse(Shipped!.ReadBytes());
+        var catalogue = ReadKept(keptPath) ?? RemoteCatalogue.Parse(ShippedCatalogue.ReadBytes());
         foreach (var file in Directory.CreateDirectory(CacheFolder).GetFiles())
         {
             if (file.Name != Path.GetFileName(keptPath) && catalogue.Bundles.All(bundle => bundle.FileName != file.Name))

@@ -138,6 +138,8 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         return base.OnCloseComplete();
     }
 
+    private CollectionConfig Config => _config ?? throw new InvalidOperationException("The popup shows no collection yet.");
+
     /// <summary>The bar of what lies beneath: another popup shows its own as it is uncovered.</summary>
     private static void RestoreTopBar()
     {
@@ -146,7 +148,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
 
         if (!PageManager.IsTop<MainPage>())
             TopBarPanel.Hide();
-        else if (PageManager.GetPage<MainPage>()!.SelectedSubPage is CollectionsSubPage)
+        else if (PageManager.GetPage<MainPage>() is { SelectedSubPage: CollectionsSubPage })
             CollectionsSubPage.ShowTopBar();
         else
             MainPage.ShowTopBar();
@@ -155,18 +157,18 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
     private void UpdateProgress(CollectionProgressData? progress)
     {
         var claimed = progress?.ClaimedItems.Count ?? 0;
-        var target = _config!.TargetItems.Length;
+        var target = Config.TargetItems.Length;
         _progressText.Text = $"{claimed}/{target}";
         _progressBar.Value = target == 0 ? 1 : (float)claimed / target;
     }
 
     private void UpdateButtons(CollectionProgressData? progress)
     {
-        var price = _config!.PremiumRewardPrice;
+        var price = Config.PremiumRewardPrice;
         _collectPremiumText.Compose(() => _collectPremiumString.Get(price.Resource.ToString(), price.Amount.ToString(CultureInfo.InvariantCulture)));
-        if (Collections.IsCollectionCompleted(ID))
+        if (Collections.IsCollectionCompleted(ID) && progress is not null)
         {
-            _collectFreeButton.SetState(progress!.FreeRewardClaimed ? Button.State.Inactive : Button.State.Active);
+            _collectFreeButton.SetState(progress.FreeRewardClaimed ? Button.State.Inactive : Button.State.Active);
             _collectPremiumButton.SetState(progress.PremiumRewardClaimed ? Button.State.Inactive : Button.State.Active);
         }
         else
@@ -199,7 +201,7 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
         if (!Collections.IsCollectionCompleted(ID) || Progress is not { PremiumRewardClaimed: false })
             return;
 
-        var price = _config!.PremiumRewardPrice;
+        var price = Config.PremiumRewardPrice;
         if (!Service.Data.Resources.IsEnough(price))
         {
             await Redirect.To(RedirectType.StoreCategory, price.Resource.ToString());

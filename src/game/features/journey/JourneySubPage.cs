@@ -124,7 +124,7 @@ public sealed partial class JourneySubPage : SubPage
 
     private void AddCard(string locationId, bool isFake)
     {
-        var preview = Service.Load.Instantiate<LevelPreviewView>(_listElementReference)!;
+        var preview = Service.Load.InstantiateLoaded<LevelPreviewView>(_listElementReference);
         if (isFake)
             preview.InitFake(locationId);
         else

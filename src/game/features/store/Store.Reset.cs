@@ -12,7 +12,7 @@ public sealed partial class Store
     private readonly Alarm _reset = new();
 
     /// <summary>Counts down to the daily reset. A reset or a change of the clock's offset replaces it.</summary>
-    public Timer RefreshTimer => _reset.Timer!;
+    public Timer RefreshTimer => _reset.Timer ?? throw new InvalidOperationException("The store's timers have not started.");
 
     private void InitializeTimers()
     {

@@ -97,7 +97,7 @@ public sealed class GameTipsMessageBox : Message, IDataReceiver<GameTipsMessageB
     private T PopIn<T>(AssetReference template, Vector2 position, float time)
         where T : Component
     {
-        var view = Service.Load.Instantiate<T>(template)!;
+        var view = Service.Load.InstantiateLoaded<T>(template);
         view.SetupToParent(_tipsContainer);
         view.Transform.SetLocalPosition(position).LocalScale = Vector3.Zero;
         _objects.Add(view.SceneObject);

@@ -14,7 +14,8 @@ public sealed class UnlockLevelOpenAction : IMainPageOpenAction
     public async GameTask Execute()
     {
         var locations = Service.Data.Locations;
-        var locationId = locations.GetWaitUnlockLocationId()!;
+        if (locations.GetWaitUnlockLocationId() is not { } locationId)
+            return;
 
         // Seen before anything shows, so that quitting now does not bring it back.
         locations.OnUnlockAnimationSeen(locationId);

@@ -77,7 +77,10 @@ public sealed class BoosterButton : Button
 
     private void ShowAmount()
     {
-        var amount = _wallet!.GetAmount(ResourceType);
+        if (_wallet is null)
+            return;
+
+        var amount = _wallet.GetAmount(ResourceType);
         if (amount > 0)
             _amountText.Text = amount.ToString(CultureInfo.InvariantCulture);
         _amountBlock.SetActive(amount > 0);

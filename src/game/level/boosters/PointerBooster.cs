@@ -47,7 +47,7 @@ public sealed class PointerBooster : BaseBooster
 
     private async GameTask Point(IClickableItem first, BoosterButton button, CancellationToken ended)
     {
-        var view = Service.Load.Instantiate<PointerBoosterView>(ViewReference, OffScreen, Quaternion.Identity)!;
+        var view = Service.Load.InstantiateLoaded<PointerBoosterView>(ViewReference, OffScreen, Quaternion.Identity);
         GameController.SetWidgetsStates(false);
         SoundManager.PlayRemoteSoundIfNotEmpty(Sounds.UseStartSound);
         var timer = new Timer(Duration);

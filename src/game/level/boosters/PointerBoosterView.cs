@@ -54,7 +54,7 @@ public sealed class PointerBoosterView : Component
     {
         OnUsageComplete();
         (_target, _topViewPoint, _bottomViewPoint) = (target, topViewPoint, bottomViewPoint);
-        _locationCamera = CameraManager.GetSceneCamera(LevelLayers.Location)!;
+        _locationCamera = CameraUtility.RequireSceneCamera(LevelLayers.Location);
         _pageCamera = CameraUtility.RequireCamera(LevelLayers.Interface);
 
         // From then on its flight sets the item's scale, so the pulse has to be over first.

@@ -34,7 +34,7 @@ public sealed class LevelConfig : Record, IShortForm
         if (node["places"] is null)
             return false;
 
-        var plan = reader.Read<LevelPlan>(node);
+        var plan = reader.ReadRequired<LevelPlan>(node);
         (LocationID, CameraConfig, MiniGames) = (plan.LocationID, plan.CameraConfig, plan.MiniGames);
         (Items, Targets) = (plan.MakeItems(), plan.MakeTargets());
         (InteractiveObjects, CurrencyObjectConfigs) = (plan.MakeObjects(), plan.MakePickups());

@@ -19,14 +19,19 @@ public abstract class BaseGameController : IGameController
 
     public string LevelID { get; private set; } = "";
 
-    public LevelConfig LevelConfig { get; private set; } = null!;
+    private LevelConfig? _levelConfig;
+
+    /// <inheritdoc/>
+    public LevelConfig LevelConfig => _levelConfig ?? throw new InvalidOperationException("No level is loaded.");
 
     public int ServicesCount => _subServicesMap.Count;
 
     public abstract void RegisterSubServices();
 
+    /// <inheritdoc/>
     public T GetSubService<T>()
-        where T : ICoreGameSubService => (T)GetSubService(typeof(T))!;
+        where T : ICoreGameSubService => (T?)GetSubService(typeof(T))
+        ?? throw new KeyNotFoundException($"[GameController] No {typeof(T).Name} is registered.");
 
     /// <param name="progresses">Gets one step for each sub-service.</param>
     public async GameTask Initialize(Progresses progresses, string levelId)
@@ -36,7 +41,7 @@ public abstract class BaseGameController : IGameController
             ?? throw new KeyNotFoundException($"There is no level '{levelId}'.");
         await Service.Load.Preload(reference);
         _levelReference = reference;
-        LevelConfig = Service.Load.Get<LevelConfig>(reference)!;
+        _levelConfig = Service.Load.GetLoaded<LevelConfig>(reference);
 
         foreach (var service in _subServicesMap.Values)
         {
@@ -83,7 +88,7 @@ public abstract class BaseGameController : IGameController
     {
         if (_levelReference is not null)
             Service.Load.Unload(_levelReference);
-        (_levelReference, LevelID, LevelConfig) = (null, "", null!);
+        (_levelReference, LevelID, _levelConfig) = (null, "", null);
 
         var loaded = _subServicesMap.Values.Take(_preloadsBegun).ToArray();
         _preloadsBegun = 0;

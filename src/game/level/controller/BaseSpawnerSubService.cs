@@ -61,7 +61,7 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
     /// <summary>Makes an object from the loaded template of that id, in the location's container.</summary>
     protected T PlaceOnBoard(string id, TransformConfig pose)
     {
-        var item = Service.Load.Instantiate(PrefabReferences[id])!.RequireComponent<T>();
+        var item = Service.Load.InstantiateLoaded<T>(PrefabReferences[id]);
         item.Transform.Setup(GetContainerTransform(), pose);
         return item;
     }

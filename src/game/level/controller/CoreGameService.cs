@@ -24,7 +24,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         catch
         {
             Unload();
-            if (Services.Get<CoreGameService>() == this)
+            if (Services.Find<CoreGameService>() == this)
                 Services.UnregisterService<CoreGameService>();
             throw;
         }

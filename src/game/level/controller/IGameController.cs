@@ -8,10 +8,10 @@ public interface IGameController
     /// <summary>Empty while no level is loaded.</summary>
     string LevelID { get; }
 
-    /// <summary>Null while no level is loaded, which includes the sub-services' unloading.</summary>
+    /// <summary>Fails while no level is loaded, which includes the sub-services' unloading.</summary>
     LevelConfig LevelConfig { get; }
 
-    /// <summary>Null for one that is not registered, as the praise may not be.</summary>
+    /// <summary>Fails for one that is not registered, as the praise may not be.</summary>
     T GetSubService<T>()
         where T : ICoreGameSubService;
 

@@ -31,7 +31,7 @@ public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<Col
         SpriteReferences.Add(sprite);
         PrefabReferences[id] = Service.Configs.Get<CollectionsConfig>().CollectionItemViewReference;
         await PreloadReferences();
-        SpawnItem(id, Service.Load.Get<Sprite>(sprite)!, ChoosePoint(locationID));
+        SpawnItem(id, Service.Load.GetLoaded<Sprite>(sprite), ChoosePoint(locationID));
     }
 
     /// <summary>The choice is saved, so that the item is in the same place when the player comes back.</summary>
@@ -46,7 +46,7 @@ public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<Col
 
     private void SpawnItem(string id, Sprite sprite, Transform point)
     {
-        var view = Service.Load.Instantiate<CollectionItemView>(PrefabReferences[id])!;
+        var view = Service.Load.InstantiateLoaded<CollectionItemView>(PrefabReferences[id]);
         view.SetData(id, sprite, ItemView.NativeSizeModifier);
         view.SetupToParent(point);
         Spawned.Add(view);

@@ -25,13 +25,13 @@ public sealed class CollectionNotificationSubService(CollectionNotificationView?
     public override void Start()
     {
         if (_itemId is not null)
-            view!.Init(_itemId);
+            view?.Init(_itemId);
     }
 
     public override void Unload()
     {
         if (_itemId is not null)
-            view!.Unload();
+            view?.Unload();
         if (_spriteReference is not null)
             Service.Load.Unload(_spriteReference);
         (_itemId, _spriteReference) = (null, null);

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
@@ -27,7 +28,8 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
     /// <summary>The item's preview must already be in the <see cref="LoadService"/>.</summary>
     public void Init(string itemId)
     {
-        _viewConfig = Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemId)!;
+        _viewConfig = Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemId)
+            ?? throw new KeyNotFoundException($"The item '{itemId}' has no view.");
         _icon.SetNativeSprite(Service.Load.Get<Sprite>(_viewConfig.PreviewSpriteReference));
         UpdateHeader(Localization.SelectedLocale);
         _layerCamera = CameraUtility.RequireCamera(SceneObject.Layer);

@@ -28,7 +28,7 @@ public sealed partial class CoreGamePage : Page
     }
 
     /// <summary>Null if the level failed to load. The page is shown all the same, so that it can be left.</summary>
-    private static CoreGameService? Level => Services.Get<CoreGameService>();
+    private static CoreGameService? Level => Services.Find<CoreGameService>();
 
     private static LocationView? Location =>
         Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;

@@ -2,6 +2,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
+using Vesk.Utility;
 
 namespace Vesk.UI;
 
@@ -21,7 +22,7 @@ public sealed class CorePuzzlesPage : Page
 
     public Button HomeButton => _homeButton;
 
-    private static CoreGameService? Level => Services.Get<CoreGameService>();
+    private static CoreGameService? Level => Services.Find<CoreGameService>();
 
     private static LocationView? Location =>
         Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
@@ -87,8 +88,8 @@ public sealed class CorePuzzlesPage : Page
     /// </summary>
     private static void AlignLocationCamera()
     {
-        var message = CameraManager.GetSceneCamera(LayerManager.MessageBox)!;
-        var location = CameraManager.GetSceneCamera(LevelLayers.Location)!;
+        var message = CameraUtility.RequireSceneCamera(LayerManager.MessageBox);
+        var location = CameraUtility.RequireSceneCamera(LevelLayers.Location);
         var position = message.Transform.Position;
         location.Transform.Position = position with { Z = location.Transform.Position.Z };
         location.ZoomFactor = message.ZoomFactor;

@@ -149,7 +149,7 @@ public abstract class BaseMiniGame : Component
                 SpawnResultItem();
         }
         else if (SpawnedResultItem.IsAlive())
-            (SpawnedResultItem.Collider!.Enabled, SpawnedResultItem.IsLocked) = (true, false);
+            (SpawnedResultItem.Box.Enabled, SpawnedResultItem.IsLocked) = (true, false);
         Completed?.Invoke(this);
     }
 
@@ -167,8 +167,8 @@ public abstract class BaseMiniGame : Component
             return;
 
         Pop(item.Transform)
-            .OnStart(() => item.Collider!.Enabled = false)
-            .OnComplete(() => item.Collider!.Enabled = true)
+            .OnStart(() => item.Box.Enabled = false)
+            .OnComplete(() => item.Box.Enabled = true)
             .SetTarget(SceneObject);
     }
 

@@ -43,7 +43,7 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
         }
     }
 
-    public Bounds ColliderBounds => Collider!.Bounds;
+    public Bounds ColliderBounds => Box.Bounds;
 
     /// <summary>Keeps the item's centre within a box in the world.</summary>
     public void SetBounds(Bounds bounds) => _dragBounds = () => bounds;

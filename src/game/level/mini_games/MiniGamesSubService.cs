@@ -59,7 +59,7 @@ public sealed class MiniGamesSubService : BaseSpawnerSubService<BaseMiniGame>
 
     private static void LogVerbose(string message)
     {
-        if (Services.Get<VerboseModeService>() is { MiniGameLogsEnabled: true })
+        if (Services.Find<VerboseModeService>() is { MiniGameLogsEnabled: true })
             Log.Info(message);
     }
 

@@ -64,14 +64,14 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
 
         var isShown = Trigger?.IsTriggered ?? true;
         _fadeGroup.SetAlpha(isShown ? 1 : 0);
-        Collider!.Enabled = isShown;
-        if (isShown)
+        Box.Enabled = isShown;
+        if (isShown || Trigger is null)
         {
             DetachFromTrigger();
             return;
         }
 
-        Trigger!.Updated += OnTriggerUpdated;
+        Trigger.Updated += OnTriggerUpdated;
         Trigger.Invoked += OnTriggerInvoked;
     }
 
@@ -111,7 +111,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
     }
 
     private void FadeTo(bool isShown) => _fadeGroup.Fade(isShown ? 1 : 0, FadeDuration)
-        .OnComplete(() => Collider!.Enabled = isShown)
+        .OnComplete(() => Box.Enabled = isShown)
         .SetTarget(SceneObject);
 
     private async GameTask CollectFree()

@@ -26,15 +26,15 @@ public abstract class BaseLevelTargetsView : Element
         var loads = new List<GameTask>();
         foreach (var target in gameController.GetSubService<LevelTargetsSubService>().Targets)
         {
-            var view = Service.Load.Instantiate<LevelTargetItemView>(
-                _targetItemViewReference, OffScreen, Quaternion.Identity)!;
+            var view = Service.Load.InstantiateLoaded<LevelTargetItemView>(
+                _targetItemViewReference, OffScreen, Quaternion.Identity);
             loads.Add(view.SetData(gameController, target));
             _views.Add(view);
             OnItemViewCreated(view);
         }
 
         await GameTask.WhenAll(loads);
-        OnInitialize();
+        OnInitialize(gameController);
     }
 
     /// <summary>Safe after a level that failed at any step of its loading.</summary>
@@ -55,7 +55,7 @@ public abstract class BaseLevelTargetsView : Element
         GameController = null;
     }
 
-    protected virtual void OnInitialize()
+    protected virtual void OnInitialize(IGameController gameController)
     {
     }
 

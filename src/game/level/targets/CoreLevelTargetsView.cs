@@ -34,12 +34,12 @@ public sealed class CoreLevelTargetsView : BaseLevelTargetsView
     protected override void OnItemViewCreated(LevelTargetItemView view) =>
         _listView.Add(view, withAnimation: false, update: false);
 
-    protected override void OnInitialize()
+    protected override void OnInitialize(IGameController gameController)
     {
         _listView.Initialize();
         Sort(withAnimation: false);
-        _targetsSubService = GameController!.GetSubService<LevelTargetsSubService>();
-        _itemFinderSubService = GameController.GetSubService<ItemFinderSubService>();
+        _targetsSubService = gameController.GetSubService<LevelTargetsSubService>();
+        _itemFinderSubService = gameController.GetSubService<ItemFinderSubService>();
         _itemFinderSubService.TargetsScrollRequestAsync += OnScrollRequest;
         _itemFinderSubService.TargetsSortRequest += OnSortRequest;
         _itemFinderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);

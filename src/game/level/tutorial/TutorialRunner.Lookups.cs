@@ -36,7 +36,7 @@ public abstract partial class TutorialRunner
             : Missing<BaseMiniGame>("mini game", uniqueId);
 
     protected static BoosterButton GetBoosterButton(ResourceType type) =>
-        PageManager.GetPage<CoreGamePage>()!.CoreViews.BoosterButtons!.GetBoosterButton(type);
+        Required(PageManager.RequirePage<CoreGamePage>().CoreViews.BoosterButtons, "booster buttons").GetBoosterButton(type);
 
     private static T? Missing<T>(string kind, int uniqueId)
         where T : class

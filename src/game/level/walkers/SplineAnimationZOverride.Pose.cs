@@ -89,7 +89,8 @@ public sealed partial class SplineAnimationZOverride
         }
         else if (_alignmentMode == AlignmentMode.SplineObject)
         {
-            var turn = _target!.Transform.Rotation;
+            // Nothing moves without a target, so this is only ever asked with one.
+            var turn = _target?.Transform.Rotation ?? Quaternion.Identity;
             (forward, up) = (Vector3.Transform(forward, turn), Vector3.Transform(up, turn));
         }
         else

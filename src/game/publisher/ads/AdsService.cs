@@ -121,7 +121,7 @@ public sealed partial class AdsService : Service
     private void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus && MessageManager.IsStackEmpty && _focusBreakContext is null && Ads.IsInterstitialLoaded
-            && Services.Get<TutorialService>() is not { IsRunning: true })
+            && Services.Find<TutorialService>() is not { IsRunning: true })
         {
             TakeFocusBreak().Forget();
         }

@@ -10,7 +10,7 @@ public abstract class InterstitialNotice : Message
     /// <summary>Blocks input for the advertisement, and closes the box whatever becomes of it.</summary>
     protected async GameTask PlayAndClose(AdsService.InterstitialPlacement placement, Action? afterwards = null)
     {
-        var opening = Context!;
+        var opening = Context ?? throw new InvalidOperationException("The notice is not open.");
         try
         {
             using var blocker = new BlockerScope(SceneObject.Layer);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using static PellowSdk.Analytics.PellowAnalytics;
 
 namespace Vesk.Analytics;
@@ -7,7 +8,8 @@ public sealed partial class Resources : BaseAnalyticsEventsProvider
 {
     public void ResourceChanged(ResourceType resourceType, int before, int after, Source source) =>
         Events.ResourceMovement(
-            Service.Configs.Get<ResourcesConfig>().GetResourceConfig(resourceType)!.Category.ToString(),
+            (Service.Configs.Get<ResourcesConfig>().GetResourceConfig(resourceType)
+                ?? throw new KeyNotFoundException($"There is no config of the resource {resourceType}.")).Category.ToString(),
             resourceType.ToString(),
             before >= after ? ResourceDirection.Outcome : ResourceDirection.Income,
             source.ToString(),

@@ -29,9 +29,14 @@ public sealed class ConfigsService : Service
         ReportStarted(progresses);
     }
 
-    /// <summary>Never loads. Null for a record that is not loaded, which after start-up none of the game's is.</summary>
+    /// <summary>Never loads, and fails for a record that is not loaded, which after start-up none of the game's is.</summary>
     public T Get<T>()
-        where T : Record => (T)_loadedConfigs.GetValueOrDefault(typeof(T))!;
+        where T : Record => Find<T>()
+        ?? throw new InvalidOperationException($"[ConfigsService] {typeof(T).Name} is not loaded.");
+
+    /// <summary>Never loads. Null for a record that is not loaded.</summary>
+    public T? Find<T>()
+        where T : Record => (T?)_loadedConfigs.GetValueOrDefault(typeof(T));
 
     public async GameTask<T> GetAsync<T>()
         where T : Record

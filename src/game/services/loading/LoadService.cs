@@ -62,8 +62,12 @@ public sealed class LoadService : Service
     {
         if (!_loadedObjects.ContainsKey(reference.RuntimeKey))
             await Preload(reference);
-        return Get<T>(reference)!;
+        return GetLoaded<T>(reference);
     }
+
+    /// <summary>Like <see cref="Get{T}(AssetReference)"/>, for one that the caller has loaded: fails unless it is.</summary>
+    public T GetLoaded<T>(AssetReference reference)
+        where T : EngineObject => Get<T>(reference) ?? throw NotLoaded(reference);
 
     /// <summary>A clone of a loaded template, which belongs to the caller; null unless it is loaded.</summary>
     public SceneObject? Instantiate(AssetReference reference) => Instantiate(reference, Vector3.Zero, Quaternion.Identity);
@@ -79,6 +83,23 @@ public sealed class LoadService : Service
     /// <inheritdoc cref="Instantiate(AssetReference)"/>
     public T? Instantiate<T>(AssetReference reference, Vector3 position, Quaternion rotation)
         where T : class => Instantiate(reference, position, rotation)?.GetComponent<T>();
+
+    /// <summary>Like <see cref="Instantiate(AssetReference, Vector3, Quaternion)"/>, for a template that the caller has
+    /// loaded: fails unless it is.</summary>
+    public SceneObject InstantiateLoaded(AssetReference reference, Vector3 position, Quaternion rotation) =>
+        Instantiate(reference, position, rotation) ?? throw NotLoaded(reference);
+
+    /// <summary>As its component T, which it must have.</summary>
+    /// <inheritdoc cref="InstantiateLoaded(AssetReference, Vector3, Quaternion)"/>
+    public T InstantiateLoaded<T>(AssetReference reference)
+        where T : class => InstantiateLoaded<T>(reference, Vector3.Zero, Quaternion.Identity);
+
+    /// <inheritdoc cref="InstantiateLoaded{T}(AssetReference)"/>
+    public T InstantiateLoaded<T>(AssetReference reference, Vector3 position, Quaternion rotation)
+        where T : class => InstantiateLoaded(reference, position, rotation).RequireComponent<T>();
+
+    private static InvalidOperationException NotLoaded(AssetReference reference) =>
+        new($"[LoadService] '{reference}' is not loaded.");
 
     private static async GameTask<EngineObject> LoadAsset(AssetReference reference) =>
         await Assets.LoadAsync<EngineObject>(reference)

@@ -58,9 +58,14 @@ public static class Services
         ServicesMap.Remove(typeof(T));
     }
 
-    /// <summary>Null if there is none; where that can be, ask <see cref="IsServiceRegistered{T}"/> first.</summary>
+    /// <summary>Fails if there is none; where that can be, use <see cref="Find{T}"/>.</summary>
     public static T Get<T>()
-        where T : Service => (T)Get(typeof(T))!;
+        where T : Service => Find<T>()
+        ?? throw new InvalidOperationException($"[Services] No {typeof(T).Name} is registered.");
+
+    /// <summary>Null if there is none.</summary>
+    public static T? Find<T>()
+        where T : Service => (T?)ServicesMap.GetValueOrDefault(typeof(T));
 
     public static Service? Get(Type type) => ServicesMap.GetValueOrDefault(type);
 

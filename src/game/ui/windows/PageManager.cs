@@ -1,3 +1,4 @@
+using System;
 using Quillmar.UI.Flow;
 
 namespace Vesk.UI;
@@ -7,6 +8,10 @@ public sealed class PageManager : FamilyManager<Page, PageManager>
     /// <inheritdoc cref="FamilyManager{TTarget, TInstance}.Find"/>
     public static T? GetPage<T>()
         where T : Page => Find<T>();
+
+    /// <summary>Like <see cref="GetPage{T}"/>, for a page that the caller knows to be open: fails unless it is.</summary>
+    public static T RequirePage<T>()
+        where T : Page => Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is open.");
 
     /// <summary>Whether a page of exactly that class is open, on top or covered.</summary>
     public static bool IsInStack<T>()

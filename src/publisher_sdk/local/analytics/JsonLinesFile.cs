@@ -24,7 +24,7 @@ internal sealed class JsonLinesFile(string name)
         var file = new FileInfo(Path.Combine(Application.DataDirectory, "analytics", $"{name}.jsonl"));
         try
         {
-            file.Directory!.Create();
+            file.Directory?.Create();
             if (file.Exists && file.Length + line.Length > MaximumBytes)
                 File.Move(file.FullName, Path.ChangeExtension(file.FullName, "previous.jsonl"), overwrite: true);
             File.AppendAllText(file.FullName, line);

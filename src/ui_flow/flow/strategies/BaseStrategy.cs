@@ -55,14 +55,16 @@ public abstract class BaseStrategy
 
     private protected GameTask Show(Context ctx)
     {
-        Manager.OnShow(ctx.View!);
+        if (ctx.View is { } view)
+            Manager.OnShow(view);
         return ctx.Show();
     }
 
     private protected async GameTask Hide(Context ctx)
     {
         await ctx.Hide();
-        Manager.OnHide(ctx.View!);
+        if (ctx.View is { } view)
+            Manager.OnHide(view);
     }
 
     private protected async GameTask HideAndClose(Context ctx)

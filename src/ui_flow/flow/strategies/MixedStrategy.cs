@@ -29,7 +29,8 @@ public sealed class MixedStrategy : BaseStrategy
             ProcessInitiated?.Invoke(context as IContext, null);
         }
 
-        Manager.OnHide(context.View!);
+        if (context.View is { } view)
+            Manager.OnHide(view);
         await context.Close();
     });
 

@@ -30,7 +30,11 @@ public static class TasksUtils
 
     /// <summary>Leaves the task to run on its own, and logs it if it faults.</summary>
     public static void Forget(this Task task) => task.ContinueWith(
-        static faulted => Log.Exception(faulted.Exception!),
+        static faulted =>
+        {
+            if (faulted.Exception is { } failure)
+                Log.Exception(failure);
+        },
         CancellationToken.None,
         TaskContinuationOptions.OnlyOnFaulted,
         TaskScheduler.Default);

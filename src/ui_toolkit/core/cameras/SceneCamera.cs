@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quillmar.Engine;
 
@@ -85,7 +86,7 @@ public sealed partial class SceneCamera : Component
 
     /// <summary>The camera that spans the screen: the inherited one, if this one draws only a region of it.</summary>
     public Camera? ScreenCamera =>
-        IsClipped && _inheritSettings!.EngineCamera is { } outer && outer.Viewport == Rect.Unit ? outer : EngineCamera;
+        IsClipped && _inheritSettings.EngineCamera is { } outer && outer.Viewport == Rect.Unit ? outer : EngineCamera;
 
     /// <summary>The visible area in world units, relative to the camera.</summary>
     public Rect ScreenExtents { get; private set; }
@@ -114,6 +115,7 @@ public sealed partial class SceneCamera : Component
 
     private bool IsPerspective => SettingsRoot.CameraSettings.Projection == ProjectionType.Perspective;
 
+    [MemberNotNullWhen(true, nameof(_inheritSettings))]
     private bool IsClipped => _viewportClippingEnabled && _inheritSettings.IsAlive();
 
     private float OrthographicUnit => CameraSettings.OrthographicType == OrthographicType.OrthographicSize

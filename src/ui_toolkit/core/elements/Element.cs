@@ -101,8 +101,8 @@ public class Element : Component
     /// <summary>The camera that draws the element's layer.</summary>
     protected Camera? Camera => _camera.IsAlive() ? _camera : _camera = CameraManager.GetCamera(SceneObject);
 
-    /// <summary>The collider of a control that cannot do without one.</summary>
-    private protected BoxCollider2D Box => BoxCollider ?? RequireComponent<BoxCollider2D>();
+    /// <summary>The collider of a control that cannot do without one: fails where there is none.</summary>
+    public BoxCollider2D Box => BoxCollider ?? RequireComponent<BoxCollider2D>();
 
     private bool HasResizer => _horizontalResizer is not null || _verticalResizer is not null;
 

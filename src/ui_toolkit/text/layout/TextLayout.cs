@@ -97,7 +97,7 @@ internal sealed class TextLayout(Text text)
             var x = 0f;
             foreach (ref var info in Info[range])
             {
-                var y = info.QuadData is null ? line.Value.Baseline : measure.ImageFoot(line.Value, info);
+                var y = info.QuadData is not { } quad ? line.Value.Baseline : measure.ImageFoot(line.Value, quad, info.FontSize);
                 info.ScaledSize = info.FontSize * factor;
                 info.Position = new Vector3(x, y * factor, 0);
                 x += info.Advance(text.CharacterSpacing);

@@ -46,7 +46,7 @@ internal readonly struct TextMeasure(Text text)
                 if (character.QuadData is not { } image)
                     continue;
 
-                var foot = ImageFoot(line.Value, character) + image.Offset.Y * character.FontSize;
+                var foot = ImageFoot(line.Value, image, character.FontSize) + image.Offset.Y * character.FontSize;
                 top = MathF.Max(top, foot + image.Size.Y * character.FontSize);
                 imageBottom = MathF.Min(imageBottom, foot);
             }
@@ -78,8 +78,8 @@ internal readonly struct TextMeasure(Text text)
         _descent * sizeAbove + (text.LineSpacing - 1) + _ascent * size;
 
     /// <summary>Where a picture stands so as to be centred on its line.</summary>
-    public float ImageFoot(Line line, in TextInfo image) =>
-        line.Baseline + ((_ascent - _descent) * line.Size - image.QuadData!.Size.Y * image.FontSize) / 2;
+    public float ImageFoot(Line line, QuadData image, float fontSize) =>
+        line.Baseline + ((_ascent - _descent) * line.Size - image.Size.Y * fontSize) / 2;
 
     /// <summary>A line before shrinking.</summary>
     /// <param name="Size">The em of its largest glyph, but no less than the text's own.</param>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -45,7 +46,10 @@ public class CoreGameServiceTests
         }
 
         Assert.Equal((2, 2), (reloads, Service.Data.Game.TotalCompletedLevels));
+        var controller = stage.Core.GameController;
+        Assert.Throws<KeyNotFoundException>(stage.Get<PraiseSubService>);
         stage.Leave();
+        Assert.Throws<InvalidOperationException>(() => controller.LevelConfig);
         Assert.Empty(Scenes.FindComponents<LocationView>());
         Assert.All(
             ["stage/Level", "stage/Location", "ui/level/items/Item", "art/beach/items/crab"],

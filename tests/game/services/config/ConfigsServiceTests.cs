@@ -21,13 +21,14 @@ public sealed class ConfigsServiceTests
         game.StartServices();
         var configs = Service.Configs;
 
-        Assert.NotNull(configs.Get<LevelsConfig>());
-        Assert.Null(configs.Get<PraiseConfig>());
+        Assert.NotNull(configs.Find<LevelsConfig>());
+        Assert.Null(configs.Find<PraiseConfig>());
+        Assert.Contains("PraiseConfig is not loaded", Assert.Throws<InvalidOperationException>(configs.Get<PraiseConfig>).Message);
         Assert.Same(game.Await(configs.GetAsync<PraiseConfig>()), configs.Get<PraiseConfig>());
         configs.Unload<PraiseConfig>();
-        Assert.Null(configs.Get<PraiseConfig>());
+        Assert.Null(configs.Find<PraiseConfig>());
         game.Await(configs.LoadAsync<PraiseConfig>());
-        Assert.NotNull(configs.Get<PraiseConfig>());
+        Assert.NotNull(configs.Find<PraiseConfig>());
         Assert.Throws<KeyNotFoundException>(() => game.Await(configs.GetAsync<ItemsConfig>()));
     });
 

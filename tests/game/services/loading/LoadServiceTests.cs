@@ -43,11 +43,16 @@ public sealed class LoadServiceTests
     {
         var (load, crate) = (new LoadService(), Crate());
         Assert.Null(load.Instantiate(crate));
+        Assert.Contains("'Crate' is not loaded", Assert.Throws<InvalidOperationException>(() => load.InstantiateLoaded<SpriteRenderer>(crate)).Message);
+        Assert.Throws<InvalidOperationException>(() => load.GetLoaded<SceneObject>(crate));
 
         game.Await(load.Preload(crate));
 
         Assert.Equal(Vector3.Zero, load.Instantiate<SpriteRenderer>(crate)!.Transform.Position);
         Assert.Null(load.Instantiate<Camera>(crate));
+        Assert.Same(load.Get(crate), load.GetLoaded<SceneObject>(crate));
+        Assert.Equal(Vector3.UnitY, load.InstantiateLoaded<SpriteRenderer>(crate, Vector3.UnitY, Quaternion.Identity).Transform.Position);
+        Assert.Throws<InvalidOperationException>(() => load.InstantiateLoaded<Camera>(crate));
     });
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class HoverNotificationTests
     private static TaskProgressNotificationData Progress(int progress)
     {
         var task = new FixedTask(ContentReader.ReadDocument<TaskConfig>(ContentNode.Parse(
-            new StringReader("{id: find, type: FindObjects, param1: 5, pointsReward: 20}"), "task")));
+            new StringReader("{id: find, type: FindObjects, param1: 5, pointsReward: 20}"), "task"))!);
         task.SetProgress([progress]);
         return new TaskProgressNotificationData(task, NotificationDeferType.None);
     }

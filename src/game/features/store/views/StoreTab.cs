@@ -55,6 +55,8 @@ public class StoreTab : BaseTabView
 
     private static Store Store => Service.Data.Store;
 
+    private static InvalidOperationException NotPreloaded() => new("The store tab is not preloaded.");
+
     public GameTask Preload(
         AssetReference refreshPanelReference,
         AssetReference headerReference,
@@ -163,7 +165,7 @@ public class StoreTab : BaseTabView
 
         if (config.GetCategoryViewConfig(category) is { } viewConfig)
         {
-            var header = Create<StoreHeader>(_headerReference!);
+            var header = Create<StoreHeader>(_headerReference ?? throw NotPreloaded());
             tasks.Add(header.Init(category, viewConfig));
             _unloadables.Add(header);
             _listView.Add(header);
@@ -173,7 +175,7 @@ public class StoreTab : BaseTabView
 
         if (slots.Any(slot => slot.IsRefreshable))
         {
-            var refreshPanel = Create<StoreRefreshPanel>(_refreshPanelReference!);
+            var refreshPanel = Create<StoreRefreshPanel>(_refreshPanelReference ?? throw NotPreloaded());
             refreshPanel.SetData(category);
             _unloadables.Add(refreshPanel);
             _listView.Add(refreshPanel);

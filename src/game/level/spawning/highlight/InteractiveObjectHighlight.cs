@@ -43,7 +43,10 @@ public sealed class InteractiveObjectHighlight : Component
 
     private void SetBand(float strength, float offset)
     {
-        _material!.SetFloat(MaterialProperty.HighlightStrength, strength);
+        if (_material is null)
+            return;
+
+        _material.SetFloat(MaterialProperty.HighlightStrength, strength);
         _material.SetFloat(MaterialProperty.HighlightOffset, offset);
     }
 }

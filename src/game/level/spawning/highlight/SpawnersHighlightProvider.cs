@@ -2,8 +2,8 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
-using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Utility;
 
 namespace Vesk.Core;
 
@@ -75,7 +75,7 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
     {
         if (_spawners.Count == 0)
             return;
-        var center = CameraManager.GetSceneCamera(LevelLayers.Location)!.Transform.Position.XY();
+        var center = CameraUtility.RequireSceneCamera(LevelLayers.Location).Transform.Position.XY();
 
         // Backwards, so that the later of two at one distance wins.
         _highlightedSpawner = _spawners.Where(spawner => spawner.CanInteract).Reverse()

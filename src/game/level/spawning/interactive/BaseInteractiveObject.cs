@@ -35,9 +35,9 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
 
     public bool IsFindable => this.IsAlive() && CanInteract;
 
-    public virtual float HighlightRadius => BoxCollider!.LongerSide();
+    public virtual float HighlightRadius => Box.LongerSide();
 
-    public Vector2 HighlightPosition => BoxCollider!.WorldCenter();
+    public Vector2 HighlightPosition => Box.WorldCenter();
 
     public virtual void SetData(string id, IGameController gameController, int uniqueID, InteractiveObjectData? data)
     {

@@ -131,7 +131,7 @@ public sealed partial class ItemSpawnerInteractiveObject : BaseInteractiveObject
         _highlight.Enabled = false;
     }
 
-    private void SetInteractionState(bool state) => Collider!.Enabled = _canInteract = state;
+    private void SetInteractionState(bool state) => Box.Enabled = _canInteract = state;
 
     /// <summary>Null if the skeleton has no such animation.</summary>
     private TrackEntry? PlayAnimation(string name, bool loop = false, bool blend = false)

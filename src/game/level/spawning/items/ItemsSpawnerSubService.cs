@@ -113,7 +113,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
     /// <summary>An item from the common template, on no board yet. Its sprite must be loaded.</summary>
     internal ItemView CreateView(string itemID, int zoneID, int uniqueConfigID, float nativeSizeModifier)
     {
-        var view = Service.Load.Instantiate<ItemView>(Items.ItemViewReference)!;
+        var view = Service.Load.InstantiateLoaded<ItemView>(Items.ItemViewReference);
         var sprite = Items.GetItemSpriteReference(itemID) is { } reference ? Service.Load.Get<Sprite>(reference) : null;
         view.SetData(itemID, zoneID, sprite, uniqueConfigID, nativeSizeModifier);
         return view;

@@ -20,7 +20,7 @@ public sealed class Level1FirstItemFoundSoftTutorial : SoftTutorialRunner
         new ToggleSceneObject(() => Page.SettingsButton.SceneObject, true),
         new ToggleZoom(true));
 
-    private static CoreGamePage Page => PageManager.GetPage<CoreGamePage>()!;
+    private static CoreGamePage Page => PageManager.RequirePage<CoreGamePage>();
 
     // A game that ended between the hard tutorial and this one comes back on the main page; the steps need a level.
     private static bool IsLevelShown => PageManager.IsTop<CoreGamePage>() && !PageManager.IsInTransition;

@@ -29,7 +29,7 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
         new ToggleZoom(false),
         new DoAction(() => HintBoosterButton = GetBoosterButton(ResourceType.HintBooster)),
         new WaitDelay(TimeSpan.FromSeconds(0.3)),
-        new ToggleSceneObject(() => HintBoosterButton!.SceneObject, true),
+        new ToggleSceneObject(() => HintBoosterButton?.SceneObject, true),
         new ToggleSceneObject(() => GetBoosterButton(ResourceType.PointerBooster).SceneObject, true),
         new ToggleSceneObject(() => GetBoosterButton(ResourceType.MagnetBooster).SceneObject, true),
         new WaitDelayFrames(1),
@@ -37,16 +37,16 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
             false,
             () => new Background.Param(true, LevelLayers.Interface),
             () => new Speech.Param(
-                "Tutorial/Message/Level1HintBoosterHardTutorial/Speech2", SpeechAbove(HintBoosterButton!),
+                "Tutorial/Message/Level1HintBoosterHardTutorial/Speech2", SpeechAbove(FoundButton),
                 LevelLayers.Interface),
             () => new Views.Mask.Param(
-                LevelLayers.Interface, Level1ItemHardTutorial.Highlight(HintBoosterButton!.Transform.Position)),
+                LevelLayers.Interface, Level1ItemHardTutorial.Highlight(FoundButton.Transform.Position)),
             () => new Hand.Param(
-                new Hand.PointParam(HintBoosterButton!.Transform.Position.XY()), LevelLayers.Interface))),
-        new AllowInteraction(() => HintBoosterButton!),
-        new WaitForButtonClick(() => HintBoosterButton!),
+                new Hand.PointParam(FoundButton.Transform.Position.XY()), LevelLayers.Interface))),
+        new AllowInteraction(() => HintBoosterButton),
+        new WaitForButtonClick(() => HintBoosterButton),
         new DoAction(() => Service.Data.Resources.Adjust(ResourceType.HintBooster, 1, Source.FreeTutorialHint, true)),
-        new ForbidInteraction(() => HintBoosterButton!),
+        new ForbidInteraction(() => HintBoosterButton),
         new HideViews(),
         new ToggleZoom(true));
 
@@ -57,6 +57,8 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
     public int ItemsAmount => _itemsAmount;
 
     private static BoosterButton? HintBoosterButton { get; set; }
+
+    private static BoosterButton FoundButton => Required(HintBoosterButton, "hint booster button");
 
     protected override TutorialStepsQueue Queue { get; }
 

@@ -40,17 +40,17 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
         new ConditionalStep(
             () => ItemView is { IsFindable: true },
             new MultiStep(
-                new FocusTransform(() => ItemView!.Transform, 2, 1),
+                new FocusTransform(() => ItemView?.Transform, 2, 1),
                 new ShowViews(new TutorialViews.Param(
                     false,
                     () => new Background.Param(true, LevelLayers.Location),
                     () => new Speech.Param("Tutorial/Message/Level1ItemHardTutorial/Speech2", new(0, 9.6f), LevelLayers.Interface),
-                    () => new Views.Mask.Param(LevelLayers.Location, Highlight(ItemView!.Transform.Position)),
-                    () => new Hand.Param(new Hand.PointParam(ItemView!.Transform.Position.XY()),
+                    () => new Views.Mask.Param(LevelLayers.Location, Highlight(FoundItem.Transform.Position)),
+                    () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()),
                         LevelLayers.Location))),
-                new AllowInteraction(() => ItemView!),
-                new WaitForItemClick(() => ItemView!),
-                new ForbidInteraction(() => ItemView!),
+                new AllowInteraction(() => ItemView),
+                new WaitForItemClick(() => ItemView),
+                new ForbidInteraction(() => ItemView),
                 new HideViews()),
             null),
         new Focus(() => CameraConfig.XYPosition, 2, () => CameraConfig.ZoomFactor));
@@ -64,10 +64,12 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
 
     private static ItemView? ItemView { get; set; }
 
+    private static ItemView FoundItem => Required(ItemView, "item");
+
     private static LevelCameraConfig CameraConfig =>
         Services.Get<CoreGameService>().GameController.LevelConfig.CameraConfig;
 
-    private static CoreGamePage Page => PageManager.GetPage<CoreGamePage>()!;
+    private static CoreGamePage Page => PageManager.RequirePage<CoreGamePage>();
 
     protected override TutorialStepsQueue Queue { get; }
 
@@ -82,7 +84,7 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
     /// <summary>The level page has a store button only where the game has a store.</summary>
     internal static TutorialStep ToggleStoreButton(bool isActive) => new ConditionalStep(
         () => PageManager.GetPage<CoreGamePage>()?.StoreButton is not null,
-        new ToggleSceneObject(() => PageManager.GetPage<CoreGamePage>()!.StoreButton!.SceneObject, isActive),
+        new ToggleSceneObject(() => PageManager.GetPage<CoreGamePage>()?.StoreButton?.SceneObject, isActive),
         null);
 
     internal static SimpleMaskView.SelectAreaParams Highlight(Vector3 position) => new(position, 5, 7, 1, 1.2f);

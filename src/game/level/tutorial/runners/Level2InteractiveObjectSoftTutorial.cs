@@ -20,36 +20,36 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
     public Level2InteractiveObjectSoftTutorial() => Queue = new(
         new ToggleZoom(false),
         new DoAction(() => InteractiveObject = GetInteractiveObject(InteractiveObjectId)),
-        new FocusTransform(() => InteractiveObject!.Transform, 2, 1),
+        new FocusTransform(() => InteractiveObject?.Transform, 2, 1),
         new ShowViews(new TutorialViews.Param(
             false,
             () => new Background.Param(true, LevelLayers.Location),
             () => new Speech.Param(
                 "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech1", new(0, 6.3f), LevelLayers.Interface),
             () => new Views.Mask.Param(LevelLayers.Location,
-                Level1ItemHardTutorial.Highlight(InteractiveObject!.Transform.Position + MaskOffset)),
+                Level1ItemHardTutorial.Highlight(FoundObject.Transform.Position + MaskOffset)),
             () => new Hand.Param(
-                new Hand.PointParam(InteractiveObject!.Transform.Position.XY()), LevelLayers.Location))),
-        new AllowInteraction(() => InteractiveObject!),
-        new WaitForInteractiveObjectClick(() => InteractiveObject!),
+                new Hand.PointParam(FoundObject.Transform.Position.XY()), LevelLayers.Location))),
+        new AllowInteraction(() => InteractiveObject),
+        new WaitForInteractiveObjectClick(() => InteractiveObject),
 
         // This runs within the tap, and what the tap starts can end before the overlay has faded out.
         new DoAction(ListenForInteraction),
-        new ForbidInteraction(() => InteractiveObject!),
+        new ForbidInteraction(() => InteractiveObject),
         new HideViews(),
-        new DoAsyncAction(() => Interaction!.Task),
+        new DoAsyncAction(() => Required(Interaction, "interaction").Task),
         new DoAction(() => Item = GetItemView(ItemId)),
-        new FocusTransform(() => Item!.Transform, 0.5f, 1),
+        new FocusTransform(() => Item?.Transform, 0.5f, 1),
         new ShowViews(new TutorialViews.Param(
             false,
             () => new Background.Param(true, LevelLayers.Location),
             () => new Speech.Param(
                 "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech2", new(0, 10), LevelLayers.Interface),
-            () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(Item!.Transform.Position)),
-            () => new Hand.Param(new Hand.PointParam(Item!.Transform.Position.XY()), LevelLayers.Location))),
-        new AllowInteraction(() => Item!),
-        new WaitForItemClick(() => Item!),
-        new ForbidInteraction(() => Item!),
+            () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(FoundItem.Transform.Position)),
+            () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()), LevelLayers.Location))),
+        new AllowInteraction(() => Item),
+        new WaitForItemClick(() => Item),
+        new ForbidInteraction(() => Item),
         new HideViews(),
         new ToggleZoom(true));
 
@@ -63,9 +63,13 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
 
     private static BaseInteractiveObject? InteractiveObject { get; set; }
 
+    private static BaseInteractiveObject FoundObject => Required(InteractiveObject, "interactive object");
+
     private static int ItemId { get; set; }
 
     private static ItemView? Item { get; set; }
+
+    private static ItemView FoundItem => Required(Item, "item");
 
     private static CompletionSource? Interaction { get; set; }
 
@@ -84,7 +88,7 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
     private static void ListenForInteraction()
     {
         Interaction = new CompletionSource();
-        InteractiveObject!.Interacted += OnInteracted;
+        FoundObject.Interacted += OnInteracted;
     }
 
     private static void OnInteracted(BaseInteractiveObject interacted)

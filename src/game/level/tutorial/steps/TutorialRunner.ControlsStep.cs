@@ -8,15 +8,14 @@ public abstract partial class TutorialRunner
     /// <summary>Acts on one control, when it was given that function, or else on many.</summary>
     protected abstract class ControlsStep : InstantStep
     {
-        private readonly Func<IControl?>? _getControlFunc;
-        private readonly Func<IControl[]>? _getControlsFunc;
+        private readonly Func<IControl[]> _getControls;
 
-        protected ControlsStep(Func<IControl?> getControlFunc) => _getControlFunc = getControlFunc;
+        protected ControlsStep(Func<IControl?> getControlFunc) =>
+            _getControls = () => [Required(getControlFunc(), "control")];
 
-        protected ControlsStep(Func<IControl[]> getControlsFunc) => _getControlsFunc = getControlsFunc;
+        protected ControlsStep(Func<IControl[]> getControlsFunc) =>
+            _getControls = () => Required(getControlsFunc(), "controls");
 
-        protected IControl[] Controls => _getControlFunc is not null
-            ? [Required(_getControlFunc(), "control")]
-            : Required(_getControlsFunc!(), "controls");
+        protected IControl[] Controls => _getControls();
     }
 }

@@ -13,7 +13,7 @@ public abstract partial class TutorialRunner
         ?? throw new InvalidOperationException("[Tutorial] The level page and its scroll view are not loaded.");
 
     /// <summary>What a step's function gave, which the step cannot do without.</summary>
-    private static T Required<T>(T? value, string what)
+    protected static T Required<T>(T? value, string what)
         where T : class => value ?? throw new InvalidOperationException($"[Tutorial] The step was given no {what}.");
 
     /// <summary>Completes within its start.</summary>

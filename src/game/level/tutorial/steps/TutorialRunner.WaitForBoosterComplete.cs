@@ -14,8 +14,8 @@ public abstract partial class TutorialRunner
         {
             var booster = Level.GetSubService<BoostersSubService>().GetBooster(_resourceType);
             Start();
-            Required(booster, $"booster of type {_resourceType}");
-            await GameTask.WaitWhile(() => booster!.UseInProgress);
+            var found = Required(booster, $"booster of type {_resourceType}");
+            await GameTask.WaitWhile(() => found.UseInProgress);
             Complete();
         }
     }

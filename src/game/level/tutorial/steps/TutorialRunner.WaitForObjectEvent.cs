@@ -34,8 +34,12 @@ public abstract partial class TutorialRunner
         /// <summary>For the handler: the first occurrence ends the wait and the subscription.</summary>
         protected void OnOccurred()
         {
-            Unsubscribe(_watched!);
-            _occurred!.TrySetResult();
+            // Only a subscription made in the step's start calls this.
+            if (_watched is not { } watched || _occurred is not { } occurred)
+                return;
+
+            Unsubscribe(watched);
+            occurred.TrySetResult();
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class TutorialMentorSpeech : Element, IRecyclable, ICreatable
 
     public TutorialMentorSpeech SetCloseByTap(bool closeByTap)
     {
-        _closeButton.Collider!.Enabled = closeByTap;
+        _closeButton.Box.Enabled = closeByTap;
         return this;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class TutorialViews : Element, IRecyclable, ICreatable
     private GameTask ShowInstance(Param param)
     {
         CompletionSource = new CompletionSource();
-        _closeButton.BoxCollider!.Enabled = param.TapToContinue;
+        _closeButton.Box.Enabled = param.TapToContinue;
         Transform.SetLocalPosition(Vector2.Zero);
         return GameTask.WhenAll(
             _background.ShowAsync(param.BackgroundParam, FadeDuration),
@@ -88,7 +88,7 @@ public sealed partial class TutorialViews : Element, IRecyclable, ICreatable
     // Off until the next show, so that a second tap during the fade-out does nothing.
     private void OnCloseButtonClicked()
     {
-        _closeButton.BoxCollider!.Enabled = false;
+        _closeButton.Box.Enabled = false;
         Hide().Forget();
     }
 }

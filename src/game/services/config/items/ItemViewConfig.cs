@@ -18,8 +18,8 @@ public sealed class ItemViewConfig : IShortForm
     {
         if (!node.IsList || node.Items is not [var name, var drawing])
             return false;
-        DisplayName = reader.Read<LocalizedString>(name);
-        CoreSpriteReference = PreviewSpriteReference = HighResSpriteReference = reader.Read<AssetReference>(drawing);
+        DisplayName = reader.ReadRequired<LocalizedString>(name);
+        CoreSpriteReference = PreviewSpriteReference = HighResSpriteReference = reader.ReadRequired<AssetReference>(drawing);
         return true;
     }
 }

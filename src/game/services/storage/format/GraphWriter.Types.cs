@@ -14,7 +14,7 @@ internal sealed partial class GraphWriter
         _ when Primitive.Of(type) is not null => TypeTag.Primitive,
         _ when type == typeof(string) => TypeTag.String,
         _ when type == typeof(string[]) => TypeTag.StringArray,
-        { IsArray: true } when Primitive.Of(type.GetElementType()!) is not null => TypeTag.PrimitiveArray,
+        _ when type.IsArray && type.GetElementType() is { } element && Primitive.Of(element) is not null => TypeTag.PrimitiveArray,
         _ => TypeNames.IsSystem(type) ? TypeTag.SystemClass : TypeTag.Class,
     };
 

@@ -69,5 +69,5 @@ internal sealed class ObjectShape : Shape
             .Concat(FieldsOf(type.BaseType));
 
     private string NameOf(FieldInfo saved) =>
-        saved.IsPrivate && saved.DeclaringType != _type ? $"{saved.DeclaringType!.Name}+{saved.Name}" : saved.Name;
+        saved.IsPrivate && saved.DeclaringType is { } owner && owner != _type ? $"{owner.Name}+{saved.Name}" : saved.Name;
 }

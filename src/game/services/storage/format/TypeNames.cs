@@ -25,7 +25,7 @@ internal static class TypeNames
 
     private static string Describe(Type type) => type switch
     {
-        { IsArray: true } => $"{Of(type.GetElementType()!)}[]",
+        _ when type.IsArray && type.GetElementType() is { } element => $"{Of(element)}[]",
         { IsGenericType: true } => Generic(type.GetGenericTypeDefinition().FullName!, type.GenericTypeArguments),
         _ => type.FullName!,
     };

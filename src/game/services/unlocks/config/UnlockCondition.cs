@@ -13,7 +13,7 @@ public sealed class UnlockCondition : IShortForm
     bool IShortForm.TryRead(ContentNode node, ContentReader reader)
     {
         if (node.IsList)
-            TriggerConfigs = reader.Read<TriggerConfig[]>(node);
+            TriggerConfigs = reader.ReadRequired<TriggerConfig[]>(node);
         return node.IsList;
     }
 }

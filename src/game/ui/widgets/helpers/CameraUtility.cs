@@ -18,6 +18,10 @@ public static class CameraUtility
         CameraManager.GetCamera(layer, byObjectLayer)
         ?? throw new InvalidOperationException($"There is no interface camera for layer {layer}.");
 
+    /// <summary>The camera rig on that layer, which the caller knows to be there: fails unless it is.</summary>
+    internal static SceneCamera RequireSceneCamera(int layer) =>
+        CameraManager.GetSceneCamera(layer) ?? throw new InvalidOperationException($"There is no camera for layer {layer}.");
+
     /// <summary>The point in the middle of the view, so far beyond the near plane.</summary>
     internal static Vector3 BeyondNearPlane(this Camera camera, float distance) =>
         camera.Transform.Position + Vector3.UnitZ * (camera.NearClip + distance);

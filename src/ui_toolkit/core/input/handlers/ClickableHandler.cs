@@ -20,7 +20,7 @@ public sealed class ClickableHandler : ITouchHandler
 
     public void OnDown(InputData input)
     {
-        _control ??= (IClickable)input.Control!;
+        _control ??= input.ControlAs<IClickable>();
         (_positionOnDown, _frame) = (_control.GetPosition(), input.Point.Frame);
     }
 

@@ -6,7 +6,7 @@ public sealed class HoldableHandler : ITouchHandler
 
     public void OnDown(InputData input)
     {
-        _control ??= (IHoldable)input.Control!;
+        _control ??= input.ControlAs<IHoldable>();
         _control.OnDown(input.Point);
     }
 

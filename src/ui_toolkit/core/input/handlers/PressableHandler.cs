@@ -7,7 +7,7 @@ public sealed class PressableHandler : ITouchHandler
 
     public void OnDown(InputData input)
     {
-        _control ??= (IPressable)input.Control!;
+        _control ??= input.ControlAs<IPressable>();
         SetDown(true, input.Point);
     }
 

@@ -203,8 +203,8 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
 
     private void Activate()
     {
-        _activeButton!.SetState(Button.State.Active);
-        _activeButton.Click += OnBuyClicked;
+        _activeButton?.SetState(Button.State.Active);
+        _activeButton?.Click += OnBuyClicked;
         SetIdleEffect(true);
     }
 

@@ -49,7 +49,7 @@ public sealed class BundleStoreGridPanelItem : BaseStoreGridPanelItem
         var setUps = new List<GameTask>();
         for (var i = 0; i < bundle.Loot.Length; i++)
         {
-            var view = Service.Load.Instantiate<BundleResourceView>(_itemViewReference, OffScreen, Quaternion.Identity)!;
+            var view = Service.Load.InstantiateLoaded<BundleResourceView>(_itemViewReference, OffScreen, Quaternion.Identity);
             view.SceneObject.SetLayer(Layer);
             setUps.Add(view.SetData(bundle.Loot[i]));
             view.Transform.SetParent(_container, keepWorldPose: false);
@@ -57,7 +57,7 @@ public sealed class BundleStoreGridPanelItem : BaseStoreGridPanelItem
             if (i == bundle.Loot.Length - 1)
                 continue;
 
-            var plus = Service.Load.Instantiate(_plusViewReference, OffScreen, Quaternion.Identity)!;
+            var plus = Service.Load.InstantiateLoaded(_plusViewReference, OffScreen, Quaternion.Identity);
             plus.Transform.SetParent(_container, keepWorldPose: false);
             plus.SetLayer(Layer);
         }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
@@ -41,7 +42,8 @@ public class CurrencyGridPanelItem : BaseStoreGridPanelItem
         StoreCategory category, StoreSlotConfig slotConfig, float topSafeZoneHeight, float bottomSafeZoneHeight)
     {
         await base.SetData(category, slotConfig, topSafeZoneHeight, bottomSafeZoneHeight);
-        AdjustmentConfig = Config.GetCurrencyConfig(slotConfig.ItemID)!;
+        AdjustmentConfig = Config.GetCurrencyConfig(slotConfig.ItemID)
+            ?? throw new KeyNotFoundException($"The store has no currency '{slotConfig.ItemID}'.");
         _collectButton.SetData(AdjustmentConfig);
         SetupAmountText();
         _viewConfig = Config.GetCurrencyViewConfig(slotConfig.ItemID);

@@ -75,10 +75,10 @@ internal static class GameInWindow
 
     private static List<(string Episode, string Level, int Items)> ClassicLevels()
     {
-        var references = Service.Configs.Get<LevelsConfig>();
+        var references = Service.Configs.Require<LevelsConfig>();
         return
         [
-            .. from episode in Service.Configs.Get<EpisodesConfig>().FreeEpisodes
+            .. from episode in Service.Configs.Require<EpisodesConfig>().FreeEpisodes
                from meta in episode.Value.LevelMetaConfigs
                let reference = references.GetLevelConfigReference(meta.ID)
                where reference is not null

@@ -24,11 +24,11 @@ internal static class Sight
     public static bool IsBoardFree => IsStill && TopWindow?.ViewType == typeof(CoreGamePage)
         && !Blocker.IsBlocking(LevelLayers.Location);
 
-    public static CoreGameService Level => Services.Get<CoreGameService>();
+    public static CoreGameService Level => Services.Require<CoreGameService>();
 
-    public static int ItemsLeft => Level.GetSubService<LevelTargetsSubService>().ItemsLeft;
+    public static int ItemsLeft => Level.RequireSubService<LevelTargetsSubService>().ItemsLeft;
 
-    public static IEnumerable<ItemView> Items => Level.GetSubService<ItemFinderSubService>().UnlockedItems;
+    public static IEnumerable<ItemView> Items => Level.RequireSubService<ItemFinderSubService>().UnlockedItems;
 
     /// <summary>Where a click reaches the thing now, if anywhere on the screen.</summary>
     public static Vector2? ClickPoint(Component thing)

@@ -11,23 +11,23 @@ namespace Vesk.Debug;
 public sealed partial class DebugOptions
 {
     [Category(AdsCategory)]
-    public void ShowBanner() => Services.Get<AdsService>().ShowBanner(BannerPlacement.Cheats);
+    public void ShowBanner() => Services.Require<AdsService>().ShowBanner(BannerPlacement.Cheats);
 
     [Category(AdsCategory)]
-    public void HideBanner() => Services.Get<AdsService>().HideBanner();
+    public void HideBanner() => Services.Require<AdsService>().HideBanner();
 
     [Category(AdsCategory)]
     public void LoadInterstitial() => AdsManager.Instance.LoadIntestitial();
 
     [Category(AdsCategory)]
-    public void ShowInterstitial() => Services.Get<AdsService>().ShowInterstitial(InterstitialPlacement.Cheats).Forget();
+    public void ShowInterstitial() => Services.Require<AdsService>().ShowInterstitial(InterstitialPlacement.Cheats).Forget();
 
     [Category(AdsCategory)]
     public void LoadRewardedVideo() => AdsManager.Instance.LoadReward();
 
     [Category(AdsCategory)]
     public void ShowRewardedVideo() =>
-        Services.Get<AdsService>().ShowRewardedVideo(RewardedVideoPlacement.Cheats).Forget();
+        Services.Require<AdsService>().ShowRewardedVideo(RewardedVideoPlacement.Cheats).Forget();
 
     [Category(AdsCategory)]
     public void ShowMediationDebugger() => OutsideServices.Mediation.ShowDebugger();
@@ -104,11 +104,11 @@ public sealed partial class DebugOptions
     [DisplayName("DateTime Offset (seconds)")]
     public int DateTimeOffset
     {
-        get => Services.Initialized ? Services.Get<TimeService>().SecondsOffset : 0;
+        get => Services.Initialized ? Services.Require<TimeService>().SecondsOffset : 0;
         set
         {
             if (Services.Initialized)
-                Services.Get<TimeService>().SecondsOffset = value;
+                Services.Require<TimeService>().SecondsOffset = value;
         }
     }
 
@@ -130,5 +130,5 @@ public sealed partial class DebugOptions
         Application.RequestQuit();
     }
 
-    private static VerboseModeService? Verbose => Services.Initialized ? Services.Find<VerboseModeService>() : null;
+    private static VerboseModeService? Verbose => Services.Initialized ? Services.Get<VerboseModeService>() : null;
 }

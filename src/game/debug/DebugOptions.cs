@@ -86,7 +86,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
             return;
         }
 
-        if (Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(LevelID) is null)
+        if (Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(LevelID) is null)
         {
             Log.Warning("Couldn't find core level config with such level ID.");
             return;
@@ -111,7 +111,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
     [Category(GameCategory)]
     public void UnlockAllFeatures()
     {
-        var unlocks = Services.Get<FeatureUnlockService>();
+        var unlocks = Services.Require<FeatureUnlockService>();
         foreach (var feature in Enum.GetValues<FeatureType>())
             unlocks.OnTriggersCompleted(feature);
     }
@@ -131,7 +131,7 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
             return;
         }
 
-        if (level.GetSubService<CollectionItemsSpawnerSubService>().SpawnedItems is not [var item, ..])
+        if (level.RequireSubService<CollectionItemsSpawnerSubService>().SpawnedItems is not [var item, ..])
         {
             Log.Warning("Wasn't able to find collection items.");
             return;
@@ -150,12 +150,12 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
     /// <summary>A level page that is open, not one that is only kept for later.</summary>
     private static CoreGameService? Level =>
         PageManager.IsInStack<CoreGamePage>() || PageManager.IsInStack<CorePuzzlesPage>()
-            ? Services.Find<CoreGameService>()
+            ? Services.Get<CoreGameService>()
             : null;
 
     private static string? FindEpisode(string levelId)
     {
-        foreach (var (id, episode) in Service.Configs.Get<EpisodesConfig>().Episodes)
+        foreach (var (id, episode) in Service.Configs.Require<EpisodesConfig>().Episodes)
         {
             foreach (var level in episode.LevelMetaConfigs)
             {

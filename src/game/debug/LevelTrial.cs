@@ -33,9 +33,9 @@ public sealed record LevelTrial(string LevelId)
         if (Current is not { LevelId: var levelId })
             return false;
 
-        var (episodeId, _) = Service.Configs.Get<EpisodesConfig>().Episodes
+        var (episodeId, _) = Service.Configs.Require<EpisodesConfig>().Episodes
             .FirstOrDefault(episode => episode.Value.FindLevel(levelId) is not null);
-        if (episodeId is null || Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelId) is null)
+        if (episodeId is null || Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelId) is null)
             throw new ContentException($"No episode plays a level '{levelId}'.");
 
         Service.Data.Game.OnLevelSelected(episodeId, levelId);

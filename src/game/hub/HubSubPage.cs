@@ -25,7 +25,7 @@ public sealed class HubSubPage : SubPage
     private AssetReference[] _loadedReferences = [];
     private bool _isClassicSelected = true;
 
-    private static EpisodesConfig Episodes => Service.Configs.Get<EpisodesConfig>();
+    private static EpisodesConfig Episodes => Service.Configs.Require<EpisodesConfig>();
 
     private (NotificationButton Button, FeatureType Feature)[] FeatureButtons =>
     [
@@ -61,7 +61,7 @@ public sealed class HubSubPage : SubPage
     {
         foreach (var (button, feature) in FeatureButtons)
         {
-            var isOffered = Services.Get<FeatureUnlockService>().IsUnlocked(feature) && button.IsAvailable;
+            var isOffered = Services.Require<FeatureUnlockService>().IsUnlocked(feature) && button.IsAvailable;
             button.SetVisible(isOffered);
             if (isOffered)
                 button.Init();
@@ -127,16 +127,16 @@ public sealed class HubSubPage : SubPage
 
     private static void OnDailyRewardsButtonClicked()
     {
-        if (Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards))
+        if (Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards))
             PopupManager.Open<DailyRewardPopup>();
     }
 
     private static IEnumerable<AssetReference> PicturesOf(string episodeId, EpisodeConfig episode)
     {
-        if (Service.Configs.Get<LocationsConfig>().GetViewConfig(episode.LocationID) is { } location)
+        if (Service.Configs.Require<LocationsConfig>().GetViewConfig(episode.LocationID) is { } location)
             yield return location.PreviewSpriteReference;
         if (CollectionTooltipView.FindOpenCollection(episodeId) is { } id
-            && Service.Configs.Get<CollectionsConfig>().GetViewConfig(id) is { } collection)
+            && Service.Configs.Require<CollectionsConfig>().GetViewConfig(id) is { } collection)
         {
             yield return collection.PreviewCharacterSpriteReference;
         }
@@ -194,7 +194,7 @@ public sealed class HubSubPage : SubPage
     {
         var completed = Service.Data.Game.GetLastCompletedDataInEpisode(episodeId);
         var levelId = episode.GetNextMetaConfig(completed?.LevelID).ID;
-        if (Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelId) is null)
+        if (Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelId) is null)
             return;
 
         var preview = Service.Load.InstantiateLoaded<LevelPreviewView>(_listElementReference);

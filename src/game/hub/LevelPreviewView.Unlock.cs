@@ -28,7 +28,7 @@ public sealed partial class LevelPreviewView
     private Tween? _premiumSequence;
 
     public GameTask PlayUnlock() =>
-        Service.Configs.Get<LocationsConfig>().GetConfig(LocationID) is { GameMode: GameMode.Premium }
+        Service.Configs.Require<LocationsConfig>().GetConfig(LocationID) is { GameMode: GameMode.Premium }
             ? PlayPremiumUnlock()
             : PlayLockOpening();
 

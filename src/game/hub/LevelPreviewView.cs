@@ -54,7 +54,7 @@ public sealed partial class LevelPreviewView : ListElement, IClickable, IThrough
 
     private static Data.Locations Locations => Service.Data.Locations;
 
-    private static ContentDeliveryService Delivery => Services.Get<ContentDeliveryService>();
+    private static ContentDeliveryService Delivery => Services.Require<ContentDeliveryService>();
 
     /// <summary>The location's picture, and that of its collection's character, must be preloaded.</summary>
     public void Init(string episodeId, string locationId, string levelId, int completedCount)
@@ -101,7 +101,7 @@ public sealed partial class LevelPreviewView : ListElement, IClickable, IThrough
     {
         Localization.LocaleChanged -= OnLocaleChanged;
         Localization.LocaleChanged += OnLocaleChanged;
-        _locationViewConfig = Service.Configs.Get<LocationsConfig>().ViewConfigsMap[locationId];
+        _locationViewConfig = Service.Configs.Require<LocationsConfig>().ViewConfigsMap[locationId];
         _locationImage.Sprite = Service.Load.Get<Sprite>(_locationViewConfig.PreviewSpriteReference);
         _headerView.SetData(_locationViewConfig.Header);
         ShowTexts();
@@ -122,7 +122,7 @@ public sealed partial class LevelPreviewView : ListElement, IClickable, IThrough
     private void ShowUnlocked()
     {
         _unlockedState.ApplyInstantly();
-        var hasCollections = Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.Collections);
+        var hasCollections = Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.Collections);
         _extraRewardBlock.SetActive(hasCollections && Locations.IsLocationStarred(LocationID) && IsDownloaded);
         _collectionTooltipView.Init(EpisodeID);
     }

@@ -8,7 +8,7 @@ public sealed partial class MainPage
     private static async GameTask ExecuteOpenActions()
     {
         await CloseStartUpOverlay();
-        foreach (var action in Service.Configs.Get<MainPageOpenActionsConfig>().Actions)
+        foreach (var action in Service.Configs.Require<MainPageOpenActionsConfig>().Actions)
         {
             // A player who has gone on to a level meets the rest at the next arrival, not over the level.
             if (!PageManager.IsTop<MainPage>())
@@ -22,7 +22,7 @@ public sealed partial class MainPage
                 break;
         }
 
-        Services.Get<NotificationsService>().PlayDeferred(NotificationDeferType.OnMainPage);
+        Services.Require<NotificationsService>().PlayDeferred(NotificationDeferType.OnMainPage);
     }
 
     private static async GameTask CloseStartUpOverlay()

@@ -64,7 +64,7 @@ public static class Redirect
 
     /// <summary>Over whatever is open, once the feature is unlocked. Returns when it has shown.</summary>
     private static GameTask OpenDailyRewards() =>
-        Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
+        Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
             ? TryOpenPopup<DailyRewardPopup>()
             : GameTask.Completed;
 
@@ -128,7 +128,7 @@ public static class Redirect
     {
         await CloseViews();
         var game = Service.Data.Game;
-        var episode = Service.Configs.Get<EpisodesConfig>().Episodes[episodeId];
+        var episode = Service.Configs.Require<EpisodesConfig>().Episodes[episodeId];
         var level = episode.GetNextMetaConfig(game.GetLastCompletedDataInEpisode(episodeId)?.LevelID);
         game.OnLevelSelected(episodeId, level.ID);
         await PageManager.Open<CoreGamePage>().WaitForShowComplete();

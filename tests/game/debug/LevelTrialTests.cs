@@ -18,9 +18,9 @@ public sealed class LevelTrialTests
     {
         game.StepUntil(() => PageManager.TopContext?.ViewType == page && !PageManager.IsInTransition
             && LoadingTransition.Instance is null, withinSeconds: 60);
-        var controller = Services.Get<CoreGameService>().GameController;
+        var controller = Services.Require<CoreGameService>().GameController;
         Assert.Equal(level, controller.LevelID);
-        Assert.False(Services.Get<Tutorial.TutorialService>().IsRunning);
+        Assert.False(Services.Require<Tutorial.TutorialService>().IsRunning);
 
         controller.OnLevelCompleted();
         game.StepUntil(() => PopupManager.IsTop<VictoryPopup>());

@@ -100,7 +100,7 @@ public sealed class LevelStage
     };
 
     public T Get<T>()
-        where T : ICoreGameSubService => Core.GetSubService<T>();
+        where T : ICoreGameSubService => Core.RequireSubService<T>();
 
     /// <summary>Starts the game and the level, which is resumed if the data folder has it.</summary>
     /// <param name="level">The fields of a <see cref="LevelConfig"/>, but for its location.</param>

@@ -12,7 +12,7 @@ namespace PellowSdk.Tests;
 /// <summary>The game's side of the SDK: its ads service, and a main scene to show advertisements over.</summary>
 internal static partial class Sdk
 {
-    public static AdsService Ads => Services.Get<AdsService>();
+    public static AdsService Ads => Services.Require<AdsService>();
 
     /// <summary>The SDK, the main scene and the services, with these features open and no others.</summary>
     public static void StartGame(this HeadlessGame game, params FeatureType[] unlocked)

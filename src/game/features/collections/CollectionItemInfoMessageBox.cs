@@ -24,7 +24,7 @@ public sealed class CollectionItemInfoMessageBox : Message, IDataReceiver<Collec
     private AssetReference? _locationSpriteReference;
 
     private LocationViewConfig? Location =>
-        Service.Configs.Get<LocationsConfig>().GetViewConfig(_collectionConfig.LocationID);
+        Service.Configs.Require<LocationsConfig>().GetViewConfig(_collectionConfig.LocationID);
 
     public override GameTask OnCreate()
     {
@@ -35,7 +35,7 @@ public sealed class CollectionItemInfoMessageBox : Message, IDataReceiver<Collec
     }
 
     public void SetData(Data data) =>
-        _collectionConfig = Service.Configs.Get<CollectionsConfig>().GetCollectionConfig(data.CollectionId)
+        _collectionConfig = Service.Configs.Require<CollectionsConfig>().GetCollectionConfig(data.CollectionId)
             ?? throw new InvalidOperationException($"There is no collection {data.CollectionId}.");
 
     public override async GameTask Preload()

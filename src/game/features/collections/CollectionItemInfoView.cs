@@ -28,7 +28,7 @@ public sealed class CollectionItemInfoView : Component
         _isSubscribed = true;
         (_itemID, _collectionID) = (itemID, collectionID);
 
-        if (Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemID) is { } look)
+        if (Service.Configs.Require<ItemsConfig>().GetItemViewConfig(itemID) is { } look)
         {
             _itemName.LocalizedText = look.DisplayName;
             // A request of its own, which the unload gives back: the hub may show the same icon.

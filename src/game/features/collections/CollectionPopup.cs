@@ -72,10 +72,10 @@ public sealed class CollectionPopup : Popup, IDataReceiver<CollectionPopup.Data>
 
     public override async GameTask Preload()
     {
-        _config = Service.Configs.Get<CollectionsConfig>().GetCollectionConfig(ID)
+        _config = Service.Configs.Require<CollectionsConfig>().GetCollectionConfig(ID)
             ?? throw new InvalidOperationException($"There is no collection {ID}.");
-        var look = Service.Configs.Get<CollectionsConfig>().GetViewConfig(ID);
-        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(_config.LocationID);
+        var look = Service.Configs.Require<CollectionsConfig>().GetViewConfig(ID);
+        var location = Service.Configs.Require<LocationsConfig>().GetViewConfig(_config.LocationID);
         _title.Compose(() => _titleText.Get(look?.DisplayName));
         _description.Compose(() => _descriptionText.Get(location?.DisplayName));
 

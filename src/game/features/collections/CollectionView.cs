@@ -33,7 +33,7 @@ public sealed class CollectionView : ListElement, IClickable
 
     private static Collections Collections => Service.Data.Collections;
 
-    private static CollectionsConfig Config => Service.Configs.Get<CollectionsConfig>();
+    private static CollectionsConfig Config => Service.Configs.Require<CollectionsConfig>();
 
     public async GameTask SetData(string id)
     {

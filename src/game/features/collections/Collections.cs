@@ -12,7 +12,7 @@ public sealed class Collections : BaseDataManager<CollectionsData>
 {
     private readonly Dictionary<string, Triggers> _triggersMap = [];
 
-    internal Collections() => Services.Get<FeatureUnlockService>().StartWhenUnlocked(FeatureType.Collections, OnUnlocked);
+    internal Collections() => Services.Require<FeatureUnlockService>().StartWhenUnlocked(FeatureType.Collections, OnUnlocked);
 
     public event Action<string>? CollectionCompleted;
 
@@ -27,7 +27,7 @@ public sealed class Collections : BaseDataManager<CollectionsData>
 
     public IReadOnlyDictionary<string, CollectionProgressData> CollectionProgresses => Data.Progresses;
 
-    private static CollectionsConfig Config => Service.Configs.Get<CollectionsConfig>();
+    private static CollectionsConfig Config => Service.Configs.Require<CollectionsConfig>();
 
     private static Game Game => Service.Data.Game;
 
@@ -165,7 +165,7 @@ public sealed class Collections : BaseDataManager<CollectionsData>
 
     private void OnLevelCompleted(string levelId)
     {
-        if (Service.Configs.Get<EpisodesConfig>().GetEpisode(Game.SelectedEpisodeID) is not { } episode)
+        if (Service.Configs.Require<EpisodesConfig>().GetEpisode(Game.SelectedEpisodeID) is not { } episode)
             return;
 
         Data.SpawnedCollectionItems.Remove(episode.LocationID);

@@ -27,8 +27,8 @@ public sealed class CollectionsNotificationView : BaseNotificationView
     }
 
     private void UpdateNotificationState() => SetNotificationState(
-        Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.Collections)
-        && Service.Configs.Get<CollectionsConfig>().Collections.Keys.Any(CollectionView.HasClaimableReward));
+        Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.Collections)
+        && Service.Configs.Require<CollectionsConfig>().Collections.Keys.Any(CollectionView.HasClaimableReward));
 
     private void OnCollectionChanged(string id) => UpdateNotificationState();
 

@@ -19,7 +19,7 @@ public sealed class CollectionsSubPage : SubPage
     private readonly List<CollectionView> _collectionViews = [];
     private bool _isLoaded;
 
-    public override bool IsUnlocked => Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.Collections);
+    public override bool IsUnlocked => Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.Collections);
 
     /// <summary>In the order of the collections' progress, which is that of the record when they first became available.</summary>
     public IReadOnlyList<CollectionView> Cards => _collectionViews;

@@ -8,7 +8,7 @@ namespace Vesk.Config;
 public sealed class DailyRewardOpenAction : IMainPageOpenAction
 {
     public bool IsActive =>
-        Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
+        Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.DailyRewards)
         && Service.Data.DailyRewards.IsAnyAvailable();
 
     public GameTask Execute() => PopupManager.Open<DailyRewardPopup>().WaitForHideComplete();

@@ -37,7 +37,7 @@ public sealed class DailyRewardPopup : Popup
 
     private static Data.DailyRewards Rewards => Service.Data.DailyRewards;
 
-    private static DateTime Now => Services.Get<TimeService>().Now;
+    private static DateTime Now => Services.Require<TimeService>().Now;
 
     public override GameTask OnCreate()
     {
@@ -143,7 +143,7 @@ public sealed class DailyRewardPopup : Popup
     private void OnRewardClaimed()
     {
         _trophyRoadView.OnDailyRewardClaimed(Rewards.ClaimedDaysOfTrophyRoad);
-        var notifications = Services.Get<LocalNotificationsService>();
+        var notifications = Services.Require<LocalNotificationsService>();
         if (notifications.CanShowPermissionRequest)
             notifications.ShowPermissionRequest(LocalNotificationType.DailyRewardAvailable).Forget();
     }

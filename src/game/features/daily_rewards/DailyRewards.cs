@@ -14,7 +14,7 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
     private readonly Alarm _newDay = new();
 
     internal DailyRewards() =>
-        Services.Get<FeatureUnlockService>().StartWhenUnlocked(FeatureType.DailyRewards, OnUnlocked);
+        Services.Require<FeatureUnlockService>().StartWhenUnlocked(FeatureType.DailyRewards, OnUnlocked);
 
     public event Action? NewDayStarted;
 
@@ -32,7 +32,7 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
 
     public int ClaimedDaysOfTrophyRoad => Data.ClaimedDaysOfTrophyRoad;
 
-    private static DailyRewardsConfig Config => Service.Configs.Get<DailyRewardsConfig>();
+    private static DailyRewardsConfig Config => Service.Configs.Require<DailyRewardsConfig>();
 
     private static DateTime Today => Now.Date;
 
@@ -89,7 +89,7 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
 
     private void OnUnlocked()
     {
-        Services.Get<TimeService>().OffsetChanged += CheckDay;
+        Services.Require<TimeService>().OffsetChanged += CheckDay;
         CheckDay();
     }
 

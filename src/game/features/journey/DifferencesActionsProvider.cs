@@ -9,5 +9,5 @@ namespace Vesk.UI.Journey;
 public sealed class DifferencesActionsProvider : BaseGameModeActionsProvider
 {
     public override IEnumerable<string> GetLocationIds() =>
-        Service.Configs.Get<DifferencesEpisodesConfig>().ConfigsMap.Values.Select(episode => episode.LocationId);
+        Service.Configs.Require<DifferencesEpisodesConfig>().ConfigsMap.Values.Select(episode => episode.LocationId);
 }

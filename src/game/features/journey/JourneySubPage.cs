@@ -23,7 +23,7 @@ public sealed partial class JourneySubPage : SubPage
     private readonly HashSet<AssetReference> _loadedReferences = [];
     private GameMode _selectedMode = GameMode.Puzzle;
 
-    public override bool IsUnlocked => Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.Journey);
+    public override bool IsUnlocked => Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.Journey);
 
     public GameMode SelectedMode => _selectedMode;
 
@@ -57,7 +57,7 @@ public sealed partial class JourneySubPage : SubPage
         Service.Load.Unload([.. _loadedReferences]);
         _loadedReferences.Clear();
         _loadedReferences.Add(_listElementReference);
-        var views = Service.Configs.Get<LocationsConfig>();
+        var views = Service.Configs.Require<LocationsConfig>();
         foreach (var id in _dataMap.Values.SelectMany(data => data.ActionsProvider.GetLocationIds()).Distinct())
         {
             if (views.GetViewConfig(id) is { } view)
@@ -136,7 +136,7 @@ public sealed partial class JourneySubPage : SubPage
     /// <summary>A card that finds no level keeps the template's look, and says that its location is coming soon.</summary>
     private static void Fill(LevelPreviewView preview, string locationId)
     {
-        var (episodeId, episode) = Service.Configs.Get<EpisodesConfig>().GetEpisodeByLocationID(locationId);
+        var (episodeId, episode) = Service.Configs.Require<EpisodesConfig>().GetEpisodeByLocationID(locationId);
         if (episodeId is null || episode is null)
         {
             Log.Error("Episode could not be found");
@@ -145,7 +145,7 @@ public sealed partial class JourneySubPage : SubPage
 
         var completed = Game.GetLastCompletedDataInEpisode(episodeId);
         var levelId = episode.GetNextMetaConfig(completed?.LevelID).ID;
-        if (Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelId) is null)
+        if (Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelId) is null)
             return;
 
         preview.SceneObject.Name = episodeId;

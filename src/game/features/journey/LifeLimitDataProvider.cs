@@ -9,5 +9,5 @@ namespace Vesk.UI.Journey;
 public sealed class LifeLimitDataProvider : BaseGameModeActionsProvider
 {
     public override IEnumerable<string> GetLocationIds() =>
-        Service.Configs.Get<LifeLimitEpisodesConfig>().ConfigsMap.Values.Select(episode => episode.LocationId);
+        Service.Configs.Require<LifeLimitEpisodesConfig>().ConfigsMap.Values.Select(episode => episode.LocationId);
 }

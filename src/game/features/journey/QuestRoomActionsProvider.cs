@@ -9,5 +9,5 @@ namespace Vesk.UI.Journey;
 public sealed class QuestRoomActionsProvider : BaseGameModeActionsProvider
 {
     public override IEnumerable<string> GetLocationIds() =>
-        Service.Configs.Get<EpisodesConfig>().PuzzleEpisodes.Values.Select(episode => episode.LocationID);
+        Service.Configs.Require<EpisodesConfig>().PuzzleEpisodes.Values.Select(episode => episode.LocationID);
 }

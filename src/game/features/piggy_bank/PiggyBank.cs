@@ -16,7 +16,7 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
     internal PiggyBank()
     {
         FeatureUnlockService.Initialized += OnFeatureUnlockServiceInitialized;
-        Services.Get<TimeService>().OffsetChanged += UpdateEventStatus;
+        Services.Require<TimeService>().OffsetChanged += UpdateEventStatus;
     }
 
     public event Action? ProgressUpdated;
@@ -41,9 +41,9 @@ public sealed class PiggyBank : BaseDataManager<PiggyBankData>
 
     public bool CanPurchase => !IsPurchased && Maths.Approximately(Progress, 1);
 
-    private static PiggyBankConfig Config => Service.Configs.Get<PiggyBankConfig>();
+    private static PiggyBankConfig Config => Service.Configs.Require<PiggyBankConfig>();
 
-    private static FeatureUnlockService FeatureUnlockService => Services.Get<FeatureUnlockService>();
+    private static FeatureUnlockService FeatureUnlockService => Services.Require<FeatureUnlockService>();
 
     public void OnPopupSeen()
     {

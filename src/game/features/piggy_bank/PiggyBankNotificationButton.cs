@@ -39,7 +39,7 @@ public sealed class PiggyBankNotificationButton : NotificationButton
     private void StartCountdown()
     {
         _timer?.Stop();
-        _timer = new Timer(Bank.StartTime + Bank.Duration - Services.Get<TimeService>().Now);
+        _timer = new Timer(Bank.StartTime + Bank.Duration - Services.Require<TimeService>().Now);
         _timer.Ticked += ShowTimeLeft;
         _timer.Elapsed += Hide;
         _timer.Start();

@@ -41,7 +41,7 @@ public sealed class PiggyBankPopup : Popup
 
     private static PiggyBank Bank => Service.Data.PiggyBank;
 
-    private static IReadOnlyList<ResourceAdjustment> Rewards => Service.Configs.Get<PiggyBankConfig>().Rewards;
+    private static IReadOnlyList<ResourceAdjustment> Rewards => Service.Configs.Require<PiggyBankConfig>().Rewards;
 
     private static int Layer => LayerManager.Popup;
 
@@ -124,7 +124,7 @@ public sealed class PiggyBankPopup : Popup
             _ = _shinesSequence.SetLoops(Tween.Endless).SetTarget(this).SetupLink(SceneObject);
         }
 
-        var timeLeft = Bank.StartTime + Bank.Duration - Services.Get<TimeService>().Now;
+        var timeLeft = Bank.StartTime + Bank.Duration - Services.Require<TimeService>().Now;
         StopTimer();
         _timer = new Timer(timeLeft < TimeSpan.Zero ? TimeSpan.Zero : timeLeft);
         _timer.Ticked += OnTimerTicked;

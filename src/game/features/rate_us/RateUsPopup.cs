@@ -30,7 +30,7 @@ public sealed class RateUsPopup : Popup
 
     private Tween? _negativeButtonAppearance;
 
-    private static FeatureUnlockService Unlocks => Services.Get<FeatureUnlockService>();
+    private static FeatureUnlockService Unlocks => Services.Require<FeatureUnlockService>();
 
     /// <summary>Counts as asked from now, however it closes.</summary>
     public static IContext Show()
@@ -109,7 +109,7 @@ public sealed class RateUsPopup : Popup
         await lighting;
 
         Service.Data.Common.OnRateUsAccepted();
-        await Services.Get<ReviewService>().RequestReview();
+        await Services.Require<ReviewService>().RequestReview();
         if (PopupManager.IsTop<RateUsPopup>())
             await PopupManager.CloseLastAsync();
     }

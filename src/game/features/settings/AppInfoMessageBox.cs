@@ -19,5 +19,5 @@ public sealed class AppInfoMessageBox : Message
         return GameTask.Completed;
     }
 
-    private static void OpenPage() => Links.Open(Service.Configs.Get<WebAddressesConfig>().Legal);
+    private static void OpenPage() => Links.Open(Service.Configs.Require<WebAddressesConfig>().Legal);
 }

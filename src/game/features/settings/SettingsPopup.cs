@@ -30,7 +30,7 @@ public sealed class SettingsPopup : Popup
 
     private static Vesk.Data.Settings Settings => Service.Data.Settings;
 
-    private static WebAddressesConfig Addresses => Service.Configs.Get<WebAddressesConfig>();
+    private static WebAddressesConfig Addresses => Service.Configs.Require<WebAddressesConfig>();
 
     public override GameTask OnCreate()
     {

@@ -7,12 +7,12 @@ namespace Vesk.Data;
 /// <summary>Counts what the player takes from the store. Paying and granting are left to the offers.</summary>
 public sealed partial class Store : BaseDataManager<StoreData>
 {
-    private readonly StoreSettingsConfig _settings = Service.Configs.Get<StoreConfig>().Settings;
+    private readonly StoreSettingsConfig _settings = Service.Configs.Require<StoreConfig>().Settings;
 
     internal Store()
     {
         InitializeTimers();
-        Services.Get<TimeService>().OffsetChanged += InitializeTimers;
+        Services.Require<TimeService>().OffsetChanged += InitializeTimers;
     }
 
     /// <summary>Raised for every grant, whatever paid for it.</summary>

@@ -23,7 +23,7 @@ public sealed class StoreNotificationView : BaseNotificationView
         Store.PurchaseCompleted -= OnPurchaseCompleted;
     }
 
-    private void Refresh() => SetNotificationState(Service.Configs.Get<StoreConfig>().CategoryConfigsMap.Any(
+    private void Refresh() => SetNotificationState(Service.Configs.Require<StoreConfig>().CategoryConfigsMap.Any(
         entry => entry.Value.Slots.Any(slot => slot.FreeClaimAvailable && Store.CanClaimFree(slot, entry.Key))));
 
     private void OnCategoryRefreshed(StoreCategory category) => Refresh();

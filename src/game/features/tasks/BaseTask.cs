@@ -91,7 +91,7 @@ public abstract class BaseTask
 
     /// <summary>Whether a change in the wallet was the use of a booster.</summary>
     protected static bool IsBoosterSpent(ResourceType resource, int before, int after) => after <= before
-        && Service.Configs.Get<ResourcesConfig>().GetResourceConfig(resource)?.Category == ResourceCategory.Booster;
+        && Service.Configs.Require<ResourcesConfig>().GetResourceConfig(resource)?.Category == ResourceCategory.Booster;
 
     /// <summary>The kind stops listening here. It can be called more than once.</summary>
     protected virtual void OnComplete()
@@ -99,7 +99,7 @@ public abstract class BaseTask
     }
 
     protected string Describe(params ReadOnlySpan<object?> arguments) =>
-        Service.Configs.Get<TasksConfig>().GetTaskDescription(Type, arguments);
+        Service.Configs.Require<TasksConfig>().GetTaskDescription(Type, arguments);
 
     protected void RequestProgressSave() => ProgressSaveRequested?.Invoke(this);
 

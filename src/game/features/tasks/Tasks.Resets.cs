@@ -16,7 +16,7 @@ public sealed partial class Tasks
 
     private void OnUnlocked()
     {
-        Services.Get<TimeService>().OffsetChanged += OnTimeOffsetChanged;
+        Services.Require<TimeService>().OffsetChanged += OnTimeOffsetChanged;
         var anyReset = false;
         foreach (var (scheduleType, pool) in Config.Tasks)
         {

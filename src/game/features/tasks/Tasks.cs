@@ -10,7 +10,7 @@ public sealed partial class Tasks : BaseDataManager<TasksData>
 {
     private readonly Dictionary<TaskScheduleType, TasksListHandler> _tasksHandlers = [];
 
-    internal Tasks() => Services.Get<FeatureUnlockService>().StartWhenUnlocked(FeatureType, OnUnlocked);
+    internal Tasks() => Services.Require<FeatureUnlockService>().StartWhenUnlocked(FeatureType, OnUnlocked);
 
     /// <summary>A schedule got a new list while the game runs. Not raised at start-up.</summary>
     public event Action<TaskScheduleType>? TaskTypeRefreshed;
@@ -23,7 +23,7 @@ public sealed partial class Tasks : BaseDataManager<TasksData>
 
     public static FeatureType FeatureType => FeatureType.Tasks;
 
-    private static TasksConfig Config => Service.Configs.Get<TasksConfig>();
+    private static TasksConfig Config => Service.Configs.Require<TasksConfig>();
 
     /// <summary>In the order drawn. Null while the feature is locked.</summary>
     public IReadOnlyList<BaseTask>? GetTasks(TaskScheduleType scheduleType) =>
@@ -76,7 +76,7 @@ public sealed partial class Tasks : BaseDataManager<TasksData>
 
     private static void ShowProgress(BaseTask task)
     {
-        var toasts = Services.Get<NotificationsService>();
+        var toasts = Services.Require<NotificationsService>();
         if (task.IsCompleted)
         {
             // The earlier steps that are still waiting would only be stale news.

@@ -28,7 +28,7 @@ public sealed class TasksListHandler
 
     public IReadOnlyList<BaseTask> Tasks => _tasks;
 
-    private static TasksConfig Config => Service.Configs.Get<TasksConfig>();
+    private static TasksConfig Config => Service.Configs.Require<TasksConfig>();
 
     public void SetupTasks()
     {
@@ -64,7 +64,7 @@ public sealed class TasksListHandler
     }
 
     private static bool IsTaskValid(TaskConfig config) =>
-        !config.DependsOnFeature || Services.Get<FeatureUnlockService>().IsUnlocked(config.FeatureDependency);
+        !config.DependsOnFeature || Services.Require<FeatureUnlockService>().IsUnlocked(config.FeatureDependency);
 
     private void GenerateTasks()
     {

@@ -21,6 +21,6 @@ public sealed class GameTipView : Component
         _backgroundImage.ScaleLocal = config.BackgroundScale;
         _textContainer.SetLocalPositionY(config.TextYPosition);
         _text.Text = config.Description;
-        _icon.SetNativeSprite(Services.Get<LoadService>().Get<Sprite>(config.Icon));
+        _icon.SetNativeSprite(Services.Require<LoadService>().Get<Sprite>(config.Icon));
     }
 }

@@ -40,7 +40,7 @@ public sealed class GameTipsMessageBox : Message, IDataReceiver<GameTipsMessageB
 
     public override GameTask Preload()
     {
-        _config = Service.Configs.Get<GameTipsConfigs>().GetViewConfig(_tipsType);
+        _config = Service.Configs.Require<GameTipsConfigs>().GetViewConfig(_tipsType);
         if (_config is not null)
             return Service.Load.Preload(AssetsOf(_config));
 

@@ -18,7 +18,7 @@ public sealed class WelcomeBack : BaseDataManager<WelcomeBackData>
         Save();
     }
 
-    private IEnumerable<WelcomeBackReward> ReachedTiers => Service.Configs.Get<WelcomeBackConfig>().Rewards
+    private IEnumerable<WelcomeBackReward> ReachedTiers => Service.Configs.Require<WelcomeBackConfig>().Rewards
         .Where(tier => tier.TargetAbsenceDays <= Data.LongestAbsenceCount);
 
     public bool IsRewardAvailable() => ReachedTiers.Any();

@@ -15,7 +15,7 @@ public sealed class WheelOfFortune : BaseDataManager<WheelOfFortuneData>
 
     // There is nothing to start, but an unlock that nobody listens to is warned of.
     internal WheelOfFortune() =>
-        Services.Get<FeatureUnlockService>().StartWhenUnlocked(FeatureType.WheelOfFortune, () => { });
+        Services.Require<FeatureUnlockService>().StartWhenUnlocked(FeatureType.WheelOfFortune, () => { });
 
     public event Action? FreeSpinUsed;
 
@@ -35,7 +35,7 @@ public sealed class WheelOfFortune : BaseDataManager<WheelOfFortuneData>
         ? Config.BaseSpinCost
         : Config.BaseSpinCost + Data.TotalSpinsCount / Config.CostIncreaseInterval * Config.CostIncreaseAmount;
 
-    private static WheelOfFortuneConfig Config => Service.Configs.Get<WheelOfFortuneConfig>();
+    private static WheelOfFortuneConfig Config => Service.Configs.Require<WheelOfFortuneConfig>();
 
     /// <summary>Charges for a spin and draws new sections. The caller checks the balance and gives the reward.</summary>
     /// <returns>The index of the section won, in <see cref="CurrentRewards"/> as it was before.</returns>
@@ -79,7 +79,7 @@ public sealed class WheelOfFortune : BaseDataManager<WheelOfFortuneData>
         if ((NextRefreshTime - Data.LastDailyUpdateDate).TotalDays > 1)
             RefreshDaily();
         RunRefreshTimer();
-        Services.Get<TimeService>().OffsetChanged += RunRefreshTimer;
+        Services.Require<TimeService>().OffsetChanged += RunRefreshTimer;
     }
 
     private static WheelOfFortuneRewardData DrawSection(WheelOfFortuneRewardConfig reward)

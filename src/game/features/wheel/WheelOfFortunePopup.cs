@@ -112,7 +112,7 @@ public sealed class WheelOfFortunePopup : Popup
     public void RunTimer()
     {
         StopTimer();
-        var timeLeft = Wheel.NextRefreshTime - Services.Get<TimeService>().Now;
+        var timeLeft = Wheel.NextRefreshTime - Services.Require<TimeService>().Now;
         _timer = new Timer(timeLeft > TimeSpan.Zero ? timeLeft : TimeSpan.Zero);
         _timer.Ticked += OnTimerTicked;
         _timer.Elapsed += OnTimerElapsed;
@@ -282,7 +282,7 @@ public sealed class WheelOfFortunePopup : Popup
             _isSpinning = false;
         }
 
-        var notifications = Services.Get<LocalNotificationsService>();
+        var notifications = Services.Require<LocalNotificationsService>();
         if (notifications.CanShowPermissionRequest)
             notifications.ShowPermissionRequest(LocalNotificationType.WheelOfFortuneAvailable).Forget();
     }

@@ -12,7 +12,7 @@ public sealed class UnlockFeaturesAction : IMainPageOpenAction
 {
     public bool IsActive => Unlocks.HasWaitUnlockAnimationFeature;
 
-    private static FeatureUnlockService Unlocks => Services.Get<FeatureUnlockService>();
+    private static FeatureUnlockService Unlocks => Services.Require<FeatureUnlockService>();
 
     public async GameTask Execute()
     {

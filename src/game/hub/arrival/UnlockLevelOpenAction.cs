@@ -28,7 +28,7 @@ public sealed class UnlockLevelOpenAction : IMainPageOpenAction
             }
         }
 
-        var notifications = Services.Get<LocalNotificationsService>();
+        var notifications = Services.Require<LocalNotificationsService>();
         if (notifications.CanShowPermissionRequest)
             notifications.ShowPermissionRequest(LocalNotificationType.NewLocationUnlocked).Forget();
     }

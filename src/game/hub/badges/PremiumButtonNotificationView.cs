@@ -7,5 +7,5 @@ namespace Vesk.UI;
 public sealed class PremiumButtonNotificationView : BaseNotificationView
 {
     public override void Init() => SetNotificationState(Service.Data.Locations.StarredLocations.Any(
-        id => Service.Configs.Get<LocationsConfig>().GetConfig(id) is { GameMode: GameMode.Premium }));
+        id => Service.Configs.Require<LocationsConfig>().GetConfig(id) is { GameMode: GameMode.Premium }));
 }

@@ -34,7 +34,7 @@ public sealed class LoadingPage : Page, IMainPage
             await Recycler.PrePool();
             await StartServices();
             ApplySettings();
-            if (!LevelTrial.TryOpen() && !Services.Get<TutorialService>().TryUseHardTutorialLoadingOverride())
+            if (!LevelTrial.TryOpen() && !Services.Require<TutorialService>().TryUseHardTutorialLoadingOverride())
                 WatchOpening(PageManager.Open<MainPage>()).Forget();
             Service.Analytics.Common.AppLoaded();
         }

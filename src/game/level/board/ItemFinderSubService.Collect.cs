@@ -36,7 +36,7 @@ public sealed partial class ItemFinderSubService
 
     public event Action? TargetsSortRequest;
 
-    private static CoreViews Views => Services.Get<CoreGameService>().CoreViews;
+    private static CoreViews Views => Services.Require<CoreGameService>().CoreViews;
 
     /// <summary>Counts the item within this call and ends when it has arrived. A second call does nothing.</summary>
     public async GameTask CollectItem(ItemView view, bool invokeScrollRequest, bool invokeSortRequest, bool showTooltip)
@@ -84,13 +84,13 @@ public sealed partial class ItemFinderSubService
     /// <param name="findsToCome">Finds of the target that are about to be counted, this one among them.</param>
     public void ShowItemTooltip(ItemView view, int findsToCome = 0)
     {
-        if (GameController.GetSubService<LevelTargetsSubService>().GetTarget(view.ID) is not { } target
-            || Service.Configs.Get<ItemsConfig>().GetItemViewConfig(view.ID) is not { } item)
+        if (GameController.RequireSubService<LevelTargetsSubService>().GetTarget(view.ID) is not { } target
+            || Service.Configs.Require<ItemsConfig>().GetItemViewConfig(view.ID) is not { } item)
         {
             return;
         }
 
-        var location = GameController.GetSubService<LocationLoaderSubService>().LocationView;
+        var location = GameController.RequireSubService<LocationLoaderSubService>().LocationView;
         ItemTooltip.Show(new ItemTooltip.Data(
             item.DisplayName.Get(),
             Math.Min(target.AmountCollected + findsToCome, target.InitialAmount),

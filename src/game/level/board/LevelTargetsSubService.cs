@@ -26,14 +26,14 @@ public sealed class LevelTargetsSubService : CoreGameSubService
 
     public int ItemsLeft => _targets.Sum(target => target.AmountLeft);
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
     public override GameTask Preload()
     {
         IsLevelCompleted = false;
-        var saved = GameController.GetSubService<SaveSubService>().GetData<LevelTargetsSaveData>();
+        var saved = GameController.RequireSubService<SaveSubService>().GetData<LevelTargetsSaveData>();
         LevelTarget[] targets = saved is null
-            ? [.. GameController.LevelConfig.Targets.Select(target => new LevelTarget(target))]
+            ? [.. GameController.LoadedLevelConfig.Targets.Select(target => new LevelTarget(target))]
             : [.. saved.Targets.Select(target => new LevelTarget(target))];
         foreach (var target in targets)
             SetupTarget(target, Finder);

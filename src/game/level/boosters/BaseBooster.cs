@@ -19,7 +19,7 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
 
     protected BoosterButton.Sounds Sounds { get; } = sounds;
 
-    protected ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    protected ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
     /// <summary>True if a use has started, which the caller then charges for.</summary>
     public abstract bool TryUse(BoosterButton button);
@@ -44,17 +44,17 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
         [
             .. includeCollectionsItems
                 ? []
-                : GameController.GetSubService<CollectionItemsSpawnerSubService>().SpawnedItems.Select(item => item.ID),
+                : GameController.RequireSubService<CollectionItemsSpawnerSubService>().SpawnedItems.Select(item => item.ID),
             .. includeFeatureUnlockItems
                 ? []
-                : GameController.GetSubService<FeatureUnlockItemsSubService>().SpawnedItems.Select(item => item.ID),
+                : GameController.RequireSubService<FeatureUnlockItemsSubService>().SpawnedItems.Select(item => item.ID),
         ];
 
         var items = Finder.GetRandomItems(amount, excluded);
         while (items.Count < amount)
         {
             var before = items.Count;
-            var triggers = GameController.GetSubService<ItemsSpawnerSubService>().GetNonTriggeredTriggers();
+            var triggers = GameController.RequireSubService<ItemsSpawnerSubService>().GetNonTriggeredTriggers();
             foreach (var trigger in triggers.Shuffled().Take(amount - before))
                 trigger.ForceTrigger();
 
@@ -70,7 +70,7 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
     protected IClickableItem? GetItem() =>
         GetRandomItems(1, includeCollectionsItems: true, includeFeatureUnlockItems: true) is [var item]
             ? item
-            : GameController.GetSubService<InteractiveObjectsSubService>().SpawnedItems
+            : GameController.RequireSubService<InteractiveObjectsSubService>().SpawnedItems
                 .OfType<ItemSpawnerInteractiveObject>().Where(spawner => spawner.CanInteract).ToList().Random();
 
     private async GameTask Run(Func<CancellationToken, GameTask> use)

@@ -51,7 +51,7 @@ public sealed class BoosterButtonsPanel : Component
 
     protected override void OnCreated()
     {
-        var views = Service.Configs.Get<BoosterViewsConfig>();
+        var views = Service.Configs.Require<BoosterViewsConfig>();
         foreach (var type in ResourceTypes)
         {
             if (views.GetViewConfig(type) is not { } view)

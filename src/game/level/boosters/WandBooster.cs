@@ -21,7 +21,7 @@ public sealed class WandBooster(IGameController gameController, BoosterButton.So
             return false;
         }
 
-        if (GameController.GetSubService<MiniGamesSubService>().FirstOrDefault(Qualifies) is not { } miniGame)
+        if (GameController.RequireSubService<MiniGamesSubService>().FirstOrDefault(Qualifies) is not { } miniGame)
         {
             FloatingMessage.Show(Localization.Get("FloatingMessage/NoMiniGamesAvailable"), button.SceneObject.Layer);
             return false;

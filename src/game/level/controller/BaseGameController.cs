@@ -19,29 +19,34 @@ public abstract class BaseGameController : IGameController
 
     public string LevelID { get; private set; } = "";
 
-    private LevelConfig? _levelConfig;
+    /// <inheritdoc/>
+    public LevelConfig? LevelConfig { get; private set; }
 
     /// <inheritdoc/>
-    public LevelConfig LevelConfig => _levelConfig ?? throw new InvalidOperationException("No level is loaded.");
+    public LevelConfig LoadedLevelConfig => LevelConfig ?? throw new InvalidOperationException("No level is loaded.");
 
     public int ServicesCount => _subServicesMap.Count;
 
     public abstract void RegisterSubServices();
 
     /// <inheritdoc/>
-    public T GetSubService<T>()
-        where T : ICoreGameSubService => (T?)GetSubService(typeof(T))
+    public T? GetSubService<T>()
+        where T : ICoreGameSubService => (T?)GetSubService(typeof(T));
+
+    /// <inheritdoc/>
+    public T RequireSubService<T>()
+        where T : ICoreGameSubService => GetSubService<T>()
         ?? throw new KeyNotFoundException($"[GameController] No {typeof(T).Name} is registered.");
 
     /// <param name="progresses">Gets one step for each sub-service.</param>
     public async GameTask Initialize(Progresses progresses, string levelId)
     {
         LevelID = levelId;
-        var reference = Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelId)
+        var reference = Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelId)
             ?? throw new KeyNotFoundException($"There is no level '{levelId}'.");
         await Service.Load.Preload(reference);
         _levelReference = reference;
-        _levelConfig = Service.Load.GetLoaded<LevelConfig>(reference);
+        LevelConfig = Service.Load.GetLoaded<LevelConfig>(reference);
 
         foreach (var service in _subServicesMap.Values)
         {
@@ -88,7 +93,7 @@ public abstract class BaseGameController : IGameController
     {
         if (_levelReference is not null)
             Service.Load.Unload(_levelReference);
-        (_levelReference, LevelID, _levelConfig) = (null, "", null);
+        (_levelReference, LevelID, LevelConfig) = (null, "", null);
 
         var loaded = _subServicesMap.Values.Take(_preloadsBegun).ToArray();
         _preloadsBegun = 0;

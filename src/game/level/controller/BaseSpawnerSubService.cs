@@ -21,7 +21,7 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
 
     protected List<T> Spawned { get; } = [];
 
-    protected LocationView Location => GameController.GetSubService<LocationLoaderSubService>().LocationView;
+    protected LocationView Location => GameController.RequireSubService<LocationLoaderSubService>().LocationView;
 
     public Transform GetContainerTransform() => Location.ItemsContainer;
 
@@ -49,7 +49,7 @@ public abstract class BaseSpawnerSubService<T> : CoreGameSubService
     /// <summary>Lists the item's sprites, for the board and for the interface, among those to load.</summary>
     protected void AddItemSprites(string itemID)
     {
-        if (Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemID) is not { } view)
+        if (Service.Configs.Require<ItemsConfig>().GetItemViewConfig(itemID) is not { } view)
             return;
         AssetReference[] sprites = [view.CoreSpriteReference, view.PreviewSpriteReference];
         SpriteReferences.UnionWith(sprites.Where(sprite => sprite.IsValid));

@@ -17,20 +17,21 @@ public sealed partial class CoreGameController
     {
         var (game, locations) = (Service.Data.Game, Service.Data.Locations);
         base.OnLevelCompleted();
-        var statistics = GetSubService<StatisticsSubService>();
+        var statistics = RequireSubService<StatisticsSubService>();
         Service.Analytics.Core.LevelCompleted(statistics.BoostersUsed, statistics.CollectionItemsFound);
 
-        var starReceived = locations.IsLocationStarred(LevelConfig.LocationID);
-        var levelMetaConfig = Service.Configs.Get<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);
+        var level = LoadedLevelConfig;
+        var starReceived = locations.IsLocationStarred(level.LocationID);
+        var levelMetaConfig = Service.Configs.Require<EpisodesConfig>().GetLevelMetaConfig(game.SelectedEpisodeID, LevelID);
         Service.Data.LevelRewards.Promise(levelMetaConfig?.Reward, starReceived);
         game.OnLevelCompleted(LevelID);
-        locations.OnLevelCompleted(LevelConfig.LocationID);
+        locations.OnLevelCompleted(level.LocationID);
 
-        var tutorial = Services.Get<TutorialService>();
+        var tutorial = Services.Require<TutorialService>();
         if (tutorial.IsRunning)
             await GameTask.WaitWhile(() => tutorial.IsRunning, unloaded);
 
-        var features = GetSubService<FeatureCollectSubService>();
+        var features = RequireSubService<FeatureCollectSubService>();
         if (features.IsPlaying)
             await GameTask.WaitWhile(() => features.IsPlaying, unloaded);
 
@@ -42,7 +43,7 @@ public sealed partial class CoreGameController
         await targetsView.PlayVictoryScroll().WithCancellation(unloaded);
         var unlockedLocationId = await AnnounceNewLocation(unloaded);
         PopupManager.Open<VictoryPopup, VictoryPopup.Data>(
-            new(unlockedLocationId, starReceived, LevelConfig, levelMetaConfig));
+            new(unlockedLocationId, starReceived, level, levelMetaConfig));
     }
 
     /// <returns>The location, or null if none has opened that the player does not know of.</returns>
@@ -50,7 +51,7 @@ public sealed partial class CoreGameController
     {
         var locations = Service.Data.Locations;
         if (!locations.IsUnlockNewLocation(out var locationId)
-            || Service.Configs.Get<LocationsConfig>().GetViewConfig(locationId) is not { } view)
+            || Service.Configs.Require<LocationsConfig>().GetViewConfig(locationId) is not { } view)
         {
             return null;
         }

@@ -69,7 +69,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
 
     protected override async GameTask InitLevel()
     {
-        var camera = LevelConfig.CameraConfig;
+        var camera = LoadedLevelConfig.CameraConfig;
         _coreViews.ScrollViewNew?.SetData(camera.XYPosition.WithZ(0), camera.ZoomFactor);
         await LoadBackground();
         if (_coreViews.LevelTargetsView is { } targetsView)
@@ -88,7 +88,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
 
     private async GameTask LoadBackground()
     {
-        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(LevelConfig.LocationID);
+        var location = Service.Configs.Require<LocationsConfig>().GetViewConfig(LoadedLevelConfig.LocationID);
         if (_coreViews.LocationBackground is not { } image
             || location?.JourneyBackgroundSpriteReference is not { IsValid: true } reference)
         {

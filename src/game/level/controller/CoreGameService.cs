@@ -24,7 +24,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         catch
         {
             Unload();
-            if (Services.Find<CoreGameService>() == this)
+            if (Services.Get<CoreGameService>() == this)
                 Services.UnregisterService<CoreGameService>();
             throw;
         }
@@ -37,8 +37,8 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
     public void Unload() => GameController.Unload();
 
     /// <inheritdoc cref="IGameController.GetSubService{T}"/>
-    public T GetSubService<T>()
-        where T : ICoreGameSubService => GameController.GetSubService<T>();
+    public T RequireSubService<T>()
+        where T : ICoreGameSubService => GameController.RequireSubService<T>();
 
     private async GameTask StartLevel(string name, Func<Progresses, GameTask> load)
     {
@@ -50,6 +50,6 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         GameController.Start();
 
         // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear.
-        Drawing.PreloadTextures(GameController.GetSubService<LocationLoaderSubService>().LocationView.SceneObject);
+        Drawing.PreloadTextures(GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject);
     }
 }

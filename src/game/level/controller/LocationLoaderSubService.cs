@@ -41,8 +41,8 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
 
     public override async GameTask Preload()
     {
-        var level = GameController.LevelConfig;
-        var reference = Service.Configs.Get<LocationsConfig>().GetViewConfig(level.LocationID)?.LocationReference
+        var level = GameController.LoadedLevelConfig;
+        var reference = Service.Configs.Require<LocationsConfig>().GetViewConfig(level.LocationID)?.LocationReference
             ?? throw new KeyNotFoundException($"There is no location '{level.LocationID}'.");
         await Service.Load.Preload(reference);
         _locationReference = reference;

@@ -77,7 +77,7 @@ public sealed class LocationView : Component
     private static async GameTask PlayMusic(CancellationToken abandoned)
     {
         List<AssetReference> downloaded = [];
-        foreach (var track in Service.Configs.Get<LocationsConfig>().Music)
+        foreach (var track in Service.Configs.Require<LocationsConfig>().Music)
         {
             if (await Assets.DownloadManager.IsDownloaded(track.RuntimeKey, abandoned))
                 downloaded.Add(track);

@@ -19,17 +19,17 @@ public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<Col
 
     public override async GameTask Preload()
     {
-        var locationID = GameController.LevelConfig.LocationID;
+        var locationID = GameController.LoadedLevelConfig.LocationID;
         if ((CollectionItemId = Collections.GetCurrentCollectionItemIDForLevel(locationID)) is not { } id)
             return;
-        if (Service.Configs.Get<ItemsConfig>().GetItemSpriteReference(id) is not { IsValid: true } sprite)
+        if (Service.Configs.Require<ItemsConfig>().GetItemSpriteReference(id) is not { IsValid: true } sprite)
         {
             Log.Error($"Couldn't find item sprite for {id}");
             return;
         }
 
         SpriteReferences.Add(sprite);
-        PrefabReferences[id] = Service.Configs.Get<CollectionsConfig>().CollectionItemViewReference;
+        PrefabReferences[id] = Service.Configs.Require<CollectionsConfig>().CollectionItemViewReference;
         await PreloadReferences();
         SpawnItem(id, Service.Load.GetLoaded<Sprite>(sprite), ChoosePoint(locationID));
     }
@@ -50,7 +50,7 @@ public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<Col
         view.SetData(id, sprite, ItemView.NativeSizeModifier);
         view.SetupToParent(point);
         Spawned.Add(view);
-        GameController.GetSubService<ItemFinderSubService>().OnItemSpawned(view);
+        GameController.RequireSubService<ItemFinderSubService>().OnItemSpawned(view);
         view.CollectStarted += _ => Collected?.Invoke(id);
     }
 }

@@ -14,9 +14,9 @@ public sealed class CollectionNotificationSubService(CollectionNotificationView?
     {
         if (view is null)
             return;
-        _itemId = Service.Data.Collections.GetCurrentCollectionItemIDForLevel(GameController.LevelConfig.LocationID);
+        _itemId = Service.Data.Collections.GetCurrentCollectionItemIDForLevel(GameController.LoadedLevelConfig.LocationID);
         view.SceneObject.SetActive(_itemId is not null);
-        if (Service.Configs.Get<ItemsConfig>().GetItemPreviewSpriteReference(_itemId) is not { IsValid: true } sprite)
+        if (Service.Configs.Require<ItemsConfig>().GetItemPreviewSpriteReference(_itemId) is not { IsValid: true } sprite)
             return;
         await Service.Load.Preload(sprite);
         _spriteReference = sprite;

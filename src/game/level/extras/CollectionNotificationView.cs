@@ -28,7 +28,7 @@ public sealed class CollectionNotificationView : Component, ILevelTargetable
     /// <summary>The item's preview must already be in the <see cref="LoadService"/>.</summary>
     public void Init(string itemId)
     {
-        _viewConfig = Service.Configs.Get<ItemsConfig>().GetItemViewConfig(itemId)
+        _viewConfig = Service.Configs.Require<ItemsConfig>().GetItemViewConfig(itemId)
             ?? throw new KeyNotFoundException($"The item '{itemId}' has no view.");
         _icon.SetNativeSprite(Service.Load.Get<Sprite>(_viewConfig.PreviewSpriteReference));
         UpdateHeader(Localization.SelectedLocale);

@@ -13,17 +13,17 @@ public sealed class FeatureCollectSubService : CoreGameSubService
     /// <summary>While true, the level's completion waits.</summary>
     public bool IsPlaying { get; private set; }
 
-    public override void Start() => Services.Get<FeatureUnlockService>().Unlocked += OnUnlocked;
+    public override void Start() => Services.Require<FeatureUnlockService>().Unlocked += OnUnlocked;
 
     public override void Unload()
     {
-        Services.Get<FeatureUnlockService>().Unlocked -= OnUnlocked;
+        Services.Require<FeatureUnlockService>().Unlocked -= OnUnlocked;
         _queuedUnlocks.Clear();
     }
 
     private void OnUnlocked(FeatureType featureType)
     {
-        if (Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(featureType) is not { } viewConfig)
+        if (Service.Configs.Require<FeatureUnlockConfig>().GetUnlockViewConfig(featureType) is not { } viewConfig)
             return;
         _queuedUnlocks.Enqueue(new UnlockData(viewConfig, featureType));
         if (!IsPlaying)

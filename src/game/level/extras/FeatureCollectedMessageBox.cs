@@ -27,9 +27,9 @@ public sealed class FeatureCollectedMessageBox : Message, IDataReceiver<FeatureC
 
     public override async GameTask Preload()
     {
-        var itemId = Service.Configs.Get<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap.Values
+        var itemId = Service.Configs.Require<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap.Values
             .FirstOrDefault(item => item.FeatureType == _data.Type)?.ItemId;
-        var picture = Service.Configs.Get<ItemsConfig>().GetHighResolutionSpriteReference(itemId);
+        var picture = Service.Configs.Require<ItemsConfig>().GetHighResolutionSpriteReference(itemId);
         if (picture is null or { RuntimeKey: "" })
         {
             Log.Error($"Could not load high res sprite reference {itemId}");

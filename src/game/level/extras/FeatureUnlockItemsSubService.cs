@@ -16,9 +16,9 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
 
     public bool IsActive => _itemConfigsMap.Count > 0;
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
-    private LevelTargetsSubService Targets => GameController.GetSubService<LevelTargetsSubService>();
+    private LevelTargetsSubService Targets => GameController.RequireSubService<LevelTargetsSubService>();
 
     public override async GameTask Preload()
     {
@@ -49,7 +49,7 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
         if (Service.Data.Game.SelectedGameMode is not (GameMode.Classic or GameMode.Premium))
             return;
         var unlocks = Service.Data.FeatureUnlock;
-        foreach (var (stage, config) in Service.Configs.Get<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap)
+        foreach (var (stage, config) in Service.Configs.Require<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap)
         {
             if (unlocks.IsUnlocked(stage) && !unlocks.IsUnlocked(config.FeatureType))
                 _itemConfigsMap.Add(stage, config);
@@ -58,7 +58,7 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
 
     private void Spawn(string itemID, Transform point)
     {
-        var view = GameController.GetSubService<ItemsSpawnerSubService>()
+        var view = GameController.RequireSubService<ItemsSpawnerSubService>()
             .CreateView(itemID, zoneID: 0, ItemView.NoConfigID, ItemView.NativeSizeModifier);
         view.SetupToParent(point);
         Finder.OnItemSpawned(view);

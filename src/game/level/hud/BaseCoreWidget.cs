@@ -16,7 +16,7 @@ public abstract class BaseCoreWidget : Component
 
     private bool _isShown;
 
-    private static FeatureUnlockService Unlocks => Services.Get<FeatureUnlockService>();
+    private static FeatureUnlockService Unlocks => Services.Require<FeatureUnlockService>();
 
     public void Init()
     {

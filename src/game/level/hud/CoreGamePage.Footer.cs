@@ -23,7 +23,7 @@ public sealed partial class CoreGamePage
     /// <summary>Changes as the footer starts to slide.</summary>
     public bool IsFooterVisible { get; private set; }
 
-    private static AdsService Ads => Services.Get<AdsService>();
+    private static AdsService Ads => Services.Require<AdsService>();
 
     // The footer keeps no room for a banner, so it rises over one whether it is shown or slid away.
     private void OnBannerShownStateChanged(bool isShown) => _layout.SetLift(isShown ? BannerShownYOffset : 0);

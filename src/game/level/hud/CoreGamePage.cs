@@ -22,16 +22,16 @@ public sealed partial class CoreGamePage : Page
     {
         get
         {
-            var episode = Service.Configs.Get<EpisodesConfig>().GetEpisode(Service.Data.Game.SelectedEpisodeID);
-            return Service.Configs.Get<LocationsConfig>().GetViewConfig(episode?.LocationID)?.DisplayName ?? "";
+            var episode = Service.Configs.Require<EpisodesConfig>().GetEpisode(Service.Data.Game.SelectedEpisodeID);
+            return Service.Configs.Require<LocationsConfig>().GetViewConfig(episode?.LocationID)?.DisplayName ?? "";
         }
     }
 
     /// <summary>Null if the level failed to load. The page is shown all the same, so that it can be left.</summary>
-    private static CoreGameService? Level => Services.Find<CoreGameService>();
+    private static CoreGameService? Level => Services.Get<CoreGameService>();
 
     private static LocationView? Location =>
-        Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
+        Level?.RequireSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
 
     public override async GameTask Preload()
     {

@@ -22,10 +22,10 @@ public sealed class CorePuzzlesPage : Page
 
     public Button HomeButton => _homeButton;
 
-    private static CoreGameService? Level => Services.Find<CoreGameService>();
+    private static CoreGameService? Level => Services.Get<CoreGameService>();
 
     private static LocationView? Location =>
-        Level?.GetSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
+        Level?.RequireSubService<LocationLoaderSubService>().LocationView is { } view && view.IsAlive() ? view : null;
 
     public override async GameTask Preload()
     {

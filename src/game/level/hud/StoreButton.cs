@@ -42,7 +42,7 @@ public sealed class StoreButton : Button
             Service.Data.Store.NoAdsWasPurchased += KeepStoreFace;
         }
 
-        _itemFinder = Services.Find<CoreGameService>()?.GetSubService<ItemFinderSubService>();
+        _itemFinder = Services.Get<CoreGameService>()?.RequireSubService<ItemFinderSubService>();
         _itemFinder?.ItemCollectStarted += OnItemCollectStarted;
         _itemFinder?.ItemFoundFlyCompleted.Add(ArrivalStage.Widgets, OnItemArrived);
     }

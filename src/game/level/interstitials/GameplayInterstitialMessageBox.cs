@@ -20,7 +20,7 @@ public sealed class GameplayInterstitialMessageBox : InterstitialNotice
 
     protected override GameTask OnOpenStart()
     {
-        var targets = Services.Get<CoreGameService>().GetSubService<LevelTargetsSubService>();
+        var targets = Services.Require<CoreGameService>().RequireSubService<LevelTargetsSubService>();
         _descriptionText.Text = _descriptionTextPattern.Get(targets.ItemsLeft);
         return base.OnOpenStart();
     }

@@ -16,7 +16,7 @@ public sealed class InterstitialsSubService : CoreGameSubService
     public override GameTask Preload()
     {
         if (!Service.Data.Store.NoAdsPurchased
-            && Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.InterstitialGameplayTime))
+            && Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.InterstitialGameplayTime))
         {
             StartTimer((_level = new()).Token);
         }
@@ -43,18 +43,18 @@ public sealed class InterstitialsSubService : CoreGameSubService
 
     private void StartTimer(CancellationToken levelEnded)
     {
-        _timer = Timer.NoSoonerThanNextFrame(Service.Configs.Get<InterstitialsConfig>().GameplayTimeDelaySeconds);
+        _timer = Timer.NoSoonerThanNextFrame(Service.Configs.Require<InterstitialsConfig>().GameplayTimeDelaySeconds);
         _timer.Elapsed += () => ShowNotice(levelEnded).Forget();
         _timer.Start();
     }
 
     private async GameTask ShowNotice(CancellationToken levelEnded)
     {
-        var boosters = GameController.GetSubService<BoostersSubService>();
+        var boosters = GameController.RequireSubService<BoostersSubService>();
         await WaitWhile(() => boosters.IsBoosterInUse, levelEnded);
         await WaitWhile(() => !MessageManager.IsStackEmpty, levelEnded);
         await WaitWhile(() => !PopupManager.IsStackEmpty, levelEnded);
-        if (!Services.Get<TutorialService>().IsRunning)
+        if (!Services.Require<TutorialService>().IsRunning)
             await MessageManager.Open<GameplayInterstitialMessageBox>().WaitForCloseComplete();
         if (!levelEnded.IsCancellationRequested)
             StartTimer(levelEnded);

@@ -70,7 +70,7 @@ public abstract class BaseMiniGame : Component
 
     protected IGameController GameController { get; private set; } = null!;
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
     public void SetData(MiniGameConfig config, IGameController controller, int uniqueID, MiniGameSaveData? data)
     {
@@ -155,7 +155,7 @@ public abstract class BaseMiniGame : Component
 
     protected virtual void SpawnResultItem(bool skipAnimation = false)
     {
-        var item = SpawnedResultItem = GameController.GetSubService<ItemsSpawnerSubService>()
+        var item = SpawnedResultItem = GameController.RequireSubService<ItemsSpawnerSubService>()
             .SpawnItem(Config.ResultItemID, Config.ZoneID, SpawnTarget, nativeSizeModifier: 1);
         item.IsLocked = !IsCompleted || IsInactive;
         item.Transform.LocalPosition += _spawnOffset;

@@ -64,7 +64,7 @@ public class InteractionMiniGame : BaseMiniGame
             return;
 
         // A dragged object cannot leave the location, nor what the window shows now.
-        var loader = GameController.GetSubService<LocationLoaderSubService>();
+        var loader = GameController.RequireSubService<LocationLoaderSubService>();
         foreach (var item in _actionObjects)
         {
             item.DragStateChanged += OnActionObjectDragged;

@@ -16,8 +16,8 @@ public sealed class MiniGamesSubService : BaseSpawnerSubService<BaseMiniGame>
 
     public override async GameTask Preload()
     {
-        var entries = GameController.LevelConfig.MiniGames;
-        var config = Service.Configs.Get<MiniGamesConfig>();
+        var entries = GameController.LoadedLevelConfig.MiniGames;
+        var config = Service.Configs.Require<MiniGamesConfig>();
         foreach (var entry in entries)
         {
             // Without it the level could not be finished.
@@ -59,13 +59,13 @@ public sealed class MiniGamesSubService : BaseSpawnerSubService<BaseMiniGame>
 
     private static void LogVerbose(string message)
     {
-        if (Services.Find<VerboseModeService>() is { MiniGameLogsEnabled: true })
+        if (Services.Get<VerboseModeService>() is { MiniGameLogsEnabled: true })
             Log.Info(message);
     }
 
     private void SpawnMiniGames(IReadOnlyList<MiniGameConfig> entries)
     {
-        var saved = GameController.GetSubService<SaveSubService>().GetData<MiniGamesSaveData>();
+        var saved = GameController.RequireSubService<SaveSubService>().GetData<MiniGamesSaveData>();
         foreach (var entry in entries)
         {
             var miniGame = PlaceOnBoard(entry.ID, entry.TransformConfig);

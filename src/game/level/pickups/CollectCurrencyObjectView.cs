@@ -29,7 +29,7 @@ public sealed class CollectCurrencyObjectView : Component, IRewardCollectable
 
     public void SetData(LevelCurrencyObjectMetaConfig meta)
     {
-        var view = Service.Configs.Get<LevelCurrencyObjectsConfig>().GetViewConfig(meta.Id)
+        var view = Service.Configs.Require<LevelCurrencyObjectsConfig>().GetViewConfig(meta.Id)
             ?? throw new KeyNotFoundException($"The pickup '{meta.Id}' has no view.");
         (ResourceType, Quantity) = (meta.Reward.Resource, meta.Reward.Amount);
         _name.Text = view.DisplayName;

@@ -10,13 +10,13 @@ public sealed class CurrencyObjectsSpawnerSubService : BaseSpawnerSubService<Cur
 {
     public event Action<CurrencyObject>? ObjectCreated;
 
-    private static LevelCurrencyObjectsConfig Config => Service.Configs.Get<LevelCurrencyObjectsConfig>();
+    private static LevelCurrencyObjectsConfig Config => Service.Configs.Require<LevelCurrencyObjectsConfig>();
 
     public override async GameTask Preload()
     {
-        var saved = GameController.GetSubService<SaveSubService>().GetData<CurrencyObjectsSaveData>();
+        var saved = GameController.RequireSubService<SaveSubService>().GetData<CurrencyObjectsSaveData>();
         var entries = new List<LevelCurrencyObjectConfig>();
-        foreach (var entry in GameController.LevelConfig.CurrencyObjectConfigs)
+        foreach (var entry in GameController.LoadedLevelConfig.CurrencyObjectConfigs)
         {
             if (saved?.IsCollected(entry.UniqueObjectId) == true)
                 continue;

@@ -11,7 +11,7 @@ public sealed class PraiseSubService : CoreGameSubService
     private const float PraiseZ = -15.4f;
 
     private readonly PraiseTextView _praiseTextView;
-    private readonly PraiseConfig _praiseConfig = Service.Configs.Get<PraiseConfig>();
+    private readonly PraiseConfig _praiseConfig = Service.Configs.Require<PraiseConfig>();
 
     /// <summary>Counts from 1, and is 0 between streaks.</summary>
     private int _currentComboLevel;
@@ -25,12 +25,12 @@ public sealed class PraiseSubService : CoreGameSubService
         praiseTextView.ResetAnimation();
     }
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
     private PraiseComboLevelConfig CurrentComboLevelConfig => _praiseConfig.GetComboLevelConfig(_currentComboLevel);
 
     private bool IsMagnetInUse =>
-        GameController.GetSubService<BoostersSubService>().GetBooster(ResourceType.MagnetBooster)
+        GameController.RequireSubService<BoostersSubService>().GetBooster(ResourceType.MagnetBooster)
             is { UseInProgress: true };
 
     public override GameTask Preload()

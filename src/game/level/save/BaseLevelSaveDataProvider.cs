@@ -5,7 +5,7 @@ public abstract class BaseLevelSaveDataProvider<T>(IGameController controller, s
     : ILevelSaveDataProvider<T>
     where T : class, new()
 {
-    private readonly SaveSubService _saveService = controller.GetSubService<SaveSubService>();
+    private readonly SaveSubService _saveService = controller.RequireSubService<SaveSubService>();
 
     public T? Data { get; set; }
 

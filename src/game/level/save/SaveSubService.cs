@@ -34,7 +34,7 @@ public sealed class SaveSubService : CoreGameSubService
         RegisterProvider(new SpawnersSaveDataProvider(GameController));
         RegisterProvider(new CurrencyObjectsSaveDataProvider(GameController));
 
-        var saved = new SavedLevel(GameController.LevelConfig, this);
+        var saved = new SavedLevel(GameController.LoadedLevelConfig, this);
         if ((_fault ?? saved.FindFault()) is { } fault)
         {
             Log.Error($"The level {_currentLevelKey} starts afresh. {fault}");

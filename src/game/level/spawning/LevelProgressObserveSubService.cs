@@ -28,13 +28,13 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
     /// <inheritdoc cref="GlobalItemsCollectedAmount"/>
     public Dictionary<int, int> ItemsCollectedByZoneAmount { get; private set; } = [];
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
-    private ItemsSpawnerSubService Spawner => GameController.GetSubService<ItemsSpawnerSubService>();
+    private ItemsSpawnerSubService Spawner => GameController.RequireSubService<ItemsSpawnerSubService>();
 
     public override GameTask Preload()
     {
-        var save = GameController.GetSubService<SaveSubService>();
+        var save = GameController.RequireSubService<SaveSubService>();
         var saved = save.GetData<ProgressObserveSaveData>() ?? new();
 
         _savedPercentageLeft = saved.GlobalCollectData is { MaxItemsCount: > 0 } board ? board.PercentageLeft : null;
@@ -46,7 +46,7 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         foreach (var counts in ZoneCollectDatas.Values.Append(GlobalCollectData))
             counts.Empty();
 
-        var finds = new SavedLevel(GameController.LevelConfig, save).Finds;
+        var finds = new SavedLevel(GameController.LoadedLevelConfig, save).Finds;
         ItemsCollectedByZoneAmount = CountByZone(finds, saved.ItemsCollectedByZone);
         GlobalItemsCollectedAmount = finds.Count;
 
@@ -91,7 +91,7 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
 
     private int[] ZonesOf(ItemSpawnInteractiveConfig source)
     {
-        var location = GameController.GetSubService<LocationLoaderSubService>().LocationView;
+        var location = GameController.RequireSubService<LocationLoaderSubService>().LocationView;
         location.IsInsideAnyZone(
             location.ItemsContainer.TransformPoint(source.TransformConfig.LocalPosition), out var ownZone);
         return [.. source.SpawnPoints.Select(point => point.ZoneID), ownZone];

@@ -5,7 +5,7 @@ namespace Vesk.Core;
 /// <summary>The spawners' and triggers' diagnostics, which are silent unless the debug options ask for them.</summary>
 internal static class SpawnerLog
 {
-    private static bool IsEnabled => Services.Find<VerboseModeService>() is { SpawnerLogsEnabled: true };
+    private static bool IsEnabled => Services.Get<VerboseModeService>() is { SpawnerLogsEnabled: true };
 
     public static void Info(string message)
     {

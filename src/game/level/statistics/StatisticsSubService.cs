@@ -16,7 +16,7 @@ public sealed class StatisticsSubService : CoreGameSubService
     public IReadOnlyDictionary<string, bool> CollectionItemsFound => _collectionItemsFound;
 
     private CollectionItemsSpawnerSubService CollectionItems =>
-        GameController.GetSubService<CollectionItemsSpawnerSubService>();
+        GameController.RequireSubService<CollectionItemsSpawnerSubService>();
 
     public override GameTask Preload()
     {

@@ -24,7 +24,7 @@ public abstract class BaseLevelTargetsView : Element
         await Service.Load.Preload(_targetItemViewReference);
 
         var loads = new List<GameTask>();
-        foreach (var target in gameController.GetSubService<LevelTargetsSubService>().Targets)
+        foreach (var target in gameController.RequireSubService<LevelTargetsSubService>().Targets)
         {
             var view = Service.Load.InstantiateLoaded<LevelTargetItemView>(
                 _targetItemViewReference, OffScreen, Quaternion.Identity);

@@ -38,8 +38,8 @@ public sealed class CoreLevelTargetsView : BaseLevelTargetsView
     {
         _listView.Initialize();
         Sort(withAnimation: false);
-        _targetsSubService = gameController.GetSubService<LevelTargetsSubService>();
-        _itemFinderSubService = gameController.GetSubService<ItemFinderSubService>();
+        _targetsSubService = gameController.RequireSubService<LevelTargetsSubService>();
+        _itemFinderSubService = gameController.RequireSubService<ItemFinderSubService>();
         _itemFinderSubService.TargetsScrollRequestAsync += OnScrollRequest;
         _itemFinderSubService.TargetsSortRequest += OnSortRequest;
         _itemFinderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);

@@ -31,7 +31,7 @@ public sealed class LevelTargetItemView : AnimatedListElement, ILevelTargetable
 
     public async GameTask SetData(IGameController gameController, LevelTarget target)
     {
-        var preview = Service.Configs.Get<ItemsConfig>().GetItemPreviewSpriteReference(target.ItemID)
+        var preview = Service.Configs.Require<ItemsConfig>().GetItemPreviewSpriteReference(target.ItemID)
             ?? throw new InvalidOperationException($"The target '{target.ItemID}' is no known item.");
 
         // A request of its own, since the board may show the same picture and gives its own back.
@@ -39,7 +39,7 @@ public sealed class LevelTargetItemView : AnimatedListElement, ILevelTargetable
         _previewReference = preview;
         _image.SetNativeSprite(Service.Load.Get<Sprite>(preview));
         Target = target;
-        _itemFinder = gameController.GetSubService<ItemFinderSubService>();
+        _itemFinder = gameController.RequireSubService<ItemFinderSubService>();
         _itemFinder.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);
         ShowAmount(target);
     }

@@ -9,7 +9,7 @@ public sealed class Tutorial : BaseDataManager<TutorialData>
 
     public void CompleteHardTutorial()
     {
-        if (CompletedHardTutorials < Service.Configs.Get<TutorialConfig>().HardRunners.Count)
+        if (CompletedHardTutorials < Service.Configs.Require<TutorialConfig>().HardRunners.Count)
             Change(data => data.CurrentHardTutorialIndex++);
     }
 

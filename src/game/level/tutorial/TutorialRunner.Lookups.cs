@@ -10,7 +10,7 @@ namespace Vesk.Tutorial;
 // What steps point at. They ask when they run, since there is no level yet when the queue is built.
 public abstract partial class TutorialRunner
 {
-    private static CoreGameService Level => Services.Get<CoreGameService>();
+    private static CoreGameService Level => Services.Require<CoreGameService>();
 
     /// <summary>An invisible button over the whole screen.</summary>
     public static Button CreateButton(int layer = 10)
@@ -21,17 +21,17 @@ public abstract partial class TutorialRunner
     }
 
     protected static ItemView? GetItemView(int itemId) =>
-        Level.GetSubService<ItemFinderSubService>().TryGetItem(itemId, out var view)
+        Level.RequireSubService<ItemFinderSubService>().TryGetItem(itemId, out var view)
             ? view
             : Missing<ItemView>("item", itemId);
 
     protected static BaseInteractiveObject? GetInteractiveObject(int uniqueId) =>
-        Level.GetSubService<InteractiveObjectsSubService>().TryGetInteractiveObject(uniqueId, out var found)
+        Level.RequireSubService<InteractiveObjectsSubService>().TryGetInteractiveObject(uniqueId, out var found)
             ? found
             : Missing<BaseInteractiveObject>("interactive object", uniqueId);
 
     protected static BaseMiniGame? GetMiniGame(int uniqueId) =>
-        Level.GetSubService<MiniGamesSubService>().TryGetMiniGame(uniqueId, out var miniGame)
+        Level.RequireSubService<MiniGamesSubService>().TryGetMiniGame(uniqueId, out var miniGame)
             ? miniGame
             : Missing<BaseMiniGame>("mini game", uniqueId);
 

@@ -13,7 +13,7 @@ public abstract partial class TutorialRunner
 
     public static event Action<TutorialRunner>? Completed;
 
-    protected static CancellationToken CancellationToken => Services.Get<TutorialService>().CancellationToken;
+    protected static CancellationToken CancellationToken => Services.Require<TutorialService>().CancellationToken;
 
     protected abstract TutorialStepsQueue Queue { get; }
 

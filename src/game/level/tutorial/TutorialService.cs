@@ -28,7 +28,7 @@ public sealed class TutorialService : Service, IReinitializableService
     {
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = new();
-        _config = Configs.Get<TutorialConfig>();
+        _config = Configs.Require<TutorialConfig>();
         TutorialRunner.Started += OnTutorialStarted;
         TutorialRunner.Completed += OnTutorialCompleted;
 

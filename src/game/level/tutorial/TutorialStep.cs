@@ -12,7 +12,7 @@ public abstract class TutorialStep : IDisposable
     /// <summary>Raised before the next step starts.</summary>
     public event Action? Completed;
 
-    protected static CancellationToken CancellationToken => Services.Get<TutorialService>().CancellationToken;
+    protected static CancellationToken CancellationToken => Services.Require<TutorialService>().CancellationToken;
 
     /// <param name="completed">Never called for a step that fails, is cancelled or has been disposed.</param>
     public void Do(Action? completed) => Run(completed).Forget();

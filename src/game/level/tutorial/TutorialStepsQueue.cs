@@ -27,7 +27,7 @@ public sealed class TutorialStepsQueue(params IEnumerable<TutorialStep> steps) :
 
     private void StartNextStep()
     {
-        if (Services.Get<TutorialService>().CancellationToken.IsCancellationRequested)
+        if (Services.Require<TutorialService>().CancellationToken.IsCancellationRequested)
             return;
 
         if (TryDequeue(out _currentStep))

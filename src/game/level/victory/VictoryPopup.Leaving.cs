@@ -63,7 +63,7 @@ public sealed partial class VictoryPopup
 
         var game = Service.Data.Game;
         var episodeId = game.SelectedEpisodeID ?? "";
-        var next = Service.Configs.Get<EpisodesConfig>().GetEpisode(episodeId)?.GetNextMetaConfig(_data.MetaConfig?.ID);
+        var next = Service.Configs.Require<EpisodesConfig>().GetEpisode(episodeId)?.GetNextMetaConfig(_data.MetaConfig?.ID);
         if (string.IsNullOrEmpty(next?.ID))
         {
             await ProcessTransitionToHome();
@@ -73,7 +73,7 @@ public sealed partial class VictoryPopup
         TopBarPanel.Hide();
         StopVictoryEffects();
         game.OnLevelSelected(episodeId, next.ID);
-        Services.Get<CoreGameService>().Reload(next.ID);
+        Services.Require<CoreGameService>().Reload(next.ID);
         await PopupManager.CloseLastAsync();
     }
 

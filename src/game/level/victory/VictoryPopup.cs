@@ -63,7 +63,7 @@ public sealed partial class VictoryPopup : CelebrationPopup, IDataReceiver<Victo
         if (_data.StarReceived)
             await _starResourceView.SetData(new ResourceAdjustment(ResourceType.Stars, 1), outlined: false);
 
-        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(_data.Config.LocationID)
+        var location = Service.Configs.Require<LocationsConfig>().GetViewConfig(_data.Config.LocationID)
             ?? throw new KeyNotFoundException($"There is no location '{_data.Config.LocationID}'.");
         await PreloadPicture(location.LevelResultSpriteReference);
     }

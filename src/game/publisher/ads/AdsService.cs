@@ -93,7 +93,7 @@ public sealed partial class AdsService : Service
 
     private static void OnceUnlocked(FeatureType feature, Action action)
     {
-        var features = Services.Get<FeatureUnlockService>();
+        var features = Services.Require<FeatureUnlockService>();
         if (features.IsUnlocked(feature))
             action();
         else
@@ -121,7 +121,7 @@ public sealed partial class AdsService : Service
     private void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus && MessageManager.IsStackEmpty && _focusBreakContext is null && Ads.IsInterstitialLoaded
-            && Services.Find<TutorialService>() is not { IsRunning: true })
+            && Services.Get<TutorialService>() is not { IsRunning: true })
         {
             TakeFocusBreak().Forget();
         }

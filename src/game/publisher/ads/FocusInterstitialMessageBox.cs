@@ -15,7 +15,7 @@ public sealed class FocusInterstitialMessageBox : InterstitialNotice, IIgnoresBa
 
     private Routine? _delayedCall;
 
-    private static ResourceAdjustment Gift => Service.Configs.Get<InterstitialsConfig>().FocusLostReward;
+    private static ResourceAdjustment Gift => Service.Configs.Require<InterstitialsConfig>().FocusLostReward;
 
     protected override GameTask OnOpenStart()
     {

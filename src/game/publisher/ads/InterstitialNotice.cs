@@ -14,7 +14,7 @@ public abstract class InterstitialNotice : Message
         try
         {
             using var blocker = new BlockerScope(SceneObject.Layer);
-            await Services.Get<AdsService>().ShowInterstitial(placement);
+            await Services.Require<AdsService>().ShowInterstitial(placement);
         }
         catch (Exception exception)
         {

@@ -25,7 +25,7 @@ public sealed class Core : BaseAnalyticsEventsProvider
         // Copies: offline, the event is still queued when the next level clears the statistics.
         var levelInfo = new EventValues
         {
-            ["completion_time"] = Services.Get<TimeService>().Now.ToTimestamp(),
+            ["completion_time"] = Services.Require<TimeService>().Now.ToTimestamp(),
             ["boosters_used"] = boostersUsed.ToDictionary(),
             ["collection_items_found"] = collectionItemsFound.ToDictionary(),
         };

@@ -8,7 +8,7 @@ public sealed partial class Resources : BaseAnalyticsEventsProvider
 {
     public void ResourceChanged(ResourceType resourceType, int before, int after, Source source) =>
         Events.ResourceMovement(
-            (Service.Configs.Get<ResourcesConfig>().GetResourceConfig(resourceType)
+            (Service.Configs.Require<ResourcesConfig>().GetResourceConfig(resourceType)
                 ?? throw new KeyNotFoundException($"There is no config of the resource {resourceType}.")).Category.ToString(),
             resourceType.ToString(),
             before >= after ? ResourceDirection.Outcome : ResourceDirection.Income,

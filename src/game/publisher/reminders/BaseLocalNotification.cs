@@ -35,7 +35,7 @@ public abstract class BaseLocalNotification(LocalNotificationConfig config) : IN
     /// <summary>A local time, or the minimum if there is nothing to remind of.</summary>
     public abstract DateTime GetExecutionTime();
 
-    protected static bool IsUnlocked(FeatureType feature) => Services.Get<FeatureUnlockService>().IsUnlocked(feature);
+    protected static bool IsUnlocked(FeatureType feature) => Services.Require<FeatureUnlockService>().IsUnlocked(feature);
 
     protected static DateTime EndOf(Timer? timer) => timer is null ? DateTime.MinValue : Now + timer.CurrentTime;
 

@@ -16,14 +16,14 @@ internal sealed class LocalNotificationsController : INotificationsController
             schedulers.OfType<BaseLocalNotification>().Where(one => one.IsValid()).OrderBy(one => one.Priority), now);
         foreach (var (reminder, fireTime) in booked)
             manager.Register(reminder.Id, reminder.Title, reminder.Message, fireTime);
-        if (booked.Count > 0 && Services.Get<VerboseModeService>().LocalNotificationsLogsEnabled)
+        if (booked.Count > 0 && Services.Require<VerboseModeService>().LocalNotificationsLogsEnabled)
             ReminderReport.LogRegisteredNotifications(booked, now);
     }
 
     private static List<(BaseLocalNotification Reminder, DateTime FireTime)> ScheduleNotifications(
         IEnumerable<BaseLocalNotification> reminders, DateTime now)
     {
-        var schedule = new ReminderSchedule(Service.Configs.Get<LocalNotificationsConfig>(), now);
+        var schedule = new ReminderSchedule(Service.Configs.Require<LocalNotificationsConfig>(), now);
         return
         [
             .. from reminder in reminders

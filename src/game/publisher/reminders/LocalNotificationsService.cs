@@ -19,7 +19,7 @@ public sealed class LocalNotificationsService : Service
 
     private static Settings Settings => Data.Settings;
 
-    private static LocalNotificationsConfig Config => Configs.Get<LocalNotificationsConfig>();
+    private static LocalNotificationsConfig Config => Configs.Require<LocalNotificationsConfig>();
 
     public override GameTask OnRegistered(Progresses progresses)
     {

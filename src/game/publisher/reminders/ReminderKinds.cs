@@ -22,7 +22,7 @@ internal sealed class WeeklyTaskRefreshedNotification(LocalNotificationConfig co
 internal sealed class NewLocationUnlockedNotification(LocalNotificationConfig config) : BaseLocalNotification(config)
 {
     public override DateTime GetExecutionTime() =>
-        InAnHourIf(Service.Configs.Get<LocationsConfig>().ConfigsMap.Keys.Any(IsOpenAndUnplayed));
+        InAnHourIf(Service.Configs.Require<LocationsConfig>().ConfigsMap.Keys.Any(IsOpenAndUnplayed));
 
     private static bool IsOpenAndUnplayed(string locationId) => Data.Locations.IsUnlocked(locationId)
         && Data.Game.GetLastCompletedDataInEpisode(locationId) is null or { LevelIndex: 0 };

@@ -15,7 +15,7 @@ public static class ResourceSprites
 
     private static AssetReference Reference(ResourceType type, bool outlined)
     {
-        var config = Service.Configs.Get<ResourcesConfig>().GetResourceConfig(type)
+        var config = Service.Configs.Require<ResourcesConfig>().GetResourceConfig(type)
             ?? throw new KeyNotFoundException($"The resource {type} is not configured.");
         return outlined ? config.OutlinedSpriteReference : config.SpriteReference;
     }

@@ -13,7 +13,7 @@ internal sealed class RewardedOffer(Ads.Placement reportedAs, AdsService.Rewarde
     public async GameTask<bool> Watch(int layer)
     {
         Report(PellowOfferStates.Accepted);
-        var result = await Services.Get<AdsService>().ShowRewardedVideo(placement);
+        var result = await Services.Require<AdsService>().ShowRewardedVideo(placement);
         Report(PellowOfferStates.Completed);
         if (result == AdsService.RewardedVideoShowResult.RewardReceived)
             return true;

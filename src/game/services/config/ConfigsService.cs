@@ -29,21 +29,21 @@ public sealed class ConfigsService : Service
         ReportStarted(progresses);
     }
 
-    /// <summary>Never loads, and fails for a record that is not loaded, which after start-up none of the game's is.</summary>
-    public T Get<T>()
-        where T : Record => Find<T>()
-        ?? throw new InvalidOperationException($"[ConfigsService] {typeof(T).Name} is not loaded.");
-
     /// <summary>Never loads. Null for a record that is not loaded.</summary>
-    public T? Find<T>()
+    public T? Get<T>()
         where T : Record => (T?)_loadedConfigs.GetValueOrDefault(typeof(T));
+
+    /// <summary>As <see cref="Get{T}"/>, but fails for a record that is not loaded, which after start-up none of the game's is.</summary>
+    public T Require<T>()
+        where T : Record => Get<T>()
+        ?? throw new InvalidOperationException($"[ConfigsService] {typeof(T).Name} is not loaded.");
 
     public async GameTask<T> GetAsync<T>()
         where T : Record
     {
         if (!_loadedConfigs.ContainsKey(typeof(T)))
             await LoadRecord(typeof(T), _referencesMap[typeof(T)]);
-        return Get<T>();
+        return Require<T>();
     }
 
     public GameTask LoadAsync<T>()

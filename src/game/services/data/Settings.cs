@@ -49,7 +49,7 @@ public sealed class Settings : BaseDataManager<SettingsData>
     /// <summary>Read <see cref="NotificationsEnabled"/> afterwards to learn whether it took effect.</summary>
     public async GameTask TrySetNotificationsEnabled(bool value)
     {
-        if (value && !await Services.Get<LocalNotificationsService>().RequestPermission())
+        if (value && !await Services.Require<LocalNotificationsService>().RequestPermission())
             return;
 
         Notifications.Enabled = value;

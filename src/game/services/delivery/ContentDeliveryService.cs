@@ -29,13 +29,13 @@ public sealed class ContentDeliveryService : Service
     [SuppressMessage("Design", "CA1068", Justification = "The order is that of the download manager.")]
     public async GameTask DownloadLocation(string locationId, CancellationToken token, IProgress<float>? progress)
     {
-        var label = Configs.Get<LocationsConfig>().ViewConfigsMap[locationId].LabelReference;
+        var label = Configs.Require<LocationsConfig>().ViewConfigsMap[locationId].LabelReference;
         await ContentDelivery.DownloadDependenciesAsync(await ResourceLocations.GetAsync(label), token, progress, null);
         _downloadedLocationsMap[locationId] = await Assets.DownloadManager.IsDownloaded(label, token);
     }
 
     private async GameTask CheckLocations() => await GameTask.WhenAll(
-        Configs.Get<LocationsConfig>().ViewConfigsMap.Select(view => CheckLocation(view.Key, view.Value.LabelReference)));
+        Configs.Require<LocationsConfig>().ViewConfigsMap.Select(view => CheckLocation(view.Key, view.Value.LabelReference)));
 
     // A download that ended in the meantime knows better.
     private async GameTask CheckLocation(string locationId, LabelReference label) =>

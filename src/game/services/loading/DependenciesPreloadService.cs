@@ -9,7 +9,7 @@ public sealed class DependenciesPreloadService : Service
 {
     public override async GameTask OnRegistered(Progresses progresses)
     {
-        await GameTask.WhenAll(Configs.Get<DependenciesConfig>().Providers.Select(provider => provider.Preload()));
+        await GameTask.WhenAll(Configs.Require<DependenciesConfig>().Providers.Select(provider => provider.Preload()));
         ReportStarted(progresses);
     }
 }

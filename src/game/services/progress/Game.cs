@@ -49,10 +49,10 @@ public sealed class Game : BaseDataManager<GameData>
     public void OnLevelSelected(string episodeID, string levelID)
     {
         SelectedEpisodeID = episodeID;
-        SelectedLocationId = Service.Configs.Get<EpisodesConfig>().GetEpisode(episodeID)?.LocationID
+        SelectedLocationId = Service.Configs.Require<EpisodesConfig>().GetEpisode(episodeID)?.LocationID
             ?? throw new KeyNotFoundException($"There is no episode '{episodeID}'.");
         SelectedLevelID = levelID;
-        SelectedGameMode = Service.Configs.Get<LocationsConfig>().GetConfig(SelectedLocationId)?.GameMode
+        SelectedGameMode = Service.Configs.Require<LocationsConfig>().GetConfig(SelectedLocationId)?.GameMode
             ?? throw new KeyNotFoundException($"There is no location '{SelectedLocationId}'.");
         Log.Info($"Selected {episodeID}:{levelID}");
     }

@@ -58,14 +58,14 @@ public static class Services
         ServicesMap.Remove(typeof(T));
     }
 
-    /// <summary>Fails if there is none; where that can be, use <see cref="Find{T}"/>.</summary>
-    public static T Get<T>()
-        where T : Service => Find<T>()
-        ?? throw new InvalidOperationException($"[Services] No {typeof(T).Name} is registered.");
-
-    /// <summary>Null if there is none.</summary>
-    public static T? Find<T>()
+    /// <summary>Null if there is none under exactly that type; callers that cannot do without it use <see cref="Require{T}"/>.</summary>
+    public static T? Get<T>()
         where T : Service => (T?)ServicesMap.GetValueOrDefault(typeof(T));
+
+    /// <summary>As <see cref="Get{T}"/>, but fails by name if there is none.</summary>
+    public static T Require<T>()
+        where T : Service => Get<T>()
+        ?? throw new InvalidOperationException($"[Services] No {typeof(T).Name} is registered.");
 
     public static Service? Get(Type type) => ServicesMap.GetValueOrDefault(type);
 

@@ -16,7 +16,7 @@ public abstract class BaseDataManager<TData>
     }
 
     /// <summary>The game clock.</summary>
-    protected static DateTime Now => Services.Get<TimeService>().Now;
+    protected static DateTime Now => Services.Require<TimeService>().Now;
 
     private string RelativeFilePath { get; } = EncryptionUtilities.GetMD5Hash(typeof(TData).Name);
 

@@ -9,7 +9,7 @@ internal sealed class Alarm
     /// <summary>The countdown; null until the alarm is first set.</summary>
     public Timer? Timer { get; private set; }
 
-    private static DateTime Now => Services.Get<TimeService>().Now;
+    private static DateTime Now => Services.Require<TimeService>().Now;
 
     /// <summary>For a time that has come already, calls back within this call.</summary>
     public void Set(DateTime time, Action callback)

@@ -13,7 +13,7 @@ public static class CronHelper
         ?? throw new InvalidOperationException("Cant find next occurrence");
 
     public static DateTime GetNextOccurenceDateTime(string schedulePattern) =>
-        GetNextOccurenceDateTime(schedulePattern, Services.Get<TimeService>().Now);
+        GetNextOccurenceDateTime(schedulePattern, Services.Require<TimeService>().Now);
 
     public static Timestamp GetNextOccurenceTimeStamp(string schedulePattern) =>
         new(new DateTimeOffset(GetNextOccurenceDateTime(schedulePattern)).ToUnixTimeSeconds());

@@ -31,7 +31,7 @@ public sealed class TimeService : Service, IUpdateListener
     public override GameTask OnRegistered(Progresses progresses)
     {
         SecondsOffset = Preferences.GetInt(OffsetKey);
-        Services.Get<UpdatableService>().AddListener(this);
+        Services.Require<UpdatableService>().AddListener(this);
         return GameTask.Completed;
     }
 

@@ -21,7 +21,7 @@ public abstract class BaseTrigger
 
     /// <summary>A location without a view goes by its id.</summary>
     protected static string NameOfLocation(string locationId) =>
-        Service.Configs.Get<Config.LocationsConfig>().GetViewConfig(locationId)?.DisplayName ?? locationId;
+        Service.Configs.Require<Config.LocationsConfig>().GetViewConfig(locationId)?.DisplayName ?? locationId;
 
     protected void OnCompleted()
     {

@@ -26,7 +26,7 @@ public sealed class FeatureUnlockService : Service
     /// <inheritdoc cref="FeatureUnlock.WaitUnlockFeatures"/>
     public IReadOnlyList<FeatureType> WaitUnlockAnimationFeatureList => FeatureUnlockData.WaitUnlockFeatures;
 
-    private static FeatureUnlockConfig FeatureUnlockConfig => Configs.Get<FeatureUnlockConfig>();
+    private static FeatureUnlockConfig FeatureUnlockConfig => Configs.Require<FeatureUnlockConfig>();
 
     private static FeatureUnlock FeatureUnlockData => Data.FeatureUnlock;
 

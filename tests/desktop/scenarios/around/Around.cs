@@ -142,7 +142,7 @@ internal static class Around
     }
 
     public static Dictionary<string, int> PiggyReward(ScenarioPlayer player) => player.Read(() => Payout.Of(
-        Service.Configs.Get<Vesk.Config.PiggyBankConfig>().Rewards));
+        Service.Configs.Require<Vesk.Config.PiggyBankConfig>().Rewards));
 
     /// <summary>Takes the welcome-back gift with its only button: the wallet holds it once from the given one on.</summary>
     public static void ClaimWelcomeBack(ScenarioPlayer player, Ledger ledger, Dictionary<string, int> since)
@@ -236,11 +236,11 @@ internal static class Around
                 });
             }
 
-            foreach (var chest in player.Read(() => Service.Configs.Get<TasksConfig>().GetRewards(schedule)!
+            foreach (var chest in player.Read(() => Service.Configs.Require<TasksConfig>().GetRewards(schedule)!
                 .Where(chest => chest.Points <= Service.Data.Tasks.GetCollectedPoints(schedule) && !Service.Data.Tasks.IsBoxCollected(schedule, chest))
                 .Select(chest => chest.Points).ToArray()))
             {
-                var reward = player.Read(() => Payout.Of(Service.Configs.Get<TasksConfig>().GetRewards(schedule)!.Single(box => box.Points == chest)
+                var reward = player.Read(() => Payout.Of(Service.Configs.Require<TasksConfig>().GetRewards(schedule)!.Single(box => box.Points == chest)
                     .Rewards));
                 var before = player.Wallet;
                 player.ClickPart(TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: var at } && at == chest);
@@ -260,7 +260,7 @@ internal static class Around
     /// <summary>From the collections tab, the collection's card, its free reward, and back to the hub.</summary>
     public static void ClaimCollection(ScenarioPlayer player, Ledger ledger, string id)
     {
-        var reward = player.Read(() => Payout.Of(Service.Configs.Get<CollectionsConfig>().Collections[id].FreeRewards));
+        var reward = player.Read(() => Payout.Of(Service.Configs.Require<CollectionsConfig>().Collections[id].FreeRewards));
         player.Click("Tabs/Collections");
         player.ClickPartOf(nameof(MainPage), "CollectionView", null);
         var before = player.Wallet;
@@ -285,7 +285,7 @@ internal static class Around
 
     /// <summary>The welcome-back gift that the record holds for so many days away, or nothing.</summary>
     public static Dictionary<string, int> WelcomeBackFor(ScenarioPlayer player, int days) => player.Read(() => Payout.Of(
-        (Service.Configs.Get<Vesk.Config.WelcomeBackConfig>().Rewards.Where(tier => tier.TargetAbsenceDays <= days)
+        (Service.Configs.Require<Vesk.Config.WelcomeBackConfig>().Rewards.Where(tier => tier.TargetAbsenceDays <= days)
             .MaxBy(tier => tier.TargetAbsenceDays)?.Rewards ?? [])));
 
     /// <summary>The ids of the listed tasks of the schedule with their points collected, such as "FindObjects 20".</summary>

@@ -61,7 +61,7 @@ internal static class AroundEyes
 
     /// <summary>The class names of the configured open actions, in their order.</summary>
     public static string[] OpenActions() =>
-        [.. Service.Configs.Get<MainPageOpenActionsConfig>().Actions.Select(action => action.GetType().Name)];
+        [.. Service.Configs.Require<MainPageOpenActionsConfig>().Actions.Select(action => action.GetType().Name)];
 
     /// <summary>
     /// For each feature with an unlock item, the completed levels after which its item is put in the levels, as the
@@ -69,7 +69,7 @@ internal static class AroundEyes
     /// </summary>
     public static Dictionary<string, int> UnlockItemLevels()
     {
-        var record = Service.Configs.Get<FeatureUnlockConfig>();
+        var record = Service.Configs.Require<FeatureUnlockConfig>();
         return record.UnlockConditions
             .Where(pair => pair.Key.ToString().EndsWith("Item", StringComparison.Ordinal)
                 && pair.Value.TriggerConfigs is [{ TriggerType: TriggerType.CompletedLevelsCount }])

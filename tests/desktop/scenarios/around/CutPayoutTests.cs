@@ -207,7 +207,7 @@ public abstract class CutPayoutTests
                 player.ClickPartOf(Around.TasksPopup, "TaskView", "_claimButton");
                 player.WaitUntil(() => Service.Data.Tasks.GetCollectedPoints(TaskScheduleType.Daily) == 20 && Eyes.IsStill
                     && !Quillmar.UI.Blocker.IsBlocking(Quillmar.UI.LayerManager.Popup));
-                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<TasksConfig>()
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Require<TasksConfig>()
                     .GetRewards(TaskScheduleType.Daily)![0].Rewards)))];
             },
             player => player.ClickPart(Around.TasksPopup, "_rewardBoxes", box => box is TasksRewardBoxView { RewardsConfig.Points: 20 }),
@@ -231,7 +231,7 @@ public abstract class CutPayoutTests
                 player.CloseAllOverMainPage();
                 player.Click("Tabs/Collections");
                 player.ClickPartOf(nameof(MainPage), "CollectionView", null);
-                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Get<CollectionsConfig>().Collections["Beach"].FreeRewards)))];
+                return [Payout.Describe(player.Read(() => Payout.Of(Service.Configs.Require<CollectionsConfig>().Collections["Beach"].FreeRewards)))];
             },
             player => player.ClickPart(Around.CollectionPopup, "_collectFreeButton"),
             player => player.Read(() => Service.Data.Collections.GetProgress("Beach")?.FreeRewardClaimed ?? false)),

@@ -140,7 +140,7 @@ public sealed class FortnightTests
         ledger.Run++;
         ledger.Note($"back after {daysAway} days");
 
-        var freeSpins = player.Read(() => Service.Configs.Get<Vesk.Config.WheelOfFortuneConfig>().FreeSpinsPerDay);
+        var freeSpins = player.Read(() => Service.Configs.Require<Vesk.Config.WheelOfFortuneConfig>().FreeSpinsPerDay);
         Assert.Equal(freeSpins, player.Read(() => Service.Data.WheelOfFortune.FreeSpinsLeft));
         if (spinsBefore < freeSpins)
             ledger.Reset($"wheel: {freeSpins} free spin again (had {spinsBefore})");
@@ -187,7 +187,7 @@ public sealed class FortnightTests
     /// <summary>The bank's event: when it started, when its next one is due, and how full it is.</summary>
     private static (DateTime Start, DateTime Next, float Progress) PiggyBankEvent(ScenarioPlayer player) => player.Read(() =>
     {
-        var (bank, config) = (Service.Data.PiggyBank, Service.Configs.Get<PiggyBankConfig>());
+        var (bank, config) = (Service.Data.PiggyBank, Service.Configs.Require<PiggyBankConfig>());
         var next = bank.IsPurchased
             ? Storage.Load<PiggyBankData>(EncryptionUtilities.GetMD5Hash(nameof(PiggyBankData)))!.PurchaseTime
                 .AddHours(config.PurchaseCooldownHours)

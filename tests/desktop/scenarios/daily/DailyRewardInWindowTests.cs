@@ -56,7 +56,7 @@ public sealed class DailyRewardInWindowTests
 
     private static void NextDay(ScenarioPlayer player) => player.Read(() =>
     {
-        Services.Get<TimeService>().SecondsOffset += 24 * 3600;
+        Services.Require<TimeService>().SecondsOffset += 24 * 3600;
         return true;
     });
 }

@@ -42,7 +42,7 @@ public sealed class DownloadedLocationTests
                 player.ArriveAtMainPage();
                 player.Click(tab);
                 player.ClickCard(location);
-                player.WaitInRealTime(() => Services.Get<ContentDeliveryService>().IsLocationDownloaded(location), "the download");
+                player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded(location), "the download");
                 Assert.Equal(["bundles.json", bundle], server.Requests);
 
                 player.ClickCard(location);

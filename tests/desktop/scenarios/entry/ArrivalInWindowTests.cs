@@ -30,7 +30,7 @@ public sealed class ArrivalInWindowTests
             player.WaitFor<MainPage>();
             player.Wait(1.6f);
             player.Screenshot("flight");
-            player.WaitUntil(() => !Services.Get<FeatureUnlockService>().HasWaitUnlockAnimationFeature);
+            player.WaitUntil(() => !Services.Require<FeatureUnlockService>().HasWaitUnlockAnimationFeature);
             player.Wait(1);
             player.Screenshot("buttons");
 

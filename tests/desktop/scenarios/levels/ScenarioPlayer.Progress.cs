@@ -39,7 +39,7 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     public void TakeEachPickup() => Do(_game, () =>
     {
-        var (taken, placed, waited) = (0, Eyes.Level.GameController.LevelConfig.CurrencyObjectConfigs.Count, 0f);
+        var (taken, placed, waited) = (0, Eyes.Level.GameController.LoadedLevelConfig.CurrencyObjectConfigs.Count, 0f);
         while (taken < placed && waited < 60)
         {
             if (!Eyes.Pickups.Any())

@@ -36,7 +36,7 @@ internal sealed partial class ScenarioPlayer
         Do(_game, () =>
         {
             var completed = done.Sum(episode => episode.Item2);
-            var unlock = Service.Configs.Get<FeatureUnlockConfig>();
+            var unlock = Service.Configs.Require<FeatureUnlockConfig>();
             FeatureType[] open =
             [
                 .. FoundFeatures.Where(feature => ItemLevel(unlock, feature) is { } level && level < completed),
@@ -49,7 +49,7 @@ internal sealed partial class ScenarioPlayer
                     episode => episode.Item1,
                     episode => new LastCompletedLevelData { LevelID = $"{episode.Item1}{episode.Item2}", LevelIndex = episode.Item2 }),
             });
-            var tutorials = Service.Configs.Get<TutorialConfig>();
+            var tutorials = Service.Configs.Require<TutorialConfig>();
             SaveRecord(new TutorialData
             {
                 CurrentHardTutorialIndex = tutorials.HardRunners.Count,

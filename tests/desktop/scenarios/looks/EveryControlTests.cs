@@ -64,9 +64,9 @@ public sealed class EveryControlTests
         Look<CollectionPopup>(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
             new() { CollectionID = FirstCollection() }), dead, tabs: "Items/1/Frame/Info");
         Look<NewLocationPopup>(player, () => PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(
-            new(Service.Configs.Get<LocationsConfig>().GetViewConfig("Pond")!)), dead);
+            new(Service.Configs.Require<LocationsConfig>().GetViewConfig("Pond")!)), dead);
         Look<CollectCurrencyObjectPopup>(player, () => PopupManager.Open<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data>(
-            new() { MetaConfig = Service.Configs.Get<LevelCurrencyObjectsConfig>().GetMetaConfig("Kit")! }), dead);
+            new() { MetaConfig = Service.Configs.Require<LevelCurrencyObjectsConfig>().GetMetaConfig("Kit")! }), dead);
         Look<StoreMessageBox>(player, () => MessageManager.Open<StoreMessageBox>(), dead, tabs: "Store/Top/Buttons/BucksMarket");
         Look<BoosterStoreMessageBox>(player, () => MessageManager.Open<BoosterStoreMessageBox, BoosterStoreMessageBox.Data>(
             new() { ResourceType = HintBooster }), dead);
@@ -85,7 +85,7 @@ public sealed class EveryControlTests
         }
 
         Look<FeatureCollectedMessageBox>(player, () => MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(
-            new(FeatureType.WheelOfFortune, Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!)), dead);
+            new(FeatureType.WheelOfFortune, Service.Configs.Require<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!)), dead);
         Look<CollectionItemInfoMessageBox>(player, () => MessageManager.Open<CollectionItemInfoMessageBox, CollectionItemInfoMessageBox.Data>(
             new() { CollectionId = FirstCollection() }), dead);
         Look<RewardMessageBox>(player, () => RewardMessageBox.Open(
@@ -123,7 +123,7 @@ public sealed class EveryControlTests
             && Eyes.FindClickPoint(button) is not null);
     }
 
-    private static string FirstCollection() => Service.Configs.Get<CollectionsConfig>().Collections.Keys.First();
+    private static string FirstCollection() => Service.Configs.Require<CollectionsConfig>().Collections.Keys.First();
 
     /// <param name="tabs">Clicked in turn once the window is up, each checked as well.</param>
     private static void Look<TWindow>(

@@ -66,7 +66,7 @@ public sealed class WindowsInWindowTests
         Look<CollectionPopup>(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
             new() { CollectionID = FirstCollection() }));
         Look<NewLocationPopup>(player, () => PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(
-            new(Service.Configs.Get<LocationsConfig>().GetViewConfig("Pond")!)));
+            new(Service.Configs.Require<LocationsConfig>().GetViewConfig("Pond")!)));
         // Free pickups are taken without a window; the priced one shows its video to a player who cannot pay.
         foreach (var pickup in new[] { "Kit", "Gift" })
             LookAtPickup(player, pickup, pickup);
@@ -91,7 +91,7 @@ public sealed class WindowsInWindowTests
         Look<DialogMessageBox>(player, () => MessageManager.Open<DialogMessageBox, DialogMessageBox.Data>(
             new() { IsDialog = true, Message = Localization.Get("Reminders/DailyRewardAvailable/Ask") }));
         Look<FeatureCollectedMessageBox>(player, () => MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(
-            new(FeatureType.WheelOfFortune, Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!)));
+            new(FeatureType.WheelOfFortune, Service.Configs.Require<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!)));
         Look<CollectionItemInfoMessageBox>(player, () => MessageManager.Open<CollectionItemInfoMessageBox, CollectionItemInfoMessageBox.Data>(
             new() { CollectionId = FirstCollection() }));
         Look<RewardMessageBox>(player, () => RewardMessageBox.Open(
@@ -109,11 +109,11 @@ public sealed class WindowsInWindowTests
 
     private static void LookAtPickup(ScenarioPlayer player, string pickup, string name) =>
         Look<CollectCurrencyObjectPopup>(player, () => PopupManager.Open<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data>(
-            new() { MetaConfig = Service.Configs.Get<LevelCurrencyObjectsConfig>().GetMetaConfig(pickup)! }), name);
+            new() { MetaConfig = Service.Configs.Require<LevelCurrencyObjectsConfig>().GetMetaConfig(pickup)! }), name);
 
     private static string FirstCollection()
     {
-        foreach (var id in Service.Configs.Get<CollectionsConfig>().Collections.Keys)
+        foreach (var id in Service.Configs.Require<CollectionsConfig>().Collections.Keys)
             return id;
         return "";
     }

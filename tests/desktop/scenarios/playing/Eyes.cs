@@ -16,7 +16,7 @@ internal static class Eyes
 
     private static readonly Vector2[] Aims = [new(0, 0), new(0, 0.3f), new(0.3f, 0), new(-0.3f, 0), new(0, -0.3f)];
 
-    public static CoreGameService Level => Services.Get<CoreGameService>();
+    public static CoreGameService Level => Services.Require<CoreGameService>();
 
     /// <summary>The topmost window's class.</summary>
     public static string TopWindow =>
@@ -32,14 +32,14 @@ internal static class Eyes
 
     public static Camera BoardCamera => CameraManager.GetCamera(LevelLayers.Location)!;
 
-    public static IEnumerable<ItemView> Items => Level.GetSubService<ItemFinderSubService>().UnlockedItems;
+    public static IEnumerable<ItemView> Items => Level.RequireSubService<ItemFinderSubService>().UnlockedItems;
 
-    public static LevelTargetsSubService Targets => Level.GetSubService<LevelTargetsSubService>();
+    public static LevelTargetsSubService Targets => Level.RequireSubService<LevelTargetsSubService>();
 
     public static IEnumerable<BaseInteractiveObject> ReadyObjects =>
-        Level.GetSubService<InteractiveObjectsSubService>().SpawnedItems.Where(thing => thing.CanInteract);
+        Level.RequireSubService<InteractiveObjectsSubService>().SpawnedItems.Where(thing => thing.CanInteract);
 
-    public static IEnumerable<CurrencyObject> Pickups => Level.GetSubService<CurrencyObjectsSpawnerSubService>()
+    public static IEnumerable<CurrencyObject> Pickups => Level.RequireSubService<CurrencyObjectsSpawnerSubService>()
         .SpawnedItems.Where(pickup => pickup.RequireComponent<BoxCollider2D>().Enabled);
 
     public static float DistanceFromView(Component thing) =>

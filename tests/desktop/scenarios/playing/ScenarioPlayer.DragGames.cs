@@ -20,7 +20,7 @@ internal sealed partial class ScenarioPlayer
     public int DragGamesLeft => Read(() => UnsolvedDragGames.Count());
 
     private static IEnumerable<BaseMiniGame> UnsolvedDragGames =>
-        Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems
+        Eyes.Level.RequireSubService<MiniGamesSubService>().SpawnedItems
             .Where(game => game is InteractionMiniGame and not InteractionWithTapMiniGame or MosaicMiniGame
                 && !game.IsCompleted && !game.IsInactive);
 
@@ -40,7 +40,7 @@ internal sealed partial class ScenarioPlayer
     /// </summary>
     public void SolveStepWithWand() => Do(_game, () =>
     {
-        var boosters = Eyes.Level.GetSubService<BoostersSubService>();
+        var boosters = Eyes.Level.RequireSubService<BoostersSubService>();
         Hands.Until(() => Eyes.IsBoardFree && UnsolvedDragGames.Any() && !boosters.IsBoosterInUse, "a drag game to hint");
         var game = UnsolvedDragGames.First();
         var steps = Progress(game);
@@ -54,7 +54,7 @@ internal sealed partial class ScenarioPlayer
 
     public void LookAtDragGame(int index) => Do(_game, () =>
     {
-        var game = Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems[index];
+        var game = Eyes.Level.RequireSubService<MiniGamesSubService>().SpawnedItems[index];
         Reach(game.GetComponentsInChildren<BoxCollider2D>().Take(1));
     });
 

@@ -201,7 +201,7 @@ internal sealed partial class ScenarioPlayer
     /// <summary>Clicks what the hint shows, without dragging.</summary>
     public void TapHintedItem() => Do(_game, () =>
     {
-        var hint = (HintBooster)Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster)!;
+        var hint = (HintBooster)Eyes.Level.RequireSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster)!;
         ClickWhenReachable<ItemView>(item => item == hint.HighlightedItem, "the hinted item");
     });
 
@@ -219,7 +219,7 @@ internal sealed partial class ScenarioPlayer
 
     public void UseBooster(ResourceType booster) => Do(_game, () =>
     {
-        Tutor.Until(() => !Eyes.Level.GetSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
+        Tutor.Until(() => !Eyes.Level.RequireSubService<BoostersSubService>().IsBoosterInUse, "the last booster's end");
         ClickWhenReachable<BoosterButton>(button => button.ResourceType == booster, $"{booster}");
     });
 
@@ -244,7 +244,7 @@ internal sealed partial class ScenarioPlayer
         });
         WaitFor<VictoryPopup>();
         Assert.Equal(0, Read(() => Eyes.Items.Count(item => item is not CollectionItemView) + Eyes.ReadyObjects.Count()
-            + Eyes.Level.GetSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));
+            + Eyes.Level.RequireSubService<ItemsSpawnerSubService>().ItemsToSpawnConfigs.Count));
     }
 
     /// <summary>Takes any of them that is in reach, and drags towards the nearest until one is.</summary>

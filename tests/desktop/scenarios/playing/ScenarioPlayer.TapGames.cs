@@ -48,10 +48,10 @@ internal sealed partial class ScenarioPlayer
     });
 
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
-        Eyes.Level.GetSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
+        Eyes.Level.RequireSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
             && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);
 
-    private static bool IsWandInUse => Eyes.Level.GetSubService<BoostersSubService>().GetBooster(ResourceType.WandBooster)
+    private static bool IsWandInUse => Eyes.Level.RequireSubService<BoostersSubService>().GetBooster(ResourceType.WandBooster)
         is { UseInProgress: true };
 
     private static bool IsOpen(ItemView item) => item.Collider is { Enabled: true };

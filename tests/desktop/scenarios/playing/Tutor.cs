@@ -20,7 +20,7 @@ internal static class Tutor
     private const float Pause = 0.6f;
 
     /// <summary>True also while the next tutorial only waits for its level.</summary>
-    public static bool IsPlaying => Services.Initialized && Services.Get<TutorialService>().IsRunning;
+    public static bool IsPlaying => Services.Initialized && Services.Require<TutorialService>().IsRunning;
 
     public static TutorialViews? Overlay =>
         Scenes.FindComponents<TutorialViews>().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy);
@@ -94,7 +94,7 @@ internal static class Tutor
     /// <summary>Clicks the item that a hint shows, if one is shown.</summary>
     public static void FinishHint()
     {
-        var hint = (HintBooster?)Eyes.Level?.GetSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster);
+        var hint = (HintBooster?)Eyes.Level?.RequireSubService<BoostersSubService>().GetBooster(ResourceType.HintBooster);
         if (hint is not { UseInProgress: true, HighlightedItem: ItemView item })
             return;
 

@@ -117,7 +117,7 @@ internal static class Detours
     /// <summary>Stays in the level until its break for an advertisement, and sits that out.</summary>
     private static void SitOutLongLevel(ScenarioPlayer player)
     {
-        var seconds = player.Read(() => Service.Configs.Get<Vesk.Config.InterstitialsConfig>().GameplayTimeDelaySeconds);
+        var seconds = player.Read(() => Service.Configs.Require<Vesk.Config.InterstitialsConfig>().GameplayTimeDelaySeconds);
         player.Wait(seconds);
         player.ClickPart(nameof(GameplayInterstitialMessageBox), "_continueButton");
         player.WatchAd();

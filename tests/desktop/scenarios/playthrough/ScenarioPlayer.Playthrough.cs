@@ -31,7 +31,7 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>Each episode with its levels, in the order of the record.</summary>
     public (string Episode, string Location, string Mode, string[] Levels)[] Episodes => Read(() =>
-        Service.Configs.Get<EpisodesConfig>().Episodes.Select(pair => (pair.Key, pair.Value.LocationID, pair.Value.GameMode.ToString(),
+        Service.Configs.Require<EpisodesConfig>().Episodes.Select(pair => (pair.Key, pair.Value.LocationID, pair.Value.GameMode.ToString(),
             pair.Value.LevelMetaConfigs.Select(level => level.ID).ToArray())).ToArray());
 
     public string LevelId => Read(() => Eyes.Level.GameController.LevelID);

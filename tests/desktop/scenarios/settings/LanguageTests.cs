@@ -40,7 +40,7 @@ public sealed class LanguageTests
             }
 
             Do(player, () => PopupManager.Open<CollectionPopup, CollectionPopup.Data>(
-                new() { CollectionID = Service.Configs.Get<CollectionsConfig>().Collections.Keys.First() }));
+                new() { CollectionID = Service.Configs.Require<CollectionsConfig>().Collections.Keys.First() }));
             player.WaitFor<CollectionPopup>();
             Look("collection");
             Do(player, PopupManager.CloseLast);

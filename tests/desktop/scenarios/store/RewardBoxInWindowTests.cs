@@ -55,7 +55,7 @@ public sealed class RewardBoxInWindowTests
         player.Read(() =>
         {
             Service.Data.Store.OnRefreshUsed(StoreCategory.Gems);
-            var config = Service.Configs.Get<StoreConfig>();
+            var config = Service.Configs.Require<StoreConfig>();
             foreach (var (category, y) in new[] { (StoreCategory.Stars, 6f), (StoreCategory.Bundles, -4f) })
             {
                 var header = Row<StoreHeader>("ui/store/Header", y);

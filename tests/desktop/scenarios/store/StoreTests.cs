@@ -71,7 +71,7 @@ public sealed class StoreTests
             player.Click("Stage/Next");
             player.WaitForLevel("Beach", 2);
             player.FollowTutorials();
-            Assert.True(player.Read(() => Services.Get<AdsService>().IsBannerShown));
+            Assert.True(player.Read(() => Services.Require<AdsService>().IsBannerShown));
             player.WaitFor<GameplayInterstitialMessageBox>();
             player.Click("Frame/Continue");
             player.WatchAd();
@@ -89,7 +89,7 @@ public sealed class StoreTests
             player.Wait(25);
             Assert.Equal(nameof(CoreGamePage), player.TopWindow);
             Assert.False(player.IsAdShown);
-            Assert.False(player.Read(() => Services.Get<AdsService>().IsBannerShown));
+            Assert.False(player.Read(() => Services.Require<AdsService>().IsBannerShown));
         },
         new("config/FeatureUnlockConfig.yaml", "InterstitialGameplayTime: [CompletedLevelsCount >= 12]",
             "InterstitialGameplayTime: [Initial]"),

@@ -24,7 +24,7 @@ public sealed class TasksInWindowTests
         player.Read(() =>
         {
             var task = Service.Data.Tasks.GetTasks(TaskScheduleType.Daily)!.First(task => task.Config.Category == TaskCategory.Progress);
-            Services.Get<NotificationsService>().Notify(new TaskProgressNotificationData(task, NotificationDeferType.None));
+            Services.Require<NotificationsService>().Notify(new TaskProgressNotificationData(task, NotificationDeferType.None));
             return true;
         });
         player.Wait(0.8f);

@@ -95,7 +95,7 @@ public sealed class CollectionPopupTests
     public void Closing_it_gives_back_the_icons_it_loaded_and_spares_those_that_others_hold() => Headless.Run(game =>
     {
         game.StartGame(FeatureType.Collections);
-        var icons = Items.Select(item => Service.Configs.Get<ItemsConfig>().GetItemViewConfig(item)!.PreviewSpriteReference);
+        var icons = Items.Select(item => Service.Configs.Require<ItemsConfig>().GetItemViewConfig(item)!.PreviewSpriteReference);
         var held = icons.First();
         game.Await(Service.Load.Preload(held));
 

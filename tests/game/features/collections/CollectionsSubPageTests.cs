@@ -30,7 +30,7 @@ public sealed class CollectionsSubPageTests
 
         Assert.IsType<CollectionsSubPage>(Home.Page.SelectedSubPage);
         // One card for each collection, in the record's order.
-        string[] configured = [.. Service.Configs.Get<CollectionsConfig>().Collections.Keys];
+        string[] configured = [.. Service.Configs.Require<CollectionsConfig>().Collections.Keys];
         Assert.Equal(Beach, configured[0]);
         Assert.Equal(configured, CollectionsTab.Cards.Select(card => card.ID));
         Assert.Equal(configured.Length, CollectionsTab.GetComponentsInChildren<CollectionView>().Count);

@@ -173,7 +173,7 @@ public sealed class DailyRewardPopupTests
 
     private static BaseTask DailyRewardTask()
     {
-        var (schedule, config) = Service.Configs.Get<TasksConfig>().Tasks
+        var (schedule, config) = Service.Configs.Require<TasksConfig>().Tasks
             .SelectMany(pool => pool.Value.Select(config => (pool.Key, config)))
             .First(task => task.config.Type == TaskType.GetDailyReward);
         return TasksFactory.GetTask(config, schedule);

@@ -37,7 +37,7 @@ public sealed class DailyRewardsTests
         var daily = Start(game);
         for (var day = 1; day <= 8; day++)
         {
-            Services.Get<TimeService>().SecondsOffset += 3 * 24 * 3600;
+            Services.Require<TimeService>().SecondsOffset += 3 * 24 * 3600;
             Assert.Equal([day == 8 ? 1 : day], Available(daily));
             daily.ClaimDailyReward();
             Assert.Equal(day == 7, daily.IsClaimed(7));

@@ -106,14 +106,14 @@ public sealed class RateUsPopupTests
     {
         stage.Start(PageStage.Board);
         Boot.Replace<FeatureUnlockConfig>("unlockConditions: {RateUsFirstShow: [Initial]}");
-        Services.Get<FeatureUnlockService>().OnTriggersCompleted(FeatureType.RateUsFirstShow);
+        Services.Require<FeatureUnlockService>().OnTriggersCompleted(FeatureType.RateUsFirstShow);
         var opening = puzzles ? PageManager.Open<CorePuzzlesPage>() : PageManager.Open<CoreGamePage>();
         stage.Game.Await(opening.WaitForShowComplete());
         stage.Game.StepSeconds(5);
         Assert.False(PopupManager.IsTop<RateUsPopup>());
 
         Fixture.CompleteLevel(LevelStage.Episode, LevelStage.Level);
-        Services.Get<CoreGameService>().Reload(LevelStage.NextLevel);
+        Services.Require<CoreGameService>().Reload(LevelStage.NextLevel);
         stage.Game.StepSeconds(5);
 
         Assert.True(PopupManager.IsTop<RateUsPopup>());

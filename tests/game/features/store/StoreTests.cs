@@ -71,9 +71,9 @@ public sealed class StoreTests
 
             // The timers are built anew while the clock still reads midnight, and then exactly a day later.
             TakeGift();
-            Services.Get<TimeService>().SecondsOffset = 0;
+            Services.Require<TimeService>().SecondsOffset = 0;
             Assert.Equal(["reset", "took Gift"], Events);
-            Services.Get<TimeService>().SecondsOffset = 24 * 3600;
+            Services.Require<TimeService>().SecondsOffset = 24 * 3600;
             Assert.Equal(["reset", "took Gift", "reset"], Events);
             AssertLeft(24 * 60, Store.RefreshTimer);
         });
@@ -116,7 +116,7 @@ public sealed class StoreTests
         Start(game, resetTime: "noon");
         TakeGift();
 
-        Services.Get<TimeService>().SecondsOffset = 3 * 24 * 3600;
+        Services.Require<TimeService>().SecondsOffset = 3 * 24 * 3600;
 
         Assert.False(Store.CanClaimFree(Gift, DailyGift));
         Assert.Equal(["Wring Reset Time Format"], game.TakeErrors().Distinct());
@@ -138,7 +138,7 @@ public sealed class StoreTests
             Assert.Equal(afterOne, CanClaim());
             Store.ClaimAds(Slot(id), Bucks);
             Assert.Equal(afterTwo, CanClaim());
-            Services.Get<TimeService>().SecondsOffset = 31 * 60;
+            Services.Require<TimeService>().SecondsOffset = 31 * 60;
             Assert.Equal(later, CanClaim());
         });
 
@@ -207,7 +207,7 @@ public sealed class StoreTests
         Assert.Equal((4, 5), (Gift.GlobalPurchasesPerRefresh, Slot("Limited").GlobalPurchasesPerRefresh));
     });
 
-    private static StoreSlotConfig Slot(string id) => Service.Configs.Get<StoreConfig>().CategoryConfigsMap.Values
+    private static StoreSlotConfig Slot(string id) => Service.Configs.Require<StoreConfig>().CategoryConfigsMap.Values
         .SelectMany(category => category.Slots).Single(slot => slot.ItemID == id);
 
     private static void TakeGift()

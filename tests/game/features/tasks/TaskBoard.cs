@@ -41,8 +41,8 @@ internal static class TaskBoard
         game.StartServices();
 
         // There is no screen to show a toast on.
-        Services.Get<NotificationsService>().Show = _ => GameTask.Completed;
-        game.Await(Service.Load.Preload(Service.Configs.Get<LevelsConfig>().ConfigReferencesMap.Values));
+        Services.Require<NotificationsService>().Show = _ => GameTask.Completed;
+        game.Await(Service.Load.Preload(Service.Configs.Require<LevelsConfig>().ConfigReferencesMap.Values));
         game.Step();
         Board.TaskCompleted += task => Events.Add(task.Config.ID);
         Board.TaskTypeRefreshed += schedule => Events.Add($"{schedule}");

@@ -29,7 +29,7 @@ public sealed class TaskChestKillTests
             game =>
             {
                 TasksPopupTests.Start(game);
-                var chest = Service.Configs.Get<TasksConfig>().GetRewards(TaskScheduleType.Daily)![0];
+                var chest = Service.Configs.Require<TasksConfig>().GetRewards(TaskScheduleType.Daily)![0];
                 return $"{Board.IsBoxCollected(TaskScheduleType.Daily, chest)} {RewardStage.Wallet(ResourceType.Bucks)}";
             });
 

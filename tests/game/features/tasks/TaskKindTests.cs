@@ -119,7 +119,7 @@ public sealed class TaskKindTests
     public void Every_shipped_task_is_described_in_full_in_every_language() => Headless.Run(game =>
     {
         game.StartServices();
-        var tasks = Service.Configs.Get<TasksConfig>().Tasks
+        var tasks = Service.Configs.Require<TasksConfig>().Tasks
             .SelectMany(pool => pool.Value.Select(config => TasksFactory.GetTask(config, pool.Key))).ToArray();
 
         Assert.Contains("Complete 5 puzzle levels", tasks.Select(task => task.GetDisplayDescription()));
@@ -155,5 +155,5 @@ public sealed class TaskKindTests
     }
 
     private static void Buy(StoreCategory category) => Service.Data.Store.OnPurchaseCompleted(
-        Service.Configs.Get<StoreConfig>().GetCategoryConfig(category)!.Slots[0], category);
+        Service.Configs.Require<StoreConfig>().GetCategoryConfig(category)!.Slots[0], category);
 }

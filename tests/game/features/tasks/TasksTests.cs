@@ -20,7 +20,7 @@ public sealed class TasksTests
         {id: OneDay, type: CompleteTaskInOneDay, category: Tasks, param1: 2, param2: Daily}
         """;
 
-    private static TasksRewardsConfig[] Chests => Service.Configs.Get<TasksConfig>().GetRewards(Daily)!;
+    private static TasksRewardsConfig[] Chests => Service.Configs.Require<TasksConfig>().GetRewards(Daily)!;
 
     private static (int Day, int Week, int OneDay) Progress =>
         (Task("Day").Progress, Task("Week").Progress, Task("OneDay").Progress);
@@ -142,11 +142,11 @@ public sealed class TasksTests
         Start(game, Day, Week);
         Find(2);
 
-        Services.Get<TimeService>().SecondsOffset = -3600;
+        Services.Require<TimeService>().SecondsOffset = -3600;
         Assert.Equal((2, 2, 1), Progress);
         AssertLeft(13 * 60, Board.GetTimer(Daily));
 
-        Services.Get<TimeService>().SecondsOffset = 13 * 3600;
+        Services.Require<TimeService>().SecondsOffset = 13 * 3600;
         Find(1);
         Assert.Equal((1, 3, 0), Progress);
         Assert.Equal(["Day", "Daily"], Events);
@@ -169,7 +169,7 @@ public sealed class TasksTests
             List<string[]> lists = [];
             for (var day = 1; day <= 20; day++)
             {
-                Services.Get<TimeService>().SecondsOffset = day * 24 * 3600;
+                Services.Require<TimeService>().SecondsOffset = day * 24 * 3600;
                 lists.Add(DailyIds());
             }
 
@@ -204,7 +204,7 @@ public sealed class TasksTests
             {id: Quiet, type: GetDailyReward, category: Reward, param1: 2}
             """);
         List<string> shown = [];
-        var toasts = Services.Get<NotificationsService>();
+        var toasts = Services.Require<NotificationsService>();
         toasts.Show = data =>
         {
             var toast = (TaskProgressNotificationData)data;

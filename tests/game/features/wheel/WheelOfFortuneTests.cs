@@ -68,7 +68,7 @@ public sealed class WheelOfFortuneTests
             game.Skip(TimeSpan.FromMinutes(1));
             Assert.Equal((1, 2, 10), (refreshes, wheel.FreeSpinsLeft, wheel.SpinCost));
 
-            Services.Get<TimeService>().SecondsOffset = 3 * 24 * 3600;
+            Services.Require<TimeService>().SecondsOffset = 3 * 24 * 3600;
             Assert.Equal(2, refreshes);
         });
 

@@ -53,7 +53,7 @@ public sealed class NotificationTests
         badge.Init();
         Assert.True(HasDot(badge));
 
-        foreach (var (category, config) in Service.Configs.Get<StoreConfig>().CategoryConfigsMap)
+        foreach (var (category, config) in Service.Configs.Require<StoreConfig>().CategoryConfigsMap)
         {
             foreach (var slot in config.Slots.Where(slot => slot.FreeClaimAvailable))
             {

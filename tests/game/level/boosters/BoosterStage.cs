@@ -11,13 +11,13 @@ namespace Vesk.Tests.Boosters;
 /// <summary>The boosters of a <see cref="LevelStage"/> that is played on the real page.</summary>
 internal static class BoosterStage
 {
-    public static CoreGameService Level => Services.Get<CoreGameService>();
+    public static CoreGameService Level => Services.Require<CoreGameService>();
 
-    public static BoostersSubService Running => Level.GetSubService<BoostersSubService>();
+    public static BoostersSubService Running => Level.RequireSubService<BoostersSubService>();
 
-    public static ItemView[] Items => [.. Level.GetSubService<ItemFinderSubService>().UnlockedItems];
+    public static ItemView[] Items => [.. Level.RequireSubService<ItemFinderSubService>().UnlockedItems];
 
-    public static int ItemsLeft => Level.GetSubService<LevelTargetsSubService>().ItemsLeft;
+    public static int ItemsLeft => Level.RequireSubService<LevelTargetsSubService>().ItemsLeft;
 
     public static string[] Toasts =>
         [.. Showing<FloatingMessage>().Select(toast => toast.GetComponentInChildren<SdfText>()!.Text)];

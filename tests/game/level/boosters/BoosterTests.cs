@@ -48,8 +48,8 @@ public sealed class BoosterTests
         stage.Game.StepUntil(MessageManager.IsTop<BoosterStoreMessageBox>);
 
         Assert.Equal((3, 2, 0), (Stock(Hint), Stock(Pointer), Stock(Magnet)));
-        Assert.Equal([new(Pointer, 1)], Level.GetSubService<StatisticsSubService>().BoostersUsed);
-        var charge = Service.Configs.Get<PiggyBankConfig>().BoosterChargePercent / 100f;
+        Assert.Equal([new(Pointer, 1)], Level.RequireSubService<StatisticsSubService>().BoostersUsed);
+        var charge = Service.Configs.Require<PiggyBankConfig>().BoosterChargePercent / 100f;
         Assert.Equal(charge, Service.Data.PiggyBank.Progress, 0.0001f);
     });
 
@@ -98,7 +98,7 @@ public sealed class BoosterTests
         stage.Use(Hint);
         stage.Game.StepSeconds(after);
 
-        Level.GetSubService<ItemFinderSubService>().Collect((ItemView)Hinted).Forget();
+        Level.RequireSubService<ItemFinderSubService>().Collect((ItemView)Hinted).Forget();
         stage.Settle();
 
         AssertNothingIsLeftOver();
@@ -277,10 +277,15 @@ public sealed class BoosterTests
 
         public string LevelID => level.LevelID;
 
-        public LevelConfig LevelConfig => level.LevelConfig;
+        public LevelConfig? LevelConfig => level.LevelConfig;
 
-        public T GetSubService<T>()
+        public LevelConfig LoadedLevelConfig => level.LoadedLevelConfig;
+
+        public T? GetSubService<T>()
             where T : ICoreGameSubService => level.GetSubService<T>();
+
+        public T RequireSubService<T>()
+            where T : ICoreGameSubService => level.RequireSubService<T>();
 
         public void OnLevelCompleted() => level.OnLevelCompleted();
 

@@ -42,7 +42,7 @@ public sealed class WandBoosterTests
                   - {uniqueGameID: 3, id: Chore, resultItemID: Pearl}
                   - {uniqueGameID: 4, id: Chore, resultItemID: Pearl}
                 """);
-            var chores = Level.GetSubService<MiniGamesSubService>().SpawnedItems.Cast<Chore>().ToArray();
+            var chores = Level.RequireSubService<MiniGamesSubService>().SpawnedItems.Cast<Chore>().ToArray();
             Level.CoreViews.BoosterButtons!.Show(LevelLayers.Interface, Wand);
             var stock = Stock(Wand);
             chores[1].Solve();
@@ -56,7 +56,7 @@ public sealed class WandBoosterTests
             stage.Use(Wand);
             Assert.Equal((0, 0, 1), (chores[0].Hints, chores[2].Hints, chores[3].Hints));
             Assert.Equal((stock - 1, true), (Stock(Wand), Booster.UseInProgress));
-            Assert.Equal([new(Wand, 1)], Level.GetSubService<StatisticsSubService>().BoostersUsed);
+            Assert.Equal([new(Wand, 1)], Level.RequireSubService<StatisticsSubService>().BoostersUsed);
             Assert.Contains("Another booster is still at work.", Toasts);
 
             chores[3].EndHint();

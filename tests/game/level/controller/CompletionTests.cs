@@ -49,7 +49,7 @@ public class CompletionTests
         var gems = wallet.GetAmount(ResourceType.Gems);
 
         Service.Data.Game.OnGameLeft();
-        Services.Get<CoreGameService>().Unload();
+        Services.Require<CoreGameService>().Unload();
         stage.Game.StepSeconds(6);
 
         Assert.Null(PopupManager.TopContext);
@@ -62,7 +62,7 @@ public class CompletionTests
     {
         stage.Start(PageStage.Board, "reward: {resourceType: Gems, amount: 7}");
         stage.OpenPage();
-        var finder = Services.Get<CoreGameService>().GetSubService<ItemFinderSubService>();
+        var finder = Services.Require<CoreGameService>().RequireSubService<ItemFinderSubService>();
         stage.Game.Await(finder.Collect([.. finder.UnlockedItems]));
         return Service.Data;
     }

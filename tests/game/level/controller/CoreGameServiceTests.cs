@@ -49,7 +49,7 @@ public class CoreGameServiceTests
         var controller = stage.Core.GameController;
         Assert.Throws<KeyNotFoundException>(stage.Get<PraiseSubService>);
         stage.Leave();
-        Assert.Throws<InvalidOperationException>(() => controller.LevelConfig);
+        Assert.Throws<InvalidOperationException>(() => controller.LoadedLevelConfig);
         Assert.Empty(Scenes.FindComponents<LocationView>());
         Assert.All(
             ["stage/Level", "stage/Location", "ui/level/items/Item", "art/beach/items/crab"],

@@ -72,7 +72,7 @@ public sealed class CoreGamePageTests
     public void The_targets_keep_clear_of_a_banner_for_as_long_as_it_shows() => LevelStage.Run(stage =>
     {
         stage.Start(PageStage.Board);
-        var ads = Services.Get<AdsService>();
+        var ads = Services.Require<AdsService>();
         ads.ShowBanner(AdsService.BannerPlacement.Default);
         var cell = stage.OpenPage().CoreViews.LevelTargetsView.GetTargetView("Crab")!;
         var raised = cell.Position.Y;

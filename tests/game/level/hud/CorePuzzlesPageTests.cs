@@ -34,7 +34,7 @@ public sealed class CorePuzzlesPageTests
         Fixture.CompleteLevel(LevelStage.Episode, LevelStage.Level);
         var reloads = 0;
         CoreGameController.Reloaded += () => reloads++;
-        Services.Get<CoreGameService>().Reload(LevelStage.NextLevel);
+        Services.Require<CoreGameService>().Reload(LevelStage.NextLevel);
         stage.Game.StepSeconds(5);
 
         Assert.Equal(1, reloads);

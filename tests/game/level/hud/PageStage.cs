@@ -33,7 +33,7 @@ public static class PageStage
 
     /// <summary>Clicks the first such item on the board.</summary>
     public static void Find(this LevelStage stage, string id) => stage.Click((IClickableItem)Services
-        .Get<CoreGameService>().GetSubService<ItemFinderSubService>().UnlockedItems.First(item => item.ID == id));
+        .Require<CoreGameService>().RequireSubService<ItemFinderSubService>().UnlockedItems.First(item => item.ID == id));
 
     public static Vector2 ScreenPoint(Component thing) =>
         CameraManager.GetCamera(thing.SceneObject.Layer)!.WorldToScreenPoint(thing.Transform.Position).XY();

@@ -39,7 +39,7 @@ public sealed class TargetsBarTests
 
         Service.Data.Game.OnLevelCompleted(LevelStage.Level);
         Service.Data.Game.OnLevelSelected(LevelStage.Episode, LevelStage.NextLevel);
-        Services.Get<CoreGameService>().Reload(LevelStage.NextLevel);
+        Services.Require<CoreGameService>().Reload(LevelStage.NextLevel);
         stage.Settle();
         stage.Find("Crab");
         stage.Settle();

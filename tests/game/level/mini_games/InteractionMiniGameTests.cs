@@ -69,7 +69,7 @@ public class InteractionMiniGameTests
         var game = Open(stage);
         var apple = Part(game, "Apple");
         // A new shape of window lays the interface out afresh, and its foot comes higher.
-        Services.Get<CoreGameService>().CoreViews.BottomViewPoint!.Position = new Vector3(0, -5, 0);
+        Services.Require<CoreGameService>().CoreViews.BottomViewPoint!.Position = new Vector3(0, -5, 0);
 
         stage.DragTo(apple, new Vector2(0, -12));
 

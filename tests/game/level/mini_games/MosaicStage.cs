@@ -44,7 +44,7 @@ internal static class MosaicStage
 
     public static T Mosaic<T>(this LevelStage stage)
         where T : MosaicMiniGame =>
-        Services.Get<CoreGameService>().GetSubService<MiniGamesSubService>().TryGetMiniGame(7, out var game)
+        Services.Require<CoreGameService>().RequireSubService<MiniGamesSubService>().TryGetMiniGame(7, out var game)
             ? (T)game
             : null!;
 

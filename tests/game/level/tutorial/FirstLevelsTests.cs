@@ -144,7 +144,7 @@ public sealed class FirstLevelsTests
             Answer(game);
             game.StepUntil(() => !Tutoring.IsRunning);
 
-            var hint = (Vesk.Core.HintBooster)Level.GetSubService<Vesk.Core.BoostersSubService>().GetBooster(HintBooster)!;
+            var hint = (Vesk.Core.HintBooster)Level.RequireSubService<Vesk.Core.BoostersSubService>().GetBooster(HintBooster)!;
             game.StepSeconds(1);
             Click(game, hint.HighlightedItem!);
             game.StepSeconds(2);

@@ -18,15 +18,15 @@ internal static class Lesson
     public static TutorialViews? Overlay =>
         Scenes.FindComponents<TutorialViews>().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy);
 
-    public static TutorialService Tutoring => Services.Get<TutorialService>();
+    public static TutorialService Tutoring => Services.Require<TutorialService>();
 
     public static CoreGamePage LevelPage => PageManager.GetPage<CoreGamePage>()!;
 
-    public static CoreGameService Level => Services.Get<CoreGameService>();
+    public static CoreGameService Level => Services.Require<CoreGameService>();
 
-    public static ItemFinderSubService Finder => Level.GetSubService<ItemFinderSubService>();
+    public static ItemFinderSubService Finder => Level.RequireSubService<ItemFinderSubService>();
 
-    public static int ItemsLeft => Level.GetSubService<LevelTargetsSubService>().ItemsLeft;
+    public static int ItemsLeft => Level.RequireSubService<LevelTargetsSubService>().ItemsLeft;
 
     public static int HardTutorialsDone => Service.Data.Tutorial.CompletedHardTutorials;
 

@@ -20,7 +20,7 @@ public sealed class TutorialTests
     private const string TwoHard = "hardRunners: [SampleHardRunner, SampleHardRunner]";
     private const string TwoSoft = "softRunners: [SampleSoftRunner: {id: 4}, SampleSoftRunner: {id: 7}]";
 
-    private static TutorialService Tutorials => Services.Get<TutorialService>();
+    private static TutorialService Tutorials => Services.Require<TutorialService>();
 
     [Fact]
     public void Hard_tutorials_are_prepared_in_turn_and_counted_at_their_end() => Headless.Run(game =>
@@ -140,8 +140,8 @@ public sealed class TutorialTests
         });
 
     private static SampleHardRunner Hard(int index) =>
-        (SampleHardRunner)Service.Configs.Get<TutorialConfig>().HardRunners[index];
+        (SampleHardRunner)Service.Configs.Require<TutorialConfig>().HardRunners[index];
 
     private static SampleSoftRunner Soft(int index) =>
-        (SampleSoftRunner)Service.Configs.Get<TutorialConfig>().SoftRunners[index];
+        (SampleSoftRunner)Service.Configs.Require<TutorialConfig>().SoftRunners[index];
 }

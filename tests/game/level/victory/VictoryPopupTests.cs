@@ -35,7 +35,7 @@ public sealed class VictoryPopupTests
             game.Tap(popup, "Stage/Home");
             Settle(game);
             Assert.Equal(((bucks, 1), $"{bucks}", reported), (Winnings, Shown(Bucks), game.OfferStates()));
-            Assert.Equal(LevelStage.NextLevel, Services.Get<CoreGameService>().GameController.LevelID);
+            Assert.Equal(LevelStage.NextLevel, Services.Require<CoreGameService>().GameController.LevelID);
             Assert.Equal((false, null), (IsTopBarShown, Service.Load.Get(new AssetReference(Picture))));
         });
 
@@ -96,7 +96,7 @@ public sealed class VictoryPopupTests
     {
         UsePicture();
         game.StartGame();
-        var view = Service.Configs.Get<LocationsConfig>().GetViewConfig("Beach")!;
+        var view = Service.Configs.Require<LocationsConfig>().GetViewConfig("Beach")!;
         var opening = PopupManager.Open<NewLocationPopup, NewLocationPopup.Data>(new(view));
         var popup = game.Shown<NewLocationPopup>(opening);
         game.Tap(popup);
@@ -127,7 +127,7 @@ public sealed class VictoryPopupTests
         if (fromMainPage)
             stage.Game.Shown<MainPage>(PageManager.Open<MainPage>());
         Screens.PageStage.OpenPage(stage);
-        Services.Get<CoreGameService>().GameController.OnLevelCompleted();
+        Services.Require<CoreGameService>().GameController.OnLevelCompleted();
         stage.Game.StepUntil(PopupManager.IsTop<VictoryPopup>);
         return stage.Game.Shown<VictoryPopup>(PopupManager.TopContext!);
     }

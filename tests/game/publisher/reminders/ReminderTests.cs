@@ -15,7 +15,7 @@ namespace Vesk.Tests;
 
 public sealed class ReminderTests
 {
-    private static LocalNotificationsService Reminders => Services.Get<LocalNotificationsService>();
+    private static LocalNotificationsService Reminders => Services.Require<LocalNotificationsService>();
 
     private static Phone Device => Application.GetFacility<Phone>();
 
@@ -45,7 +45,7 @@ public sealed class ReminderTests
     public void A_pause_books_what_is_unlocked_by_priority_in_the_language_of_the_moment() => OnPhone(game =>
     {
         game.StartGame(FeatureType.DailyRewards, FeatureType.Tasks, FeatureType.WheelOfFortune);
-        Services.Get<VerboseModeService>().LocalNotificationsLogsEnabled = true;
+        Services.Require<VerboseModeService>().LocalNotificationsLogsEnabled = true;
         Localization.Select(Localization.FindLocale("de"));
 
         game.Minimize();
@@ -92,7 +92,7 @@ public sealed class ReminderTests
 
             Assert.Equal((on, on), (Service.Data.Settings.NotificationsEnabled, Device.Pending.Count > 0));
             Assert.False(Reminders.CanShowPermissionRequest);
-            Services.Get<TimeService>().SecondsOffset = (int)TimeSpan.FromDays(7.1).TotalSeconds;
+            Services.Require<TimeService>().SecondsOffset = (int)TimeSpan.FromDays(7.1).TotalSeconds;
             Assert.Equal(!on, Reminders.CanShowPermissionRequest);
         });
 

@@ -24,7 +24,7 @@ public sealed class LevelRewardsTests
         {
             game.StartServices();
             game.Step(2);
-            var reward = Service.Configs.Get<EpisodesConfig>().GetEpisode("Beach")!.LevelMetaConfigs[0].Reward;
+            var reward = Service.Configs.Require<EpisodesConfig>().GetEpisode("Beach")!.LevelMetaConfigs[0].Reward;
             Storage.Disk = new DyingDisk(saves);
             Service.Data.LevelRewards.Promise(reward, withStar: true);
             Fixture.CompleteLevel();
@@ -37,7 +37,7 @@ public sealed class LevelRewardsTests
             {
                 game.StartServices();
                 game.Step(2);
-                var reward = Service.Configs.Get<EpisodesConfig>().GetEpisode("Beach")!.LevelMetaConfigs[0].Reward;
+                var reward = Service.Configs.Require<EpisodesConfig>().GetEpisode("Beach")!.LevelMetaConfigs[0].Reward;
                 var (levels, wallet) = (Service.Data.Game.TotalCompletedLevels, Service.Data.Resources);
                 Assert.True(levels == 1 || saves < 8);
                 Assert.Equal(levels * reward.Amount, wallet.GetAmount(reward.ResourceType));

@@ -21,14 +21,14 @@ public sealed class ConfigsServiceTests
         game.StartServices();
         var configs = Service.Configs;
 
-        Assert.NotNull(configs.Find<LevelsConfig>());
-        Assert.Null(configs.Find<PraiseConfig>());
-        Assert.Contains("PraiseConfig is not loaded", Assert.Throws<InvalidOperationException>(configs.Get<PraiseConfig>).Message);
-        Assert.Same(game.Await(configs.GetAsync<PraiseConfig>()), configs.Get<PraiseConfig>());
+        Assert.NotNull(configs.Get<LevelsConfig>());
+        Assert.Null(configs.Get<PraiseConfig>());
+        Assert.Contains("PraiseConfig is not loaded", Assert.Throws<InvalidOperationException>(configs.Require<PraiseConfig>).Message);
+        Assert.Same(game.Await(configs.GetAsync<PraiseConfig>()), configs.Require<PraiseConfig>());
         configs.Unload<PraiseConfig>();
-        Assert.Null(configs.Find<PraiseConfig>());
+        Assert.Null(configs.Get<PraiseConfig>());
         game.Await(configs.LoadAsync<PraiseConfig>());
-        Assert.NotNull(configs.Find<PraiseConfig>());
+        Assert.NotNull(configs.Get<PraiseConfig>());
         Assert.Throws<KeyNotFoundException>(() => game.Await(configs.GetAsync<ItemsConfig>()));
     });
 
@@ -56,7 +56,7 @@ public sealed class ConfigsServiceTests
         Boot.Replace<PraiseConfig>("comboLevelConfigs: [{targetItems: 3}]");
         game.Await(start);
 
-        Assert.Equal(3, Service.Configs.Get<PraiseConfig>().GetComboLevelConfig(1).TargetItems);
+        Assert.Equal(3, Service.Configs.Require<PraiseConfig>().GetComboLevelConfig(1).TargetItems);
     });
 
     private static void LoadOnly(string reference) =>

@@ -13,8 +13,8 @@ public sealed class ShippedConfigTests
 
         game.StartServices();
 
-        var reward = Service.Configs.Get<InterstitialsConfig>().FocusLostReward;
+        var reward = Service.Configs.Require<InterstitialsConfig>().FocusLostReward;
         Assert.Equal((ResourceType.Gems, 7), (reward.Resource, reward.Amount));
-        Assert.Equal("Sunny Beach", Service.Configs.Get<LocationsConfig>().GetViewConfig("Beach")!.DisplayName);
+        Assert.Equal("Sunny Beach", Service.Configs.Require<LocationsConfig>().GetViewConfig("Beach")!.DisplayName);
     });
 }

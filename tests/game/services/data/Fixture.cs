@@ -9,7 +9,7 @@ namespace Vesk.Tests;
 /// <summary>A small world, and the moves that a player's data is made of.</summary>
 internal static class Fixture
 {
-    public static FeatureUnlockService Features => Services.Get<FeatureUnlockService>();
+    public static FeatureUnlockService Features => Services.Require<FeatureUnlockService>();
 
     /// <summary>Starts the services with these features alone, and lets the first boosters arrive.</summary>
     /// <param name="features">The entries of a YAML map from feature to condition.</param>

@@ -42,7 +42,7 @@ public sealed class ContentDeliveryTests
     {
         game.StartServices();
 
-        Assert.True(Services.Get<ContentDeliveryService>().IsLocationDownloaded("Beach"));
+        Assert.True(Services.Require<ContentDeliveryService>().IsLocationDownloaded("Beach"));
     });
 
     private static ContentDeliveryService Start(HeadlessGame game, string backgroundLabels)
@@ -54,6 +54,6 @@ public sealed class ContentDeliveryTests
               - ContentDeliveryService: {downloadInBackgroundLabels: {{backgroundLabels}}}
             """);
         game.StartServices();
-        return Services.Get<ContentDeliveryService>();
+        return Services.Require<ContentDeliveryService>();
     }
 }

@@ -46,9 +46,9 @@ public sealed class ServicesTests
     public void A_service_is_kept_under_its_own_class_and_hears_of_its_end_after_the_listeners() => Headless.Run(game =>
     {
         Services.RegisterService<Service>(new RepeatingService());
-        Services.Unregistered += service => Calls.Add($"leaving {Services.Find<RepeatingService>() == service}");
-        Assert.Null(Services.Find<Service>());
-        Assert.Contains("No Service is registered", Assert.Throws<InvalidOperationException>(Services.Get<Service>).Message);
+        Services.Unregistered += service => Calls.Add($"leaving {Services.Get<RepeatingService>() == service}");
+        Assert.Null(Services.Get<Service>());
+        Assert.Contains("No Service is registered", Assert.Throws<InvalidOperationException>(Services.Require<Service>).Message);
 
         Services.UnregisterService<RepeatingService>();
         Services.UnregisterService<RepeatingService>();

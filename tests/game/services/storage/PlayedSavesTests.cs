@@ -126,8 +126,8 @@ public sealed class PlayedSavesTests
         game.StepUntil(() => !PageManager.IsInTransition);
         game.StepSeconds(1);
 
-        var level = Services.Get<CoreGameService>();
-        var targets = level.GetSubService<LevelTargetsSubService>();
+        var level = Services.Require<CoreGameService>();
+        var targets = level.RequireSubService<LevelTargetsSubService>();
         Assert.Equal(("Beach10", 3, 50), (level.GameController.LevelID, targets.ItemsCollected, targets.ItemsLeft));
         Assert.Equal(
             ["Binoculars 2/3", "Bucket 2/3", "Octopus 2/3"],

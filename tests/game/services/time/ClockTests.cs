@@ -21,7 +21,7 @@ public sealed class ClockTests
             game.StartServices();
             var midnight = new DateTime(2030, 3, day + 1);
 
-            Assert.Equal(new DateTime(2030, 3, day, hour, 0, 0), Services.Get<TimeService>().Now);
+            Assert.Equal(new DateTime(2030, 3, day, hour, 0, 0), Services.Require<TimeService>().Now);
             Assert.Equal(midnight, CronHelper.GetNextOccurenceDateTime("0 0 * * *"));
             Assert.Equal(midnight, (CronHelper.GetNextOccurenceTimeStamp("0 0 * * *").Seconds * 1000).ToDateTime());
             Assert.Equal(1000, DateTime.SpecifyKind(DateTime.UnixEpoch.AddSeconds(1), DateTimeKind.Local).ToTimestamp());
@@ -36,7 +36,7 @@ public sealed class ClockTests
         Headless.Run(options, game =>
         {
             game.StartServices();
-            var (time, daySeen) = (Services.Get<TimeService>(), 0);
+            var (time, daySeen) = (Services.Require<TimeService>(), 0);
             time.OffsetChanged += () => daySeen = time.Now.Day;
             time.SecondsOffset = 86_400;
             Assert.Equal(7, daySeen);
@@ -45,7 +45,7 @@ public sealed class ClockTests
         Headless.Run(options, game =>
         {
             game.StartServices();
-            Assert.Equal(7, Services.Get<TimeService>().Now.Day);
+            Assert.Equal(7, Services.Require<TimeService>().Now.Day);
         });
     }
 

@@ -9,7 +9,7 @@ public sealed class UpdatableServiceTests
     public void A_listener_is_called_once_a_frame_until_it_is_removed() => Headless.Run(game =>
     {
         game.StartServices();
-        var (service, counter) = (Services.Get<UpdatableService>(), new Counter());
+        var (service, counter) = (Services.Require<UpdatableService>(), new Counter());
         service.AddListener(counter);
         service.AddListener(counter);
 

@@ -32,7 +32,7 @@ public sealed class HoverNotificationTests
         WidgetStage.Run(stage =>
         {
             Start(stage);
-            Services.Get<NotificationsService>().Notify(Progress(progress));
+            Services.Require<NotificationsService>().Notify(Progress(progress));
             stage.Game.StepSeconds(1);
 
             var banner = Assert.Single(WidgetStage.Showing<HoverNotificationView>());
@@ -53,7 +53,7 @@ public sealed class HoverNotificationTests
         Start(stage);
         var toast = Progress(2);
         var english = toast.Description;
-        Services.Get<NotificationsService>().Notify(toast);
+        Services.Require<NotificationsService>().Notify(toast);
         Localization.Select(Localization.FindLocale("de"));
         stage.Game.StepSeconds(0.5f);
 
@@ -84,7 +84,7 @@ public sealed class HoverNotificationTests
     {
         desk.Game.StartServices();
         desk.Game.Resize(540, 1260);
-        Services.Get<NotificationsService>().Notify(Progress(5));
+        Services.Require<NotificationsService>().Notify(Progress(5));
         desk.Game.StepSeconds(1);
 
         var banner = Assert.Single(WidgetStage.Showing<HoverNotificationView>());

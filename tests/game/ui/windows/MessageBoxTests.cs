@@ -71,7 +71,7 @@ public sealed class MessageBoxTests
         game.StartServices();
         var reference = new AssetReference(Picture);
         game.Await(Service.Load.Preload(reference));
-        var view = Service.Configs.Get<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!;
+        var view = Service.Configs.Require<FeatureUnlockConfig>().GetUnlockViewConfig(FeatureType.WheelOfFortune)!;
 
         MessageManager.Open<FeatureCollectedMessageBox, FeatureCollectedMessageBox.Data>(
             new(FeatureType.WheelOfFortune, view));

@@ -23,7 +23,7 @@ public sealed class CollectionItemView : Component
         _checkmark.SetActive(isClaimed);
         _item.SetAlpha(isClaimed ? 1 : MissingAlpha);
 
-        var reference = Service.Configs.Get<ItemsConfig>().ItemViewConfigs[itemId].PreviewSpriteReference;
+        var reference = Service.Configs.Require<ItemsConfig>().ItemViewConfigs[itemId].PreviewSpriteReference;
         var sprite = await Service.Load.GetAsync<Sprite>(reference);
         if (!this.IsAlive())
             return;

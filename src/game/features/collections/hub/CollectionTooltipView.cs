@@ -25,7 +25,7 @@ public sealed class CollectionTooltipView : Element, IClickable
 
     private bool _tooltipShown;
 
-    private static CollectionsConfig Collections => Service.Configs.Get<CollectionsConfig>();
+    private static CollectionsConfig Collections => Service.Configs.Require<CollectionsConfig>();
 
     /// <summary>Hides it if the episode has no collection that the player has unlocked.</summary>
     public void Init(string episodeId)
@@ -46,7 +46,7 @@ public sealed class CollectionTooltipView : Element, IClickable
         _checkmark.SetActive(isComplete);
         _counterText.SceneObject.SetActive(!isComplete);
         _counterText.Text = $"{claimed}/{items.Length}";
-        var location = Service.Configs.Get<LocationsConfig>().GetViewConfig(collection.LocationID);
+        var location = Service.Configs.Require<LocationsConfig>().GetViewConfig(collection.LocationID);
         _tooltipText.Compose(() => isComplete ? _completedCollectionText.Get() : _tooltipPattern.Get(location?.DisplayName));
 
         foreach (var (index, view) in _itemViews.Index())
@@ -67,7 +67,7 @@ public sealed class CollectionTooltipView : Element, IClickable
     }
 
     internal static string? FindOpenCollection(string episodeId) =>
-        Services.Get<FeatureUnlockService>().IsUnlocked(FeatureType.Collections)
+        Services.Require<FeatureUnlockService>().IsUnlocked(FeatureType.Collections)
         && Collections.GetCollectionIdByEpisodeId(episodeId) is { Length: > 0 } id
         && Service.Data.Collections.IsCollectionUnlocked(id)
             ? id

@@ -75,7 +75,7 @@ public sealed class StoreGridPanel : ListElement
 
         var type = Enum.Parse<ResourceType>(resourceType);
 
-        var config = Service.Configs.Get<StoreConfig>();
+        var config = Service.Configs.Require<StoreConfig>();
         return _items.Find(item => config.GetCurrencyConfig(item.SlotConfig.ItemID)?.Resource == type) ?? _items[0];
     }
 

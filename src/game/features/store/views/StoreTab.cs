@@ -75,7 +75,7 @@ public class StoreTab : BaseTabView
         // A window that is built again without its unload in between would otherwise show every row twice.
         Unload();
 
-        var config = Service.Configs.Get<StoreConfig>();
+        var config = Service.Configs.Require<StoreConfig>();
         if (config.GetCategoriesOrder(_tabType) is not { } order)
         {
             Log.Error($"{_tabType} order is null");
@@ -145,7 +145,7 @@ public class StoreTab : BaseTabView
     }
 
     private static bool IsLocked(bool lockedByFeature, FeatureType feature) =>
-        lockedByFeature && !Services.Get<FeatureUnlockService>().IsUnlocked(feature);
+        lockedByFeature && !Services.Require<FeatureUnlockService>().IsUnlocked(feature);
 
     private void AddCategory(StoreConfig config, StoreCategory category, List<GameTask> tasks)
     {

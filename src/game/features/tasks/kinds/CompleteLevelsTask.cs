@@ -31,8 +31,8 @@ public class CompleteLevelsTask : BaseTask
 
     // The level has only just ended, so its record is still loaded.
     private bool IsValidLevel(string levelID) =>
-        Service.Configs.Get<LevelsConfig>().GetLevelConfigReference(levelID) is { } reference
+        Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelID) is { } reference
         && Service.Load.Get<LevelConfig>(reference) is { } level
-        && Service.Configs.Get<LocationsConfig>().GetConfig(level.LocationID) is { } location
+        && Service.Configs.Require<LocationsConfig>().GetConfig(level.LocationID) is { } location
         && (_isAnyGameMode || location.GameMode == _targetGameMode);
 }

@@ -20,7 +20,7 @@ public sealed class PlayLevelsTask : BaseTask
 
     private void OnLevelStarted(LevelConfig level)
     {
-        var location = Service.Configs.Get<LocationsConfig>().GetConfig(level.LocationID);
+        var location = Service.Configs.Require<LocationsConfig>().GetConfig(level.LocationID);
         if (_isAnyGameMode || location?.GameMode == _targetGameMode)
             Progress++;
     }

@@ -8,7 +8,7 @@ public sealed class WatchAdTask : BaseTask
     public WatchAdTask(TaskConfig config, TaskScheduleType scheduleType)
         : base(config, scheduleType) => AdsService.RewardedVideoRewardReceived += OnRewardReceived;
 
-    private static AdsService AdsService => Services.Get<AdsService>();
+    private static AdsService AdsService => Services.Require<AdsService>();
 
     protected override void OnComplete() => AdsService.RewardedVideoRewardReceived -= OnRewardReceived;
 

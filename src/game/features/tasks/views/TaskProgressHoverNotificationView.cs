@@ -18,7 +18,7 @@ public sealed class TaskProgressHoverNotificationView : HoverNotificationView
         if (data is not TaskProgressNotificationData task)
             return;
 
-        var look = Services.Get<ConfigsService>().Get<TasksConfig>().GetScheduleTypeViewConfig(task.ScheduleType);
+        var look = Services.Require<ConfigsService>().Require<TasksConfig>().GetScheduleTypeViewConfig(task.ScheduleType);
         Icon.SceneObject.SetActive(look is not null);
         Icon.SetNativeSprite(look?.RewardIcon);
         Description.Compose(() => task.Description);

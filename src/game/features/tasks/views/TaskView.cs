@@ -50,7 +50,7 @@ public class TaskView : ListElement
     {
         Unload();
         Task = task;
-        var config = Service.Configs.Get<TasksConfig>();
+        var config = Service.Configs.Require<TasksConfig>();
         _icon?.Sprite = config.GetTaskIcon(task.Type);
         if (config.GetScheduleTypeViewConfig(scheduleType) is { } view)
         {

@@ -22,7 +22,7 @@ public sealed partial class TasksPopup
     private const float FlightDelay = 0.05f;
     private const float FlightDepth = 5;
 
-    private static LocalNotificationsService Notifications => Services.Get<LocalNotificationsService>();
+    private static LocalNotificationsService Notifications => Services.Require<LocalNotificationsService>();
 
     /// <summary>Nothing when the tab is in view already.</summary>
     public async GameTask MoveToTab(TaskTabView tab)

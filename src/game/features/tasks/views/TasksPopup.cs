@@ -72,7 +72,7 @@ public sealed partial class TasksPopup : Popup
 
     private static Tasks Tasks => Service.Data.Tasks;
 
-    private static TasksConfig Config => Service.Configs.Get<TasksConfig>();
+    private static TasksConfig Config => Service.Configs.Require<TasksConfig>();
 
     private static int Layer => LayerManager.Popup;
 
@@ -110,7 +110,7 @@ public sealed partial class TasksPopup : Popup
         _isShown = true;
         _shows++;
         Tasks.TaskTypeRefreshed += OnTaskTypeRefreshed;
-        Services.Get<TimeService>().OffsetChanged += OnOffsetChanged;
+        Services.Require<TimeService>().OffsetChanged += OnOffsetChanged;
         foreach (var (button, tab) in _tabsMap)
         {
             tab.SetData(_taskViewReference, animated: false).Forget();
@@ -159,7 +159,7 @@ public sealed partial class TasksPopup : Popup
     protected override GameTask OnHideComplete()
     {
         Tasks.TaskTypeRefreshed -= OnTaskTypeRefreshed;
-        Services.Get<TimeService>().OffsetChanged -= OnOffsetChanged;
+        Services.Require<TimeService>().OffsetChanged -= OnOffsetChanged;
         foreach (var tab in _tabsMap.Values)
         {
             tab.TaskClaimClicked -= OnTaskClaimClicked;

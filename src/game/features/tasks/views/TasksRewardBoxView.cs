@@ -55,7 +55,7 @@ public class TasksRewardBoxView : Component, IClickable
 
     private void ShowChest()
     {
-        if (_icon is null || Service.Configs.Get<TasksConfig>().GetScheduleTypeViewConfig(ScheduleType) is not { } view)
+        if (_icon is null || Service.Configs.Require<TasksConfig>().GetScheduleTypeViewConfig(ScheduleType) is not { } view)
             return;
 
         var sprite = _isCollected ? view.BoxOpenedIcon : view.BoxIcon;

@@ -38,7 +38,7 @@ public sealed class MosaicGroup : Component
         group._collider = root.AddComponent<BoxCollider2D>();
         group._miniGame = miniGame;
         group.AddPiece(initialPiece);
-        var loader = gameController.GetSubService<LocationLoaderSubService>();
+        var loader = gameController.RequireSubService<LocationLoaderSubService>();
         group.DraggableItem.SetBounds(() => loader.DragBounds);
         return group;
     }

@@ -10,7 +10,7 @@ public sealed class CurrencyObjectsSaveDataProvider : BaseLevelSaveDataProvider<
     public CurrencyObjectsSaveDataProvider(IGameController controller)
         : base(controller, "CurrencyObjects")
     {
-        _service = controller.GetSubService<CurrencyObjectsSpawnerSubService>();
+        _service = controller.RequireSubService<CurrencyObjectsSpawnerSubService>();
         _service.ObjectCreated += OnObjectCreated;
     }
 

@@ -11,7 +11,7 @@ public sealed class InteractiveObjectsSaveDataProvider : BaseLevelSaveDataProvid
     public InteractiveObjectsSaveDataProvider(IGameController controller)
         : base(controller, "InteractiveObjects")
     {
-        _service = controller.GetSubService<InteractiveObjectsSubService>();
+        _service = controller.RequireSubService<InteractiveObjectsSubService>();
         _service.ObjectSpawned += OnObjectSpawned;
         _service.ObjectInteracted += OnObjectInteracted;
     }

@@ -10,8 +10,8 @@ public sealed class ItemsSpawnerSaveDataProvider : BaseLevelSaveDataProvider<Ite
     public ItemsSpawnerSaveDataProvider(IGameController controller)
         : base(controller, "ItemsSpawner")
     {
-        _spawnerService = controller.GetSubService<ItemsSpawnerSubService>();
-        _finderService = controller.GetSubService<ItemFinderSubService>();
+        _spawnerService = controller.RequireSubService<ItemsSpawnerSubService>();
+        _finderService = controller.RequireSubService<ItemFinderSubService>();
         _spawnerService.ItemSpawnedFromConfig += OnItemSpawned;
 
         // Not on arrival: the item's target is lowered, and saved, at the start.

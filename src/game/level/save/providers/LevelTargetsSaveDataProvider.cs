@@ -11,8 +11,8 @@ public sealed class LevelTargetsSaveDataProvider : BaseLevelSaveDataProvider<Lev
     public LevelTargetsSaveDataProvider(IGameController controller)
         : base(controller, "LevelTargets")
     {
-        _targetsService = controller.GetSubService<LevelTargetsSubService>();
-        _finderSubService = controller.GetSubService<ItemFinderSubService>();
+        _targetsService = controller.RequireSubService<LevelTargetsSubService>();
+        _finderSubService = controller.RequireSubService<ItemFinderSubService>();
         _targetsService.TargetCreated += OnTargetCreated;
         _finderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.Record, OnItemFound);
     }

@@ -12,7 +12,7 @@ public sealed class MiniGamesSaveDataProvider : BaseLevelSaveDataProvider<MiniGa
     public MiniGamesSaveDataProvider(IGameController controller)
         : base(controller, "MiniGames")
     {
-        _service = controller.GetSubService<MiniGamesSubService>();
+        _service = controller.RequireSubService<MiniGamesSubService>();
         _service.MiniGameSpawned += OnSpawned;
         _service.MiniGameCompleted += OnCompleted;
     }

@@ -7,7 +7,7 @@ public sealed class ProgressObserveSaveDataProvider : BaseLevelSaveDataProvider<
     public ProgressObserveSaveDataProvider(IGameController controller)
         : base(controller, "ProgressObserve")
     {
-        _service = controller.GetSubService<LevelProgressObserveSubService>();
+        _service = controller.RequireSubService<LevelProgressObserveSubService>();
         _service.ProgressChanged += OnProgressChanged;
     }
 

@@ -11,7 +11,7 @@ public sealed class SpawnersSaveDataProvider : BaseLevelSaveDataProvider<Spawner
     public SpawnersSaveDataProvider(IGameController controller)
         : base(controller, "SpawnersData")
     {
-        _service = controller.GetSubService<ItemsSpawnerSubService>();
+        _service = controller.RequireSubService<ItemsSpawnerSubService>();
         _service.SpawnerCreated += OnSpawnerCreated;
     }
 

@@ -15,13 +15,13 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
     private Timer? _timer;
     private ItemSpawnerInteractiveObject? _highlightedSpawner;
 
-    private InteractiveObjectsSubService Objects => gameController.GetSubService<InteractiveObjectsSubService>();
+    private InteractiveObjectsSubService Objects => gameController.RequireSubService<InteractiveObjectsSubService>();
 
-    private ItemFinderSubService Finder => gameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => gameController.RequireSubService<ItemFinderSubService>();
 
     public void Preload()
     {
-        _timerDuration = Service.Configs.Get<HighlightsConfig>().GetHighlightDelay(HighlightType.InteractiveHighlight);
+        _timerDuration = Service.Configs.Require<HighlightsConfig>().GetHighlightDelay(HighlightType.InteractiveHighlight);
         Objects.ObjectSpawned += OnObjectSpawned;
     }
 
@@ -66,7 +66,7 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
 
     private void OnItemFound(ItemView item)
     {
-        var itemsLeft = gameController.GetSubService<ItemsSpawnerSubService>().SpawnedItems.Count;
+        var itemsLeft = gameController.RequireSubService<ItemsSpawnerSubService>().SpawnedItems.Count;
         if (itemsLeft == 0 && _highlightedSpawner is null)
             FindObjectToHighlight();
     }

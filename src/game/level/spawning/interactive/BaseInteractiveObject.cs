@@ -42,7 +42,7 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
     public virtual void SetData(string id, IGameController gameController, int uniqueID, InteractiveObjectData? data)
     {
         (ID, GameController, UniqueID) = (id, gameController, uniqueID);
-        var meta = Service.Configs.Get<InteractiveObjectsConfig>().GetMetaConfig(id)
+        var meta = Service.Configs.Require<InteractiveObjectsConfig>().GetMetaConfig(id)
             ?? throw new InvalidOperationException($"There is no interactive object '{id}'.");
         Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(
             gameController, meta.TriggerConfig, ArrivalStage.ObjectTriggers);

@@ -16,8 +16,8 @@ public sealed class InteractiveObjectsSubService : BaseSpawnerSubService<BaseInt
 
     public override async GameTask Preload()
     {
-        var entries = GameController.LevelConfig.InteractiveObjects.Select(wrapper => wrapper.Value).ToList();
-        var config = Service.Configs.Get<InteractiveObjectsConfig>();
+        var entries = GameController.LoadedLevelConfig.InteractiveObjects.Select(wrapper => wrapper.Value).ToList();
+        var config = Service.Configs.Require<InteractiveObjectsConfig>();
         foreach (var entry in entries)
         {
             PrefabReferences[entry.ID] = config.GetInteractiveObjectReference(entry.ID)
@@ -28,7 +28,7 @@ public sealed class InteractiveObjectsSubService : BaseSpawnerSubService<BaseInt
 
         await PreloadReferences();
 
-        var saved = GameController.GetSubService<SaveSubService>().GetData<InteractiveObjectsSaveData>();
+        var saved = GameController.RequireSubService<SaveSubService>().GetData<InteractiveObjectsSaveData>();
         foreach (var entry in entries)
             Spawn(entry, saved?.InteractedObjectDatas.GetValueOrDefault(entry.UniqueItemID));
 

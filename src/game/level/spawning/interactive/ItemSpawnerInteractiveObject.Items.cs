@@ -44,7 +44,7 @@ public sealed partial class ItemSpawnerInteractiveObject
     {
         get
         {
-            GameController.GetSubService<LocationLoaderSubService>().LocationView
+            GameController.RequireSubService<LocationLoaderSubService>().LocationView
                 .IsInsideAnyZone(Bone.Position, out var zone);
             return zone;
         }
@@ -110,7 +110,7 @@ public sealed partial class ItemSpawnerInteractiveObject
 
     private void HandOut(Transform point, int zone, Vector3 offset)
     {
-        var item = GameController.GetSubService<ItemsSpawnerSubService>().SpawnItem(_config.ItemId, zone, point);
+        var item = GameController.RequireSubService<ItemsSpawnerSubService>().SpawnItem(_config.ItemId, zone, point);
         (item.Transform.Position, item.Transform.Rotation) = (_spawnTransform.Position, Quaternion.Identity);
 
         if (_flipImageX)

@@ -27,7 +27,7 @@ public sealed class ItemsSpawner
         _triggers = [.. config.TriggerConfig.Select(trigger =>
             ItemSpawnerTriggersFactory.GetSpawnerTrigger(gameController, trigger, ArrivalStage.SpawnerTriggers))];
 
-        var saved = gameController.GetSubService<SaveSubService>().GetData<SpawnersSaveData>()
+        var saved = gameController.RequireSubService<SaveSubService>().GetData<SpawnersSaveData>()
             ?.Value.GetValueOrDefault(ID);
         foreach (var trigger in _triggers)
         {
@@ -95,7 +95,7 @@ public sealed class ItemsSpawner
 
     private void Release()
     {
-        var visible = _gameController.GetSubService<ItemFinderSubService>().ItemsCount;
+        var visible = _gameController.RequireSubService<ItemFinderSubService>().ItemsCount;
         if (visible >= _maxVisibleItems)
         {
             SpawnerLog.Info($"Skipping items spawn because it is too many items. Current Items Count: {visible}");
@@ -111,6 +111,6 @@ public sealed class ItemsSpawner
     }
 
     private bool Accepts(LevelItemConfig item) =>
-        Service.Configs.Get<ItemsConfig>().GetItemConfig(item.Id) is { } itemConfig
+        Service.Configs.Require<ItemsConfig>().GetItemConfig(item.Id) is { } itemConfig
         && (string.IsNullOrEmpty(_config.Tags) || _config.Tags.Split(',').Any(itemConfig.SplitTags.Contains));
 }

@@ -28,14 +28,14 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
     /// <summary>A copy of the list of items that still wait for a spawner.</summary>
     public IReadOnlyList<LevelItemConfig> ItemsToSpawnConfigs => [.. _itemsToSpawnConfigs];
 
-    private static ItemsConfig Items => Service.Configs.Get<ItemsConfig>();
+    private static ItemsConfig Items => Service.Configs.Require<ItemsConfig>();
 
-    private ItemFinderSubService Finder => GameController.GetSubService<ItemFinderSubService>();
+    private ItemFinderSubService Finder => GameController.RequireSubService<ItemFinderSubService>();
 
     public override async GameTask Preload()
     {
-        var saved = GameController.GetSubService<SaveSubService>().GetData<ItemsSpawnerSaveData>();
-        var items = GameController.LevelConfig.Items;
+        var saved = GameController.RequireSubService<SaveSubService>().GetData<ItemsSpawnerSaveData>();
+        var items = GameController.LoadedLevelConfig.Items;
         foreach (var item in items)
             AddItemSprites(item.Id);
         await PreloadReferences();
@@ -55,7 +55,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
             return;
         foreach (var id in meta.SpawnerIds.Split(','))
         {
-            if (Service.Configs.Get<ItemSpawnersConfig>().GetItemSpawner(id) is not { } config)
+            if (Service.Configs.Require<ItemSpawnersConfig>().GetItemSpawner(id) is not { } config)
                 continue;
             var spawner = new ItemsSpawner(GameController, this, config, meta.MaxVisibleItems);
             _spawners.Add(spawner);

@@ -26,11 +26,11 @@ public abstract class BaseItemSpawnerTrigger(IGameController gameController, Ite
 
     public virtual SpawnerTriggerType TriggerType => Config.TriggerType;
 
-    protected ItemFinderSubService Finder => gameController.GetSubService<ItemFinderSubService>();
+    protected ItemFinderSubService Finder => gameController.RequireSubService<ItemFinderSubService>();
 
-    protected LevelProgressObserveSubService Progress => gameController.GetSubService<LevelProgressObserveSubService>();
+    protected LevelProgressObserveSubService Progress => gameController.RequireSubService<LevelProgressObserveSubService>();
 
-    protected ItemsSpawnerSubService Spawner => gameController.GetSubService<ItemsSpawnerSubService>();
+    protected ItemsSpawnerSubService Spawner => gameController.RequireSubService<ItemsSpawnerSubService>();
 
     /// <summary>Starts the measure over, if the trigger keeps one.</summary>
     public virtual void Reset()

@@ -29,7 +29,7 @@ public sealed class Level1FirstItemFoundSoftTutorial : SoftTutorialRunner
 
     private async GameTask StartWhenLevelShown()
     {
-        var tutorials = Services.Get<TutorialService>();
+        var tutorials = Services.Require<TutorialService>();
         await GameTask.WaitUntil(() => !tutorials.IsHardTutorialRunning && IsLevelShown, CancellationToken);
         Start();
     }

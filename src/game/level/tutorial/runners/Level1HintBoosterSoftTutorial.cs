@@ -77,7 +77,7 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
             GetBoosterButton(type).SceneObject.SetActive(false);
 
         Listen(false);
-        _finder = Services.Get<CoreGameService>().GetSubService<ItemFinderSubService>();
+        _finder = Services.Require<CoreGameService>().RequireSubService<ItemFinderSubService>();
         Listen(true);
     }
 
@@ -117,7 +117,7 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
         if (_collectCompletionSources.GetValueOrDefault(item) is { } arrived)
             arrived.TrySetResult();
 
-        var found = Services.Get<CoreGameService>().GetSubService<LevelProgressObserveSubService>();
+        var found = Services.Require<CoreGameService>().RequireSubService<LevelProgressObserveSubService>();
         if (found.GlobalItemsCollectedAmount < _itemsAmount)
             return;
 

@@ -67,7 +67,7 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
     private static ItemView FoundItem => Required(ItemView, "item");
 
     private static LevelCameraConfig CameraConfig =>
-        Services.Get<CoreGameService>().GameController.LevelConfig.CameraConfig;
+        Services.Require<CoreGameService>().GameController.LoadedLevelConfig.CameraConfig;
 
     private static CoreGamePage Page => PageManager.RequirePage<CoreGamePage>();
 

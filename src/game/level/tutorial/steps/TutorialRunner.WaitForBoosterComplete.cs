@@ -12,7 +12,7 @@ public abstract partial class TutorialRunner
 
         protected override async GameTask Prepare()
         {
-            var booster = Level.GetSubService<BoostersSubService>().GetBooster(_resourceType);
+            var booster = Level.RequireSubService<BoostersSubService>().GetBooster(_resourceType);
             Start();
             var found = Required(booster, $"booster of type {_resourceType}");
             await GameTask.WaitWhile(() => found.UseInProgress);

@@ -10,7 +10,7 @@ public sealed partial class Locations
 {
     public IReadOnlyList<string> StarredLocations => Data.StarredLocations;
 
-    private static CollectionsConfig StarRules => Service.Configs.Get<CollectionsConfig>();
+    private static CollectionsConfig StarRules => Service.Configs.Require<CollectionsConfig>();
 
     private static bool AreCollectionsUnlocked => FeatureUnlockService.IsUnlocked(FeatureType.Collections);
 

@@ -31,9 +31,9 @@ public sealed partial class Locations : BaseDataManager<LocationsData>
     public bool HasWaitUnlockLocation => !string.IsNullOrEmpty(Data.WaitUnlockLocationId);
 
     private static IReadOnlyDictionary<string, LocationConfig> Configured =>
-        Service.Configs.Get<LocationsConfig>().ConfigsMap;
+        Service.Configs.Require<LocationsConfig>().ConfigsMap;
 
-    private static FeatureUnlockService FeatureUnlockService => Services.Get<FeatureUnlockService>();
+    private static FeatureUnlockService FeatureUnlockService => Services.Require<FeatureUnlockService>();
 
     public bool IsUnlocked(string locationId) => _triggersMap.GetValueOrDefault(locationId)?.IsCompleted ?? false;
 

@@ -24,7 +24,7 @@ public abstract class FeedbackButton : BaseButton
 
     public override void OnClick()
     {
-        if (Services.Find<DataService>() is { Settings.VibrationEnabled: true })
+        if (Services.Get<DataService>() is { Settings.VibrationEnabled: true })
             Vibrator.Haptic(HapticType.MediumImpact);
         PlayClickAnimation();
         if (!_disableTapSound)

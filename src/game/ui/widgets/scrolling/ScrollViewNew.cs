@@ -49,7 +49,7 @@ public sealed partial class ScrollViewNew : Component
 
     public void Init()
     {
-        _gameData = Services.Find<DataService>()?.Game;
+        _gameData = Services.Get<DataService>()?.Game;
         AutoZoom = true;
         _movableCamera = CameraUtility.RequireCamera(_movableCameraLayer).RequireComponent<SceneCamera>();
         _controlCamera = CameraUtility.RequireCamera(_controlCameraLayer);

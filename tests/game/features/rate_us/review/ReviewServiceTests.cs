@@ -16,7 +16,7 @@ public sealed class ReviewServiceTests
             Boot.Replace<ServicesConfig>($"services:\n  - ReviewService:\n      storePageAddress: {address}");
             game.StartServices();
 
-            game.Await(Services.Get<ReviewService>().RequestReview());
+            game.Await(Services.Require<ReviewService>().RequestReview());
 
             Assert.Equal(opened, Application.GetFacility<Browser>().Page?.ToString());
         });

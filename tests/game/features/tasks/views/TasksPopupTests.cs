@@ -83,7 +83,7 @@ public sealed class TasksPopupTests
     {
         Start(game);
         Board.AddPoints(points);
-        var chests = Service.Configs.Get<TasksConfig>().GetRewards(TaskScheduleType.Daily)!;
+        var chests = Service.Configs.Require<TasksConfig>().GetRewards(TaskScheduleType.Daily)!;
         if (firstCollected)
             Board.CollectBox(TaskScheduleType.Daily, chests[0]);
         Open(game);
@@ -174,7 +174,7 @@ public sealed class TasksPopupTests
         var old = Popup.SelectedTab!.Rows.ToArray();
 
         // Under an hour the countdown reads minutes and seconds.
-        var now = Services.Get<TimeService>().Now;
+        var now = Services.Require<TimeService>().Now;
         game.Clock.Advance(now.Date.AddDays(1) - now - TimeSpan.FromSeconds(309.5));
         game.StepSeconds(0.1f);
         Assert.Equal("05:09", Popup.Transform.Find("Frame/Head/Refresh/Label")!.GetComponent<SdfText>()!.Text);
@@ -231,7 +231,7 @@ public sealed class TasksPopupTests
               Weekly: [{{(weekly == "" ? "{id: Solo, type: FindObjects, category: Hints, param1: 50, pointsReward: 5}" : weekly).ReplaceLineEndings(" ")}}]
             """);
         game.StartHome(features: "Tasks: [Initial]");
-        Services.Get<NotificationsService>().Show = _ => GameTask.Completed;
+        Services.Require<NotificationsService>().Show = _ => GameTask.Completed;
     }
 
     internal static void Open(HeadlessGame game)

@@ -37,7 +37,7 @@ public sealed class ButtonTests
         stage.Game.Click(WidgetStage.Middle);
         Assert.True(button.RequireComponent<Motion>().IsPlaying);
         stage.Game.StepUntil(() => WidgetStage.Showing<AudioSource>().Exists(source => source.IsPlaying), 1);
-        Services.Get<DataService>().Settings.VibrationEnabled = false;
+        Services.Require<DataService>().Settings.VibrationEnabled = false;
         stage.Game.Click(WidgetStage.Middle);
 
         Assert.Equal((2, 3), (clicks, Look(button)));

@@ -56,7 +56,7 @@ public sealed class BoosterStoreMessageBox : Message, IDataReceiver<BoosterStore
 
     public override async GameTask Preload()
     {
-        var config = Service.Configs.Get<StoreConfig>();
+        var config = Service.Configs.Require<StoreConfig>();
         if (config.GetCategoryConfig(_targetCategory)?.Slots is not { } slots)
         {
             Log.Error($"{_targetCategory} slots is null");

@@ -32,7 +32,7 @@ public sealed class StoreRefreshPanel : ListElement, IUnloadable
 
     private static Store Store => Service.Data.Store;
 
-    private static int Limit => Service.Configs.Get<StoreConfig>().Settings.DailyADRefreshLimit;
+    private static int Limit => Service.Configs.Require<StoreConfig>().Settings.DailyADRefreshLimit;
 
     public void SetData(StoreCategory category)
     {

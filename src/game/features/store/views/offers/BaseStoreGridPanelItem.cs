@@ -43,7 +43,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
 
     protected static Resources Wallet => Service.Data.Resources;
 
-    protected static StoreConfig Config => Service.Configs.Get<StoreConfig>();
+    protected static StoreConfig Config => Service.Configs.Require<StoreConfig>();
 
     /// <summary>The label of the default button, which shows the claim or the price.</summary>
     protected SdfText PriceText => _defaultButtonPriceText;
@@ -75,7 +75,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
         UpdateBuyButtonState();
         Store.CategoryRefreshed += OnCategoryRefreshed;
         Store.StoreResetCompleted += OnStoreResetCompleted;
-        Services.Get<TimeService>().OffsetChanged += OnTimeOffsetChanged;
+        Services.Require<TimeService>().OffsetChanged += OnTimeOffsetChanged;
         return GameTask.Completed;
     }
 
@@ -88,7 +88,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
         Wallet.Changed -= OnResourcesChanged;
         _activeButton?.Click -= OnBuyClicked;
         Localization.LocaleChanged -= OnLocaleChanged;
-        Services.Get<TimeService>().OffsetChanged -= OnTimeOffsetChanged;
+        Services.Require<TimeService>().OffsetChanged -= OnTimeOffsetChanged;
         Store.CategoryRefreshed -= OnCategoryRefreshed;
         Store.StoreResetCompleted -= OnStoreResetCompleted;
         FollowCooldown(null);
@@ -309,7 +309,7 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
     {
         var ads = Service.Analytics.Ads;
         ads.AdsOffer(slot.ItemID, PellowAdsOfferTypes.Button, PellowOfferStates.Accepted);
-        var result = await Services.Get<AdsService>().ShowRewardedVideo(AdsService.RewardedVideoPlacement.StoreAdsPurchase);
+        var result = await Services.Require<AdsService>().ShowRewardedVideo(AdsService.RewardedVideoPlacement.StoreAdsPurchase);
         ads.AdsOffer(slot.ItemID, PellowAdsOfferTypes.Button, PellowOfferStates.Completed);
         switch (result)
         {

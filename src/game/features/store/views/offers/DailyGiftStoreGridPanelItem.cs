@@ -94,7 +94,7 @@ public sealed class DailyGiftStoreGridPanelItem : BaseStoreGridPanelItem
     private static async GameTask AskForNotificationsAfter(IContext box)
     {
         await box.WaitForCloseComplete();
-        var notifications = Services.Get<LocalNotificationsService>();
+        var notifications = Services.Require<LocalNotificationsService>();
         if (notifications.CanShowPermissionRequest)
             await notifications.ShowPermissionRequest(LocalNotificationType.DailyGiftAvailable);
     }

@@ -39,7 +39,7 @@ public sealed class BoosterStoreMessageBoxTests
             stage.Use(booster);
             stage.Game.StepUntil(() => MessageManager.IsTop<BoosterStoreMessageBox>() && !MessageManager.IsInTransition);
 
-            var config = Service.Configs.Get<StoreConfig>();
+            var config = Service.Configs.Require<StoreConfig>();
             Assert.Equal(category, Box.TargetCategory);
             Assert.Equal(
                 config.GetCategoryConfig(category)!.Slots.Select(slot => slot.ItemID),

@@ -75,7 +75,7 @@ public sealed class StoreHeaderTests
     private static StoreHeader Header(HeadlessGame game, StoreCategory category)
     {
         var header = game.Row<StoreHeader>("ui/store/Header");
-        var config = Service.Configs.Get<StoreConfig>().GetCategoryViewConfig(category)!;
+        var config = Service.Configs.Require<StoreConfig>().GetCategoryViewConfig(category)!;
         game.Await(header.Init(category, config));
         return header;
     }

@@ -58,7 +58,7 @@ public sealed class DailyGiftOfferTests
 
         Model.ClaimFree(offer.SlotConfig, StoreCategory.DailyGift);
         Model.OnPurchaseCompleted(offer.SlotConfig, StoreCategory.DailyGift);
-        Services.Get<TimeService>().SecondsOffset = 24 * 3600;
+        Services.Require<TimeService>().SecondsOffset = 24 * 3600;
         game.Step(2);
         Assert.Equal((("Abholen", true), true), (Button(offer), offer.HighlightLoop is not null));
     }, Parts, category: "DailyGift");
@@ -66,7 +66,7 @@ public sealed class DailyGiftOfferTests
     [Fact]
     public void Every_amount_between_the_bounds_of_a_part_can_be_drawn_and_no_other() => Run(Gift, game =>
     {
-        var config = Service.Configs.Get<StoreConfig>().DailyGiftConfig;
+        var config = Service.Configs.Require<StoreConfig>().DailyGiftConfig;
         var draws = Enumerable.Range(0, 300).Select(_ => DailyGiftStoreGridPanelItem.DrawGift(config)).ToArray();
         Assert.Equal([5, 6, 7, 8, 9, 10], draws.Select(gift => gift[0].Amount).Distinct().Order());
         Assert.All(draws, gift => Assert.Equal((Gems, Bucks, 7), (gift[0].Resource, gift[1].Resource, gift[1].Amount)));

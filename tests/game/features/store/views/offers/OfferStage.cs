@@ -44,7 +44,7 @@ internal static class OfferStage
     });
 
     public static StoreSlotConfig Slot(int index = 0) =>
-        Service.Configs.Get<StoreConfig>().GetCategoryConfig(StoreCategory.Bucks)!.Slots[index];
+        Service.Configs.Require<StoreConfig>().GetCategoryConfig(StoreCategory.Bucks)!.Slots[index];
 
     /// <summary>An offer of the first slot unless another is named, from the template of that name.</summary>
     public static T Show<T>(
@@ -57,7 +57,7 @@ internal static class OfferStage
         offer.SceneObject.SetLayer(Layer);
         offer.Position = camera.Transform.Position with { Z = camera.Transform.Position.Z + camera.NearClip + 5 };
         var config = category == StoreCategory.Bucks ? Slot(slot)
-            : Service.Configs.Get<StoreConfig>().GetCategoryConfig(category)!.Slots[slot];
+            : Service.Configs.Require<StoreConfig>().GetCategoryConfig(category)!.Slots[slot];
         game.Await(offer.SetData(category, config, topBand, bottomBand));
         game.Step(2);
         return offer;

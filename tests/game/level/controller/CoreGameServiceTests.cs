@@ -47,8 +47,10 @@ public class CoreGameServiceTests
 
         Assert.Equal((2, 2), (reloads, Service.Data.Game.TotalCompletedLevels));
         var controller = stage.Core.GameController;
+        Assert.Null(controller.GetSubService<PraiseSubService>());
         Assert.Throws<KeyNotFoundException>(stage.Get<PraiseSubService>);
         stage.Leave();
+        Assert.Null(controller.LevelConfig);
         Assert.Throws<InvalidOperationException>(() => controller.LoadedLevelConfig);
         Assert.Empty(Scenes.FindComponents<LocationView>());
         Assert.All(

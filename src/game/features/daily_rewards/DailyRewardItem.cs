@@ -62,7 +62,12 @@ public sealed class DailyRewardItem : Component, IClickable
     public async GameTask Claim()
     {
         using var blocker = new BlockerScope(LayerManager.Popup);
-        Rewards.ClaimAndCreditDailyReward(_dayReward);
+        if (!Rewards.ClaimAndCreditDailyReward(_dayReward))
+        {
+            FloatingMessage.Show(Texts.Get("FloatingMessage/ClaimNotSaved"), LayerManager.MessageBox);
+            return;
+        }
+
         SoundManager.PlayRemoteSoundIfNotEmpty(_claimSound);
         _ = _claimAnimation.PlayClaimAnimation();
         _ = _claimedState.PlayApplyAnimation();

@@ -60,8 +60,12 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
     /// Records today's claim and credits the day's reward in the same frame, without the wallet's animated notice: an
     /// animation that follows only shows it, so Escape, an error or quitting during it neither loses nor repeats it.
     /// </summary>
-    public void ClaimAndCreditDailyReward(DayReward reward)
+    /// <returns>False if the disk did not take it: then neither is kept, and the day can still be claimed.</returns>
+    public bool ClaimAndCreditDailyReward(DayReward reward)
     {
+        var before = (Data.LastClaimDate, Data.ClaimedDaysOfWeek, Data.ClaimedDaysOfTrophyRoad);
+        var wallet = Service.Data.Resources;
+        var amounts = wallet.Snapshot();
         using (Storage.Together())
         {
             RecordClaim();
@@ -69,8 +73,23 @@ public sealed class DailyRewards : BaseDataManager<DailyRewardsData>
             unclaimed.Pay(unclaimed.Hold(reward.ResourceAdjustments, Source.DailyReward), withAnimateEvent: false);
         }
 
+        if (Storage.IsBehind)
+        {
+            // A claim that a restart could lose is not made at all.
+            using (Storage.Together())
+            {
+                (Data.LastClaimDate, Data.ClaimedDaysOfWeek, Data.ClaimedDaysOfTrophyRoad) = before;
+                Save();
+                wallet.Restore(amounts, Source.DailyReward);
+            }
+
+            StartNewDayTimer();
+            return false;
+        }
+
         // Listeners hear of it once the wallet has it.
         DailyRewardClaimed?.Invoke();
+        return true;
     }
 
     /// <summary>Only records the claim: the caller gives the reward.</summary>

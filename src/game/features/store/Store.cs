@@ -91,6 +91,39 @@ public sealed partial class Store : BaseDataManager<StoreData>
 
     public void OnNoAdsPurchased() => NoAdsPurchased = true;
 
+    /// <summary>What a purchase of the slot changes here, for <see cref="PutBack"/>.</summary>
+    public KeptSlot Keep(StoreSlotConfig slot) => new(
+        Data.ItemsData.GetValueOrDefault(slot.ItemID) is { } counters ? Copy(counters) : null,
+        Data.SlotRefreshTimers.ContainsKey(slot.ItemID),
+        Data.NoAdsPurchased);
+
+    /// <summary>Undoes a purchase of the slot that the disk did not take.</summary>
+    public void PutBack(StoreSlotConfig slot, KeptSlot kept)
+    {
+        if (kept.Counters is { } counters)
+            Data.ItemsData[slot.ItemID] = Copy(counters);
+        else
+            Data.ItemsData.Remove(slot.ItemID);
+        if (!kept.WasOnCooldown)
+        {
+            _slotRefreshTimers.Stop(slot.ItemID);
+            Data.SlotRefreshTimers.Remove(slot.ItemID);
+        }
+
+        Data.NoAdsPurchased = kept.NoAdsPurchased;
+        Save();
+    }
+
+    private static StoreItemData Copy(StoreItemData counters) => new()
+    {
+        Category = counters.Category,
+        PurchasesAmount = counters.PurchasesAmount,
+        FreeClaimsAmount = counters.FreeClaimsAmount,
+        AdsClaimsAmount = counters.AdsClaimsAmount,
+    };
+
+    public sealed record KeptSlot(StoreItemData? Counters, bool WasOnCooldown, bool NoAdsPurchased);
+
     private StoreItemData CountersOf(StoreSlotConfig slot, StoreCategory category)
     {
         if (!Data.ItemsData.TryGetValue(slot.ItemID, out var counters))

@@ -26,7 +26,17 @@ public sealed class UnclaimedRewards : BaseDataManager<UnclaimedRewardsData>
             PayAfterStart().Forget();
     }
 
+    /// <summary>The id of the last gift held, for <see cref="DropAfter"/>.</summary>
+    public int LastId => Data.LastId;
+
     public bool IsHeld(int id) => Find(id) is not null;
+
+    /// <summary>Drops, unpaid, the gifts held after the given one: what gave them has been undone.</summary>
+    public void DropAfter(int id)
+    {
+        if (Data.Gifts.RemoveAll(gift => gift.Id > id) > 0)
+            Save();
+    }
 
     /// <summary>Call it right after the claim is recorded as taken, in the same frame. Returns the gift's id.</summary>
     public int Hold(IEnumerable<ResourceAdjustment> rewards, Source source)

@@ -67,6 +67,19 @@ public sealed class Resources : BaseDataManager<ResourcesData>
             Adjust(adjustment, source, withAnimateEvent);
     }
 
+    /// <summary>What the wallet holds now, for <see cref="Restore"/>.</summary>
+    public Dictionary<ResourceType, int> Snapshot() => Enum.GetValues<ResourceType>().ToDictionary(type => type, GetAmount);
+
+    /// <summary>Puts back the amounts of a <see cref="Snapshot"/>, as movements of the source, without the animated notice.</summary>
+    public void Restore(IReadOnlyDictionary<ResourceType, int> snapshot, Source source)
+    {
+        foreach (var (type, amount) in snapshot)
+        {
+            if (GetAmount(type) != amount)
+                Adjust(type, amount - GetAmount(type), source, withAnimateEvent: false);
+        }
+    }
+
     public void Spend(ResourceType type, int amount, Source source) => Adjust(type, -amount, source);
 
     public void Spend(ResourceAdjustment adjustment, Source source) =>

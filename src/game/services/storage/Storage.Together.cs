@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text;
 
 namespace Vesk.Data;
@@ -26,6 +27,18 @@ public static partial class Storage
         _committedFolder = DataPath;
     }
 
+    /// <summary>As <see cref="CompleteLeftCommit"/>; while saves are held, those of the list are read from memory.</summary>
+    private static void CompleteLeftCommitForReading()
+    {
+        try
+        {
+            CompleteLeftCommit();
+        }
+        catch (Exception exception) when (IsBehind && IsDiskFailure(exception))
+        {
+        }
+    }
+
     private static void CompleteCommit(IEnumerable<string> relativeFilePaths)
     {
         foreach (var relativeFilePath in relativeFilePaths)
@@ -37,12 +50,31 @@ public static partial class Storage
         Disk.Delete(GetFullDataPath(CommitListFile));
     }
 
+    /// <summary>Writes the drafts and puts them in place so that a kill leaves all of the files old or all new.</summary>
+    private static void Commit(IReadOnlyList<HeldFile> files)
+    {
+        foreach (var file in files)
+            WriteDraft(file.RelativeFilePath, file.Bytes!, file.FlushToDisk);
+        if (files.Count == 1)
+        {
+            PutInPlace(files[0].RelativeFilePath);
+            return;
+        }
+
+        if (files.Count == 0)
+            return;
+
+        // The list goes in place in one step; from then on the group counts as written.
+        var paths = files.Select(file => file.RelativeFilePath).ToArray();
+        WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', paths)), files.Any(file => file.FlushToDisk));
+        PutInPlace(CommitListFile);
+        CompleteCommit(paths);
+    }
+
     private sealed class SaveGroup
     {
-        private readonly List<string> _files = [];
+        private readonly List<HeldFile> _files = [];
         private int _members;
-        private bool _flushToDisk;
-        private bool _failed;
 
         public static SaveGroup? Current { get; private set; }
 
@@ -53,31 +85,20 @@ public static partial class Storage
             return new Membership(group);
         }
 
-        public void Add(string relativeFilePath, bool flushToDisk, Action writeDraft)
+        public void Add(string relativeFilePath, byte[] bytes, bool flushToDisk)
         {
-            if (_failed)
-                throw new IOException("An earlier save of this group failed, so none of the group is written.");
-
-            try
+            var index = _files.FindIndex(file => file.RelativeFilePath == relativeFilePath);
+            if (index >= 0)
             {
-                writeDraft();
-            }
-            catch
-            {
-                _failed = true;
-                throw;
+                flushToDisk |= _files[index].FlushToDisk;
+                _files.RemoveAt(index);
             }
 
-            if (!_files.Contains(relativeFilePath))
-                _files.Add(relativeFilePath);
-            _flushToDisk |= flushToDisk;
+            _files.Add(new HeldFile(relativeFilePath, bytes, flushToDisk));
         }
 
-        public void Drop(string relativeFilePath)
-        {
-            if (_files.Remove(relativeFilePath))
-                Disk.Delete(GetDraftPath(relativeFilePath));
-        }
+        public void Drop(string relativeFilePath) =>
+            _files.RemoveAll(file => file.RelativeFilePath == relativeFilePath);
 
         private void Leave()
         {
@@ -85,27 +106,8 @@ public static partial class Storage
                 return;
 
             Current = null;
-            if (_failed || _files.Count == 0)
-                return;
-            if (_files.Count == 1)
-            {
-                PutInPlace(_files[0]);
-                return;
-            }
-
-            // The list goes in place in one step; from then on the group counts as written.
-            WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', _files)), _flushToDisk);
-            try
-            {
-                PutInPlace(CommitListFile);
-                CompleteCommit(_files);
-            }
-            catch
-            {
-                // Whether or not the list went in place, the next read or save in this process sees to it.
-                _committedFolder = null;
-                throw;
-            }
+            if (_files.Count > 0)
+                Land(_files);
         }
 
         private sealed class Membership(SaveGroup group) : IDisposable

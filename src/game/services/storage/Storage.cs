@@ -18,7 +18,8 @@ public static partial class Storage
 
     /// <summary>
     /// Replaces the file in one step (inside <see cref="Together"/>, at the group's end), so that a failure or a kill
-    /// leaves the old record or the new.
+    /// leaves the old record or the new. A write that fails throws nothing: the record is held until the disk takes
+    /// it (see <see cref="IsBehind"/>).
     /// </summary>
     /// <param name="flushToDisk">Makes the same hold for a power cut, at the price of waiting for the disk.</param>
     public static void Save<T>(T? data, string relativeFilePath, bool flushToDisk = false)
@@ -28,24 +29,22 @@ public static partial class Storage
             return;
 
         var bytes = GraphWriter.Write(data);
-        CompleteLeftCommit();
         if (SaveGroup.Current is { } group)
         {
-            group.Add(relativeFilePath, flushToDisk, () => WriteDraft(relativeFilePath, bytes, flushToDisk));
+            group.Add(relativeFilePath, bytes, flushToDisk);
             return;
         }
 
-        WriteDraft(relativeFilePath, bytes, flushToDisk);
-        PutInPlace(relativeFilePath);
+        Land([new HeldFile(relativeFilePath, bytes, flushToDisk)]);
     }
 
     /// <summary>
-    /// Until it is disposed, every <see cref="Save{T}"/> writes its draft and waits; the end puts them all in place
+    /// Until it is disposed, every <see cref="Save{T}"/> waits; the end writes them all and puts them in place
     /// together, so that a kill leaves all of these records old or all of them new. A group inside another joins it.
     /// </summary>
     /// <remarks>
     /// An exception of the caller's inside the group still puts what was saved in place, since the records in memory
-    /// are changed. A save that fails cancels the whole group: nothing of it is put in place, and later saves in it fail.
+    /// are changed. A group that the disk fails to take is held whole, as a single save is (see <see cref="IsBehind"/>).
     /// A group is one step: nothing inside it may wait for a later frame, or other saves would join it meanwhile.
     /// </remarks>
     public static IDisposable Together() => SaveGroup.Join();
@@ -56,7 +55,10 @@ public static partial class Storage
     public static T? Load<T>(string relativeFilePath)
         where T : class
     {
-        CompleteLeftCommit();
+        if (FindHeld(relativeFilePath) is { } held)
+            return held.Bytes is null ? null : GraphReader.Read<T>(held.Bytes);
+
+        CompleteLeftCommitForReading();
         try
         {
             return GraphReader.Read<T>(File.ReadAllBytes(GetFullDataPath(relativeFilePath)));
@@ -89,21 +91,33 @@ public static partial class Storage
     /// <summary>Inside <see cref="Together"/>, also drops what the group saved of the file.</summary>
     public static void Delete(string relativeFilePath)
     {
-        CompleteLeftCommit();
         SaveGroup.Current?.Drop(relativeFilePath);
-        if (HasData(relativeFilePath))
+
+        // A held record is deleted when what is held with it lands, so that the disk keeps to the order of play.
+        if (FindHeld(relativeFilePath) is not null)
+        {
+            Hold([new HeldFile(relativeFilePath, null, false)]);
+            return;
+        }
+
+        CompleteLeftCommitForReading();
+        if (File.Exists(GetFullDataPath(relativeFilePath)))
             File.Delete(GetFullDataPath(relativeFilePath));
     }
 
     public static bool HasData(string relativeFilePath)
     {
-        CompleteLeftCommit();
+        if (FindHeld(relativeFilePath) is { } held)
+            return held.Bytes is not null;
+
+        CompleteLeftCommitForReading();
         return File.Exists(GetFullDataPath(relativeFilePath));
     }
 
     /// <summary>Empties the folder of saves, whatever is in it.</summary>
     public static void Clear()
     {
+        ForgetHeld();
         foreach (var folder in Directory.GetDirectories(DataPath))
             Directory.Delete(folder, recursive: true);
         foreach (var file in Directory.GetFiles(DataPath))
@@ -116,6 +130,7 @@ public static partial class Storage
     /// </summary>
     public static void DeleteSaves()
     {
+        ForgetHeld();
         foreach (var file in Directory.GetFiles(DataPath))
         {
             if (IsSaveFileName(Path.GetFileName(file)))

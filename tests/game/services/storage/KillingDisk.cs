@@ -3,16 +3,18 @@ using System.Collections.Generic;
 using System.IO;
 using Quillmar.Testing;
 using Vesk.Data;
+using Vesk.Data.Format;
 
 namespace Vesk.Tests;
 
 /// <summary>
-/// Fails the save steps from the given one on (counting from 1), as a kill would stop them; a passing failure fails
-/// that step alone. A write that fails has written half of its bytes.
+/// Fails the save steps from the given one on (counting from 1), as a kill or a full disk would stop them, until it
+/// <see cref="Recover"/>s; a passing failure fails that step alone. A write that fails has written half of its bytes.
 /// </summary>
 internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
 {
     private int _steps;
+    private bool _recovered;
 
     /// <summary>
     /// Kills a game's saves at each step in turn: <paramref name="cut"/> puts the disk in place and acts, and then a
@@ -46,6 +48,19 @@ internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
     }
 
     public bool HasKilled => _steps >= killAt;
+
+    public int Steps => _steps;
+
+    /// <summary>The record as its file holds it, whatever the game holds in memory.</summary>
+    public static T? OnDisk<T>(string relativeFilePath)
+        where T : class
+    {
+        var path = Path.Join(Storage.DataPath, relativeFilePath);
+        return File.Exists(path) ? GraphReader.Read<T>(File.ReadAllBytes(path)) : null;
+    }
+
+    /// <summary>From now on every step succeeds, as when a full disk has room again.</summary>
+    public void Recover() => _recovered = true;
 
     public override FileStream Create(string path)
     {
@@ -82,6 +97,8 @@ internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
     private void Step()
     {
         ++_steps;
+        if (_recovered)
+            return;
         if (_steps == killAt || (_steps > killAt && !passing))
             throw new IOException($"Killed at step {killAt}.");
     }

@@ -15,21 +15,17 @@ public sealed class SaveGroupTests
     public void A_kill_at_any_step_of_a_group_leaves_both_records_old_or_both_new()
     {
         var outcomes = KillingDisk.AtEveryStep(
-            (_, disk) =>
+            (game, disk) =>
             {
                 SaveBoth(1);
                 Storage.Disk = disk;
-                try
-                {
-                    SaveBoth(2);
-                    return "";
-                }
-                catch (IOException)
-                {
-                    // A failure that the game outlives reads the same as a kill.
-                    Storage.Disk = new SaveDisk();
-                    return Read();
-                }
+                SaveBoth(2);
+                game.TakeErrors();
+
+                // The game plays on with what it holds.
+                Assert.Equal(disk.HasKilled, Storage.IsBehind);
+                Assert.Equal("2 2", Read());
+                return "held";
             },
             _ =>
             {
@@ -42,14 +38,13 @@ public sealed class SaveGroupTests
             });
 
         Assert.All(outcomes.Index(), step => Assert.True(
-            step.Item.Read is "1 1" or "2 2" && (step.Item.Cut is "" || step.Item.Cut == step.Item.Read),
-            $"Killed at step {step.Index + 1}: {step.Item}"));
+            step.Item.Read is "1 1" or "2 2", $"Killed at step {step.Index + 1}: {step.Item}"));
         Assert.Equal(["1 1", "2 2"], outcomes.Select(step => step.Read).Distinct().Order());
     }
 
     [Fact]
-    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_save_cancels_it_and_a_delete_drops_a_save() =>
-        Headless.Run(_ =>
+    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_one_is_held_whole_and_a_delete_drops_a_save() =>
+        Headless.Run(game =>
         {
             SaveBoth(1);
             using (Storage.Together())
@@ -67,13 +62,13 @@ public sealed class SaveGroupTests
             Assert.Equal("3 3", Read());
 
             Storage.Disk = new KillingDisk(killAt: 1, passing: true);
-            using (Storage.Together())
-            {
-                Assert.Throws<IOException>(() => Save(0, 4));
-                Assert.Throws<IOException>(() => Save(1, 4));
-            }
+            SaveBoth(4);
+            game.TakeErrors();
+            Assert.Equal(("4 4", "3 3"), (Read(), ReadDisk()));
 
-            Assert.Equal("3 3", Read());
+            // A held file that is deleted goes when the rest of what is held lands.
+            Storage.Delete(Files[0]);
+            Assert.Equal(("0 4", "3 3"), (Read(), ReadDisk()));
 
             Storage.Disk = new SaveDisk();
             using (Storage.Together())
@@ -83,7 +78,7 @@ public sealed class SaveGroupTests
                 Storage.Delete(Files[0]);
             }
 
-            Assert.Equal("0 5", Read());
+            Assert.Equal(("0 5", "0 5"), (Read(), ReadDisk()));
         });
 
     private static void FailAfterSaving()
@@ -106,4 +101,7 @@ public sealed class SaveGroupTests
 
     private static string Read() =>
         string.Join(' ', Files.Select(file => Storage.Load<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+
+    private static string ReadDisk() =>
+        string.Join(' ', Files.Select(file => KillingDisk.OnDisk<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
 }

@@ -20,19 +20,50 @@ public sealed class StorageTests
     [InlineData("flush", "en")]
     [InlineData("replace", "en")]
     [InlineData("after replace", "de")]
-    public void A_failure_at_any_step_leaves_the_old_record_or_the_new(string step, string left) => Headless.Run(_ =>
-    {
-        var settings = new Settings { SelectedLocaleID = "en" };
+    public void A_failure_at_any_step_leaves_the_old_record_or_the_new_and_play_goes_on_from_memory(string step, string left) =>
+        Headless.Run(game =>
+        {
+            var settings = new Settings { SelectedLocaleID = "en" };
 
-        Storage.Disk = new FailingDisk(step);
-        Assert.Throws<IOException>(() => settings.SelectedLocaleID = "de");
-        Assert.Equal(left, new Settings().SelectedLocaleID);
+            Storage.Disk = new FailingDisk(step);
+            settings.SelectedLocaleID = "de";
+            Assert.True(Storage.IsBehind);
+            Assert.Equal(left, KillingDisk.OnDisk<SettingsData>(SettingsFile)!.SelectedLocaleID);
+            Assert.Equal("de", new Settings().SelectedLocaleID);
 
-        Storage.Disk = new SaveDisk();
-        settings.SelectedLocaleID = "es";
-        Assert.Equal("es", new Settings().SelectedLocaleID);
-        Assert.Equal([SettingsPath], Directory.GetFiles(Storage.DataPath));
-    });
+            // Told once an episode, however many saves fail in it.
+            settings.SoundEnabled = false;
+            game.StepSeconds(10);
+            Assert.Single(game.TakeErrors());
+
+            Storage.Disk = new SaveDisk();
+            settings.SelectedLocaleID = "es";
+            Assert.False(Storage.IsBehind);
+            Assert.Equal(("es", false), (KillingDisk.OnDisk<SettingsData>(SettingsFile)!.SelectedLocaleID, new Settings().SoundEnabled));
+            Assert.Equal([SettingsPath], Directory.GetFiles(Storage.DataPath));
+        });
+
+    [Fact]
+    public void What_is_held_is_retried_after_a_pause_that_grows_to_half_a_minute() =>
+        Headless.Run(game =>
+        {
+            var settings = new Settings { SelectedLocaleID = "en" };
+            var disk = new KillingDisk(killAt: 1);
+            Storage.Disk = disk;
+            settings.SelectedLocaleID = "de";
+            game.TakeErrors();
+
+            // 1, 2, 4, 8, 16, 30 and 30 seconds: seven tries, each failing at its first step.
+            game.StepSeconds(91.5f);
+            Assert.Equal(1 + 7, disk.Steps);
+            disk.Recover();
+            game.StepSeconds(29);
+            Assert.True(Storage.IsBehind);
+            game.StepSeconds(1.5f);
+            Assert.False(Storage.IsBehind);
+            Assert.Equal("de", KillingDisk.OnDisk<SettingsData>(SettingsFile)!.SelectedLocaleID);
+            Assert.Contains(game.Logged, entry => entry.Message.Contains("takes saves again", StringComparison.Ordinal));
+        });
 
     [Fact]
     public void A_damaged_or_foreign_file_fails_to_load_and_its_manager_keeps_it_aside() => Headless.Run(game =>

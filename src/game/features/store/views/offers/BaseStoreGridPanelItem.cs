@@ -135,15 +135,32 @@ public abstract class BaseStoreGridPanelItem : ListElement, IUnloadable
 
     /// <summary>
     /// Takes what the offer costs and grants it in one save: a kind's own first step (a gift box holding its rewards)
-    /// runs before the grant's first wait, and so joins it.
+    /// runs before the grant's first wait, and so joins it. If the disk does not take it, all of it is undone.
     /// </summary>
     private GameTask Grant(Action pay)
     {
+        var (kept, amounts, lastGift) = (Store.Keep(SlotConfig), Wallet.Snapshot(), Service.Data.UnclaimedRewards.LastId);
+        GameTask granted;
         using (Storage.Together())
         {
             pay();
-            return OnPurchased();
+            granted = OnPurchased();
         }
+
+        if (!Storage.IsBehind)
+            return granted;
+
+        // A purchase that a restart could lose is not made at all; what follows of the grant only shows it.
+        using (Storage.Together())
+        {
+            Store.PutBack(SlotConfig, kept);
+            Service.Data.UnclaimedRewards.DropAfter(lastGift);
+            Wallet.Restore(amounts, Source.StorePurchasePrice);
+        }
+
+        FloatingMessage.Show(Texts.Get("FloatingMessage/PurchaseNotSaved"), LayerManager.MessageBox);
+        UpdateBuyButtonState();
+        return granted;
     }
 
     protected void PlayBuySound(ResourceType type)

@@ -97,7 +97,7 @@ public static partial class Storage
             WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', _files)), _flushToDisk);
             try
             {
-                PutInPlace(CommitListFile);
+                Disk.Replace(GetDraftPath(CommitListFile), GetFullDataPath(CommitListFile));
                 CompleteCommit(_files);
             }
             catch

@@ -37,7 +37,7 @@ public sealed class SaveGroupTests
                 Assert.All(left, name => Assert.True(Storage.IsSaveFileName(name!)));
                 var read = Read();
                 Assert.Equal(Files.Order(), Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName)
-                    .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
+                    .Where(name => Path.GetExtension(name) is not (".tmp" or ".prev")).Order());
                 return read;
             });
 

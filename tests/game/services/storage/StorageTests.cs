@@ -18,6 +18,8 @@ public sealed class StorageTests
     [InlineData("create", "en")]
     [InlineData("write", "en")]
     [InlineData("flush", "en")]
+    [InlineData("set back", "en")]
+    [InlineData("after set back", "en")]
     [InlineData("replace", "en")]
     [InlineData("after replace", "de")]
     public void A_failure_at_any_step_leaves_the_old_record_or_the_new(string step, string left) => Headless.Run(_ =>
@@ -31,7 +33,8 @@ public sealed class StorageTests
         Storage.Disk = new SaveDisk();
         settings.SelectedLocaleID = "es";
         Assert.Equal("es", new Settings().SelectedLocaleID);
-        Assert.Equal([SettingsPath], Directory.GetFiles(Storage.DataPath));
+        Assert.Equal([SettingsPath, $"{SettingsPath}.prev"], Directory.GetFiles(Storage.DataPath).Order());
+        Assert.Equal("es", new Settings().SelectedLocaleID);
     });
 
     [Fact]
@@ -49,6 +52,34 @@ public sealed class StorageTests
         Assert.False(new Settings().SoundEnabled);
         Assert.Empty(File.ReadAllBytes($"{SettingsPath}.damaged"));
         Assert.Equal(4, Storage.Load<TutorialData>($"{SettingsFile}.damaged-2")!.CurrentHardTutorialIndex);
+    });
+
+    [Fact]
+    public void A_folder_in_the_place_of_a_record_is_set_aside_as_a_damaged_file_is() => Headless.Run(game =>
+    {
+        Directory.CreateDirectory(Path.Combine(SettingsPath, "inside"));
+
+        new Settings().SelectedLocaleID = "de";
+
+        Assert.Contains("starts afresh", Assert.Single(game.TakeErrors()));
+        Assert.True(Directory.Exists(Path.Combine($"{SettingsPath}.damaged", "inside")));
+        Assert.Equal("de", new Settings().SelectedLocaleID);
+    });
+
+    [Fact]
+    public void A_kill_between_setting_back_the_newest_and_putting_the_draft_in_place_leaves_the_one_before() => Headless.Run(game =>
+    {
+        new Settings().SelectedLocaleID = "de";
+        new Settings().SelectedLocaleID = "es";
+        File.Move(SettingsPath, $"{SettingsPath}.prev", overwrite: true);
+
+        Assert.Equal("es", new Settings().SelectedLocaleID);
+        Assert.Empty(game.TakeErrors());
+
+        // Deleting a record deletes every generation of it.
+        Storage.Delete(SettingsFile);
+        Assert.False(Storage.HasData(SettingsFile));
+        Assert.Empty(Directory.GetFileSystemEntries(Storage.DataPath));
     });
 
     [Fact]
@@ -113,9 +144,11 @@ public sealed class StorageTests
 
         public override void Replace(string draft, string path)
         {
-            Reach("replace");
+            // The newest file is first set back as the one before, then the draft takes its place.
+            var step = draft.EndsWith(".tmp", StringComparison.Ordinal) ? "replace" : "set back";
+            Reach(step);
             base.Replace(draft, path);
-            Reach("after replace");
+            Reach($"after {step}");
         }
 
         private void Reach(string step)

@@ -19,9 +19,17 @@ public static partial class Storage
         if (_committedFolder == DataPath)
             return;
 
+        if (!Directory.Exists(DataPath))
+            return;
+
+        // The notes first, while the records that a left list names are as the kill left them.
+        ReadGroupNotes();
         var list = GetFullDataPath(CommitListFile);
         if (File.Exists(list))
+        {
             CompleteCommit(File.ReadAllLines(list));
+            ReadGroupNotes();
+        }
 
         _committedFolder = DataPath;
     }
@@ -94,11 +102,13 @@ public static partial class Storage
             }
 
             // The list goes in place in one step; from then on the group counts as written.
-            WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', _files)), _flushToDisk);
+            string[] committed = [.. _files, DraftGroupNote(_files, _flushToDisk)];
+            WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', committed)), _flushToDisk);
             try
             {
                 Disk.Replace(GetDraftPath(CommitListFile), GetFullDataPath(CommitListFile));
-                CompleteCommit(_files);
+                CompleteCommit(committed);
+                RememberGroupNote(committed[^1], _files);
             }
             catch
             {

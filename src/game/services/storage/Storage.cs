@@ -130,6 +130,7 @@ public static partial class Storage
     {
         CompleteLeftCommit();
         SaveGroup.Current?.Drop(relativeFilePath);
+        DropGroupNote(relativeFilePath);
         File.Delete(GetFullDataPath(relativeFilePath));
         File.Delete(GetPreviousPath(relativeFilePath));
     }
@@ -151,8 +152,8 @@ public static partial class Storage
     }
 
     /// <summary>
-    /// Deletes only what the game writes here (records named by their hash, the generations before them, their drafts
-    /// and damaged copies), so
+    /// Deletes only what the game writes here (records named by their hash, the generations before them, the notes of
+    /// groups, their drafts and damaged copies), so
     /// that a folder of the player's own that was given as the data folder keeps everything else.
     /// </summary>
     public static void DeleteSaves()
@@ -166,7 +167,7 @@ public static partial class Storage
 
     internal static bool IsSaveFileName(string name) => SaveFileName().IsMatch(name);
 
-    [GeneratedRegex(@"^[0-9a-f]{32}(\.prev)?(\.tmp|\.damaged(-[0-9]+)?)?$")]
+    [GeneratedRegex(@"^[0-9a-f]{32}(\.prev|\.group)?(\.tmp|\.damaged(-[0-9]+)?)?$")]
     private static partial Regex SaveFileName();
 
     private static void WriteDraft(string relativeFilePath, byte[] bytes, bool flushToDisk)
@@ -183,8 +184,9 @@ public static partial class Storage
     /// </summary>
     private static void PutInPlace(string relativeFilePath)
     {
+        DropGroupNote(relativeFilePath);
         var path = GetFullDataPath(relativeFilePath);
-        if (File.Exists(path))
+        if (File.Exists(path) && !relativeFilePath.EndsWith(NoteExtension, StringComparison.Ordinal))
             Disk.Replace(path, GetPreviousPath(relativeFilePath));
         Disk.Replace(GetDraftPath(relativeFilePath), path);
     }

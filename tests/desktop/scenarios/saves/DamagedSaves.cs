@@ -108,6 +108,7 @@ internal static class DamagedSaves
                     // With nothing before it to fall back on, as in saves from before the game kept one.
                     File.WriteAllBytes(Path.Combine(saves, file), damaged);
                     File.Delete(Path.Combine(saves, $"{file}.prev"));
+                    Array.ForEach(Directory.GetFiles(saves, "*.group"), File.Delete);
                 });
             }
             catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)

@@ -131,8 +131,12 @@ public static partial class Storage
         CompleteLeftCommit();
         SaveGroup.Current?.Drop(relativeFilePath);
         DropGroupNote(relativeFilePath);
-        File.Delete(GetFullDataPath(relativeFilePath));
-        File.Delete(GetPreviousPath(relativeFilePath));
+        foreach (var path in new[] { GetFullDataPath(relativeFilePath), GetPreviousPath(relativeFilePath) })
+        {
+            // A folder in a record's place is not the game's to delete; reading the record sets it aside.
+            if (File.Exists(path))
+                File.Delete(path);
+        }
     }
 
     /// <summary>Whether anything stands in the record's place, even what cannot be read.</summary>

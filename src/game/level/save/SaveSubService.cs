@@ -77,7 +77,7 @@ public sealed class SaveSubService : CoreGameSubService
         }
         catch (Exception exception) when (Storage.IsDamage(exception))
         {
-            throw new SerializationException($"{exception.Message} {Storage.SetAsideUnreadable(GetKey(serviceKey))}.", exception);
+            throw new SerializationException($"{exception.Message} Its file is {Storage.SetAsideUnreadable(GetKey(serviceKey))}.", exception);
         }
     }
 

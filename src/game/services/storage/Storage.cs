@@ -109,17 +109,17 @@ public static partial class Storage
         }
         catch (Exception exception) when (IsDamage(exception))
         {
-            Log.Error($"[Storage] {typeof(T).Name} starts afresh; {SetAsideUnreadable(relativeFilePath)}. {exception.Message}");
+            Log.Error($"[Storage] {typeof(T).Name} starts afresh; its file is {SetAsideUnreadable(relativeFilePath)}. {exception.Message}");
             return null;
         }
     }
 
     /// <summary>Renames the files of a record that cannot be read, so that the next save finds its place free.</summary>
-    /// <returns>What became of them, for the log.</returns>
+    /// <returns>What became of them, for the log: "kept as" and the new names.</returns>
     internal static string SetAsideUnreadable(string relativeFilePath)
     {
         string[] kept = [.. new[] { GetFullDataPath(relativeFilePath), GetPreviousPath(relativeFilePath) }.Where(Path.Exists).Select(SetAside)];
-        return $"its file is kept as {string.Join(" and ", kept)}";
+        return $"kept as {string.Join(" and ", kept)}";
     }
 
     /// <summary>What reading a file that does not hold the record throws, as against one that cannot be opened.</summary>

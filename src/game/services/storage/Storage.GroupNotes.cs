@@ -54,10 +54,13 @@ public static partial class Storage
     private static void ReadGroupNotes()
     {
         NoteOfRecord.Clear();
-        foreach (var path in Directory.GetFiles(DataPath, "*" + NoteExtension))
+        foreach (var path in Directory.GetFiles(DataPath, "*" + NoteExtension).Where(IsNote))
         {
             var note = Path.GetFileName(path);
-            var members = File.ReadAllLines(path).Select(line => line.Split(' ')).Where(parts => parts.Length == 3 && IsSaveFileName(parts[0]))
+
+            // Only a record's own name, whatever else the note holds.
+            var members = File.ReadAllLines(path).Select(line => line.Split(' '))
+                .Where(parts => parts is [{ Length: 32 } file, _, _] && IsSaveFileName(file))
                 .Select(parts => new NotedRecord(parts[0], parts[1] == "-" ? null : parts[1], parts[2])).ToArray();
             if (members.All(member => Digest(GetFullDataPath(member.File)) == member.After))
                 RememberGroupNote(note, members.Select(member => member.File));
@@ -96,6 +99,8 @@ public static partial class Storage
     private static bool CanGoBack(NotedRecord record) =>
         record.Before is null || Digest(GetFullDataPath(record.File)) == record.Before
         || Digest(GetPreviousPath(record.File)) == record.Before;
+
+    private static bool IsNote(string path) => path.EndsWith(NoteExtension, StringComparison.Ordinal);
 
     /// <returns>Null for no file.</returns>
     private static string? Digest(string path) =>

@@ -16,10 +16,7 @@ public static partial class Storage
     /// <summary>Finishes what a group killed while putting its drafts in place began, before anything is read.</summary>
     private static void CompleteLeftCommit()
     {
-        if (_committedFolder == DataPath)
-            return;
-
-        if (!Directory.Exists(DataPath))
+        if (_committedFolder == DataPath || !Directory.Exists(DataPath))
             return;
 
         // The notes first, while the records that a left list names are as the kill left them.

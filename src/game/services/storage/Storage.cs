@@ -190,7 +190,7 @@ public static partial class Storage
     {
         DropGroupNote(relativeFilePath);
         var path = GetFullDataPath(relativeFilePath);
-        if (File.Exists(path) && !relativeFilePath.EndsWith(NoteExtension, StringComparison.Ordinal))
+        if (File.Exists(path) && !IsNote(relativeFilePath))
             Disk.Replace(path, GetPreviousPath(relativeFilePath));
         Disk.Replace(GetDraftPath(relativeFilePath), path);
     }

@@ -16,11 +16,20 @@ internal sealed class LogFile : IDisposable
 
     private readonly Lock _gate = new();
     private readonly string _path;
+    private readonly TextWriter _standardError;
     private FileStream? _file;
+    private bool _failureTold;
 
     public LogFile(string folder)
+        : this(folder, Console.Error)
+    {
+    }
+
+    /// <param name="standardError">Where it says, once, that the log cannot be written.</param>
+    internal LogFile(string folder, TextWriter standardError)
     {
         _path = Path.Combine(folder, "log.txt");
+        _standardError = standardError;
         Log.Written += Write;
     }
 
@@ -45,7 +54,12 @@ internal sealed class LogFile : IDisposable
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                // A full disk must not end the game, and there is nowhere left to report it.
+                // A full disk must not end the game. Once is enough to say so: every later line would fail alike.
+                if (!_failureTold)
+                {
+                    _failureTold = true;
+                    _standardError.WriteLine($"The game's log cannot be written to {_path}, so it goes on without one: {exception.Message}");
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Linq;
 using Quillmar.Engine;
@@ -24,5 +25,21 @@ public sealed class LogFileTests
             Log.Info(new string('.', LogFile.MaximumBytes / 10) + i);
         Assert.EndsWith(".49\n", File.ReadAllText(Path.Combine(folder, "log.txt")));
         Assert.InRange(new DirectoryInfo(folder).GetFiles("log*").Sum(file => file.Length), 1, 2 * LogFile.MaximumBytes);
+    });
+
+    [Fact]
+    public void A_log_that_cannot_be_written_is_told_once_on_standard_error_and_the_game_plays_on() => Headless.Run(_ =>
+    {
+        var folder = Application.DataDirectory;
+        Directory.CreateDirectory(Path.Combine(folder, "log.txt"));
+        var standardError = new StringWriter();
+        using (new LogFile(folder, standardError))
+        {
+            Log.Info("First");
+            Log.Warning("Second");
+        }
+
+        Assert.Equal([Path.Combine(folder, "log.txt")], Directory.GetFileSystemEntries(folder, "log*"));
+        Assert.Single(standardError.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.Contains("log.txt", StringComparison.Ordinal));
     });
 }

@@ -45,6 +45,14 @@ internal sealed record Player(Desk Desk, string Window, WindowLoop Loop, Headles
 
     public int PixelAt(int x, int y) => Desk.PixelAt(Window, x, y);
 
+    /// <summary>Runs the window's loop once, and says whether it only waited, stepping and drawing nothing.</summary>
+    public bool WaitsWithoutDrawing()
+    {
+        var frame = Time.Frame;
+        Loop.RunFrame();
+        return Time.Frame == frame;
+    }
+
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "") =>
         Patience.Until(() => condition() || RunFrame(), text);
 

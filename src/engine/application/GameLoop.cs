@@ -59,6 +59,12 @@ public static class GameLoop
         Run(TweenRunner.Sweep);
     }
 
+    /// <summary>Whether a tween is playing, which a frame would move on.</summary>
+    public static bool IsAnimating => TweenRunner.IsPlaying;
+
+    /// <summary>Whether another thread has posted work for the next frame, which may change what is shown.</summary>
+    public static bool HasPostedWork => MainThread.HasPosted;
+
     /// <summary>Pauses the game, announces its end and destroys every object. Call it between frames.</summary>
     public static void Quit()
     {

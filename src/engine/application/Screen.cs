@@ -19,6 +19,12 @@ public static class Screen
     /// <summary>Asks the host to keep the display from going to sleep.</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>
+    /// Tells the host that what is shown changes only when the player or the window does something, as on a screen
+    /// that waits to be closed. Once nothing moves any more, the host then draws again only after an event.
+    /// </summary>
+    public static bool StandsStill { get; set; }
+
     /// <summary>A minimised window reports no area; the last size is kept.</summary>
     internal static void Report(int width, int height)
     {

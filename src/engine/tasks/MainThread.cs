@@ -35,6 +35,8 @@ public static class MainThread
         SynchronizationContext.SetSynchronizationContext(new Context());
     }
 
+    internal static bool HasPosted => !Posted.IsEmpty;
+
     /// <summary>What these actions post waits for the next frame.</summary>
     internal static void RunPosted()
     {

@@ -8,6 +8,8 @@ internal static class TweenRunner
     // Callbacks only ever add to it, so each walk goes by index and leaves out what was added on the way.
     private static readonly List<Tween> Tweens = [];
 
+    public static bool IsPlaying => Tweens.Exists(static tween => tween.IsPlaying);
+
     public static void Add(Tween tween) => Tweens.Add(tween);
 
     public static void Step()

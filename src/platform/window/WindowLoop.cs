@@ -14,6 +14,18 @@ public sealed unsafe class WindowLoop : IDisposable
 {
     private const int MinimizedWaitMilliseconds = 100;
 
+    /// <summary>How often a still screen looks for work that arrives without an event, such as a posted action.</summary>
+    private const int StillWaitMilliseconds = 250;
+
+    /// <summary>Frames drawn after an event, or once the screen stands still, before the loop may only wait.</summary>
+    private const int SettlingFrames = 2;
+
+    /// <summary>
+    /// How long tweens are drawn on a screen that stands still: enough for an overlay to fade, but a tween that plays
+    /// on, like a pulsing icon of a page beneath, is not worth a busy processor.
+    /// </summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+
     private readonly GameWindow _window;
     private readonly InputTranslator _input = new();
     private readonly FramePacer _pacer = new();
@@ -23,6 +35,8 @@ public sealed unsafe class WindowLoop : IDisposable
     private bool _syncsToDisplay;
     private bool _keepsAwake;
     private bool _takesText;
+    private int _settledFrames;
+    private TimeSpan? _stillSince;
 
     public WindowLoop(GameWindow window)
     {
@@ -42,12 +56,22 @@ public sealed unsafe class WindowLoop : IDisposable
         GameLoop.Quit();
     }
 
-    /// <summary>One frame, kept to the target frame rate. A minimised game only waits for events.</summary>
+    /// <summary>
+    /// One frame, kept to the target frame rate. A minimised game only waits for events, and so does a settled one,
+    /// which would only draw the same picture again.
+    /// </summary>
     public void RunFrame()
     {
-        TakeEvents();
+        if (TakeEvents())
+            (_settledFrames, _stillSince) = (0, null);
         if (IsCloseRequested)
             return;
+
+        if (WaitsForEvents())
+        {
+            SDL_WaitEventTimeout(null, StillWaitMilliseconds);
+            return;
+        }
 
         if (_isMinimized)
         {
@@ -59,11 +83,14 @@ public sealed unsafe class WindowLoop : IDisposable
         }
 
         StepAndPresent();
-        var now = TimeSpan.FromMicroseconds((long)(SDL_GetTicksNS() / 1000));
+        _settledFrames++;
+        var now = Now;
         var sleep = _pacer.SleepAfterFrame(now, Application.TargetFrameRate, _window.RefreshRate);
         if (sleep > TimeSpan.Zero)
             SDL_DelayNS((ulong)sleep.TotalNanoseconds);
     }
+
+    private static TimeSpan Now => TimeSpan.FromMicroseconds((long)(SDL_GetTicksNS() / 1000));
 
     public void Dispose()
     {
@@ -91,12 +118,29 @@ public sealed unsafe class WindowLoop : IDisposable
         _isTakingEvents = true;
     }
 
-    private void TakeEvents()
+    /// <summary>Whether another frame would only draw the same picture, until an event arrives.</summary>
+    private bool WaitsForEvents()
+    {
+        if (!Screen.StandsStill || GameLoop.HasPostedWork)
+        {
+            (_settledFrames, _stillSince) = (0, null);
+            return false;
+        }
+
+        var now = Now;
+        _stillSince ??= now;
+        return _settledFrames >= SettlingFrames && (!GameLoop.IsAnimating || now - _stillSince >= SettlingTime);
+    }
+
+    /// <returns>Whether there were any.</returns>
+    private bool TakeEvents()
     {
         _isTakingEvents = true;
+        var any = false;
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            any = true;
             _input.Translate(e);
             switch (e.Type)
             {
@@ -112,6 +156,7 @@ public sealed unsafe class WindowLoop : IDisposable
         _isTakingEvents = false;
         if (Changed(ref _isMinimized, (SDL_GetWindowFlags(_window.Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0))
             GameLoop.ReportBackground(_isMinimized);
+        return any;
     }
 
     private void ReportSize()

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -71,6 +72,29 @@ public sealed class WindowLoopTests
         player.Do("key H i Return");
         player.Until(() => Input.WasPressed(Key.Enter));
         Assert.Equal("Hi", typed);
+    });
+
+    [Fact]
+    public void A_screen_that_stands_still_is_drawn_again_only_for_a_while_after_an_event() => Player.Play(Bare, player =>
+    {
+        Screen.StandsStill = true;
+        Patience.Until(player.WaitsWithoutDrawing);
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.True(player.WaitsWithoutDrawing()));
+
+        player.Do("mousemove --window %w 50 60");
+        Patience.Until(() => !player.WaitsWithoutDrawing());
+        Patience.Until(player.WaitsWithoutDrawing);
+
+        // Nor does a tween that never ends keep it drawing.
+        var value = 0f;
+        var tween = Tween.To(() => value, next => value = next, 1, 1000);
+        player.Do("mousemove --window %w 70 80");
+        Patience.Until(() => !player.WaitsWithoutDrawing());
+        Patience.Until(player.WaitsWithoutDrawing);
+        Assert.True(tween.IsPlaying && value > 0);
+
+        Screen.StandsStill = false;
+        Assert.False(player.WaitsWithoutDrawing());
     });
 
     [Fact]

@@ -81,5 +81,8 @@ public sealed class LoadingPage : Page, IMainPage
         _failureNotice.Transform.SetParent(null);
         _failureNotice.SetActive(true);
         LoadingTransitionScope?.Dispose();
+
+        // Nothing is left to do but close the window, so the window waits for that once the overlay has gone.
+        Screen.StandsStill = true;
     }
 }

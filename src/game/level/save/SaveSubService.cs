@@ -57,7 +57,7 @@ public sealed class SaveSubService : CoreGameSubService
         {
             provider.LoadData();
         }
-        catch (Exception exception) when (exception is SerializationException or InvalidCastException)
+        catch (Exception exception) when (Storage.IsDamage(exception))
         {
             _fault = $"Its {typeof(T).Name} is damaged: {exception.Message}";
         }
@@ -67,8 +67,19 @@ public sealed class SaveSubService : CoreGameSubService
     public T? GetData<T>()
         where T : class => (_saveDataProviders.GetValueOrDefault(typeof(T)) as ILevelSaveDataProvider<T>)?.Data;
 
+    /// <summary>A file that cannot be read is set aside, so that the level's fresh start can be saved in its place.</summary>
     public T? LoadData<T>(string serviceKey)
-        where T : class => Storage.Load<T>(GetKey(serviceKey));
+        where T : class
+    {
+        try
+        {
+            return Storage.Load<T>(GetKey(serviceKey));
+        }
+        catch (Exception exception) when (Storage.IsDamage(exception))
+        {
+            throw new SerializationException($"{exception.Message} Its file is {Storage.SetAsideUnreadable(GetKey(serviceKey))}.", exception);
+        }
+    }
 
     public void SaveData<T>(T? data, string serviceKey)
         where T : class

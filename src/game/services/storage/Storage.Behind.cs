@@ -87,7 +87,7 @@ public static partial class Storage
             CompleteLeftCommit();
             Commit([.. Held.Values.Where(file => file.Bytes is not null)]);
             foreach (var file in Held.Values.Where(file => file.Bytes is null))
-                Disk.Delete(GetFullDataPath(file.RelativeFilePath));
+                DeleteFiles(file.RelativeFilePath);
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {

@@ -17,12 +17,17 @@ public static partial class Storage
     /// <summary>Finishes what a group killed while putting its drafts in place began, before anything is read.</summary>
     private static void CompleteLeftCommit()
     {
-        if (_committedFolder == DataPath)
+        if (_committedFolder == DataPath || !Directory.Exists(DataPath))
             return;
 
+        // The notes first, while the records that a left list names are as the kill left them.
+        ReadGroupNotes();
         var list = GetFullDataPath(CommitListFile);
         if (File.Exists(list))
+        {
             CompleteCommit(File.ReadAllLines(list));
+            ReadGroupNotes();
+        }
 
         _committedFolder = DataPath;
     }
@@ -64,11 +69,15 @@ public static partial class Storage
         if (files.Count == 0)
             return;
 
-        // The list goes in place in one step; from then on the group counts as written.
+        // The list goes in place in one step; from then on the group counts as written. The group's note goes in
+        // place with its records.
         var paths = files.Select(file => file.RelativeFilePath).ToArray();
-        WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', paths)), files.Any(file => file.FlushToDisk));
-        PutInPlace(CommitListFile);
-        CompleteCommit(paths);
+        var flushToDisk = files.Any(file => file.FlushToDisk);
+        string[] committed = [.. paths, DraftGroupNote(paths, flushToDisk)];
+        WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', committed)), flushToDisk);
+        Disk.Replace(GetDraftPath(CommitListFile), GetFullDataPath(CommitListFile));
+        CompleteCommit(committed);
+        RememberGroupNote(committed[^1], paths);
     }
 
     private sealed class SaveGroup

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
 using Quillmar.Engine;
@@ -49,8 +50,12 @@ public static partial class Storage
     /// </remarks>
     public static IDisposable Together() => SaveGroup.Join();
 
+    /// <summary>
+    /// Reads the newest generation of the record, or the one before it when the newest is missing or damaged; a
+    /// damaged newest is then set aside, so that at most the last change is lost.
+    /// </summary>
     /// <returns>Null if there is no such file.</returns>
-    /// <exception cref="SerializationException">The file is damaged.</exception>
+    /// <exception cref="SerializationException">The file is damaged, and so is the one before it, or there is none.</exception>
     /// <exception cref="InvalidCastException">The file holds another kind of record.</exception>
     public static T? Load<T>(string relativeFilePath)
         where T : class
@@ -59,19 +64,43 @@ public static partial class Storage
             return held.Bytes is null ? null : GraphReader.Read<T>(held.Bytes);
 
         CompleteLeftCommitForReading();
+        var path = GetFullDataPath(relativeFilePath);
+        var previous = GetPreviousPath(relativeFilePath);
+        if (!Path.Exists(path))
+        {
+            if (!File.Exists(previous))
+                return null;
+
+            // A kill between the two steps of putting a save in place leaves this.
+            Log.Warning($"[Storage] {typeof(T).Name} has lost its last change: its file is missing, and the one before it is read.");
+            return Read<T>(previous);
+        }
+
         try
         {
-            return GraphReader.Read<T>(File.ReadAllBytes(GetFullDataPath(relativeFilePath)));
+            return Read<T>(path);
         }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception exception) when (IsDamage(exception) && File.Exists(previous))
         {
-            return null;
+            T? before;
+            try
+            {
+                before = Read<T>(previous);
+            }
+            catch (Exception other) when (IsDamage(other))
+            {
+                throw new SerializationException($"{exception.Message} The file before it is damaged too: {other.Message}", exception);
+            }
+
+            var keptAs = SetAside(path);
+            Log.Error($"[Storage] {typeof(T).Name} has lost its last change: its file is damaged and kept as {keptAs}, and the one before it is read. {exception.Message}");
+            return before;
         }
     }
 
     /// <summary>
-    /// As <see cref="Load{T}"/>, but a file that does not hold the record is renamed and counts as missing.
-    /// One that cannot be opened may be sound, so it stays where it is and the error goes to the caller.
+    /// As <see cref="Load{T}"/>, but when nothing of the record can be read, its files are renamed and it counts as
+    /// missing. A file that cannot be opened may be sound, so it stays where it is and the error goes to the caller.
     /// </summary>
     public static T? LoadOrSetAside<T>(string relativeFilePath)
         where T : class
@@ -80,13 +109,23 @@ public static partial class Storage
         {
             return Load<T>(relativeFilePath);
         }
-        catch (Exception exception) when (exception is SerializationException or InvalidCastException)
+        catch (Exception exception) when (IsDamage(exception))
         {
-            var keptAs = SetAside(GetFullDataPath(relativeFilePath));
-            Log.Error($"[Storage] {typeof(T).Name} starts afresh; its file is kept as {keptAs}. {exception.Message}");
+            Log.Error($"[Storage] {typeof(T).Name} starts afresh; its file is {SetAsideUnreadable(relativeFilePath)}. {exception.Message}");
             return null;
         }
     }
+
+    /// <summary>Renames the files of a record that cannot be read, so that the next save finds its place free.</summary>
+    /// <returns>What became of them, for the log: "kept as" and the new names.</returns>
+    internal static string SetAsideUnreadable(string relativeFilePath)
+    {
+        string[] kept = [.. new[] { GetFullDataPath(relativeFilePath), GetPreviousPath(relativeFilePath) }.Where(Path.Exists).Select(SetAside)];
+        return $"kept as {string.Join(" and ", kept)}";
+    }
+
+    /// <summary>What reading a file that does not hold the record throws, as against one that cannot be opened.</summary>
+    internal static bool IsDamage(Exception exception) => exception is SerializationException or InvalidCastException;
 
     /// <summary>Inside <see cref="Together"/>, also drops what the group saved of the file.</summary>
     public static void Delete(string relativeFilePath)
@@ -101,17 +140,24 @@ public static partial class Storage
         }
 
         CompleteLeftCommitForReading();
-        if (File.Exists(GetFullDataPath(relativeFilePath)))
-            File.Delete(GetFullDataPath(relativeFilePath));
+        try
+        {
+            DeleteFiles(relativeFilePath);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            FallBehind([new HeldFile(relativeFilePath, null, false)], exception);
+        }
     }
 
+    /// <summary>Whether anything stands in the record's place, even what cannot be read.</summary>
     public static bool HasData(string relativeFilePath)
     {
         if (FindHeld(relativeFilePath) is { } held)
             return held.Bytes is not null;
 
         CompleteLeftCommitForReading();
-        return File.Exists(GetFullDataPath(relativeFilePath));
+        return Path.Exists(GetFullDataPath(relativeFilePath)) || File.Exists(GetPreviousPath(relativeFilePath));
     }
 
     /// <summary>Empties the folder of saves, whatever is in it.</summary>
@@ -125,8 +171,9 @@ public static partial class Storage
     }
 
     /// <summary>
-    /// Deletes only what the game writes here (records named by their hash, and their drafts and damaged copies), so
-    /// that a folder of the player's own that was given as the data folder keeps everything else.
+    /// Deletes only what the game writes here (records named by their hash, the generations before them, the notes of
+    /// groups, their drafts and damaged copies), so that a folder of the player's own that was given as the data
+    /// folder keeps everything else.
     /// </summary>
     public static void DeleteSaves()
     {
@@ -140,7 +187,7 @@ public static partial class Storage
 
     internal static bool IsSaveFileName(string name) => SaveFileName().IsMatch(name);
 
-    [GeneratedRegex(@"^[0-9a-f]{32}(\.tmp|\.damaged(-[0-9]+)?)?$")]
+    [GeneratedRegex(@"^[0-9a-f]{32}(\.prev|\.group)?(\.tmp|\.damaged(-[0-9]+)?)?$")]
     private static partial Regex SaveFileName();
 
     private static void WriteDraft(string relativeFilePath, byte[] bytes, bool flushToDisk)
@@ -151,10 +198,42 @@ public static partial class Storage
             Disk.Flush(file);
     }
 
-    private static void PutInPlace(string relativeFilePath) =>
-        Disk.Replace(GetDraftPath(relativeFilePath), GetFullDataPath(relativeFilePath));
+    /// <summary>
+    /// The newest file becomes the one before it, then the draft becomes the newest. A kill between the two leaves
+    /// the one before, which <see cref="Load{T}"/> reads when the newest is missing.
+    /// </summary>
+    private static void PutInPlace(string relativeFilePath)
+    {
+        DropGroupNote(relativeFilePath);
+        var path = GetFullDataPath(relativeFilePath);
+        if (File.Exists(path) && !IsNote(relativeFilePath))
+            Disk.Replace(path, GetPreviousPath(relativeFilePath));
+        Disk.Replace(GetDraftPath(relativeFilePath), path);
+    }
+
+    /// <summary>Deletes both generations of the record, so that the one before cannot stand in for it.</summary>
+    private static void DeleteFiles(string relativeFilePath)
+    {
+        DropGroupNote(relativeFilePath);
+        foreach (var path in new[] { GetFullDataPath(relativeFilePath), GetPreviousPath(relativeFilePath) })
+        {
+            // A folder in a record's place is not the game's to delete; reading the record sets it aside.
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+    }
+
+    private static T? Read<T>(string path)
+        where T : class
+    {
+        if (Directory.Exists(path))
+            throw new SerializationException($"A folder stands in the place of {Path.GetFileName(path)}.");
+        return GraphReader.Read<T>(File.ReadAllBytes(path));
+    }
 
     private static string GetDraftPath(string relativeFilePath) => GetFullDataPath(relativeFilePath) + ".tmp";
+
+    private static string GetPreviousPath(string relativeFilePath) => GetFullDataPath(relativeFilePath) + ".prev";
 
     private static string GetFullDataPath(string relativeFilePath) => Path.Join(DataPath, relativeFilePath);
 
@@ -164,7 +243,10 @@ public static partial class Storage
         for (var number = 2; Path.Exists(target); number++)
             target = $"{path}.damaged-{number}";
 
-        File.Move(path, target);
+        if (Directory.Exists(path))
+            Directory.Move(path, target);
+        else
+            File.Move(path, target);
         return target;
     }
 }

@@ -103,7 +103,13 @@ internal static class DamagedSaves
             Start start;
             try
             {
-                start = StartOn(player, saves => File.WriteAllBytes(Path.Combine(saves, file), damaged));
+                start = StartOn(player, saves =>
+                {
+                    // With nothing before it to fall back on, as in saves from before the game kept one.
+                    File.WriteAllBytes(Path.Combine(saves, file), damaged);
+                    File.Delete(Path.Combine(saves, $"{file}.prev"));
+                    Array.ForEach(Directory.GetFiles(saves, "*.group"), File.Delete);
+                });
             }
             catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
             {

@@ -63,11 +63,15 @@ internal sealed partial class ScenarioPlayer
         WaitFor<RewardMessageBox>();
     }
 
-    /// <summary>What each file of the saves is, by its name: a manager's record, or a level's file.</summary>
+    /// <summary>
+    /// What each newest file of the saves is, by its name: a manager's record, or a level's file. The generations
+    /// before them, drafts and damaged copies are left out.
+    /// </summary>
     public Dictionary<string, string> NamesOfSaves() => Read(() =>
     {
         var records = SampleRecords.ManagedRecords.ToDictionary(type => EncryptionUtilities.GetMD5Hash(type.Name), type => type.Name);
         return Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName).OfType<string>()
+            .Where(file => !file.Contains('.', StringComparison.Ordinal))
             .ToDictionary(file => file, file => records.GetValueOrDefault(file) ?? "a level's file");
     });
 

@@ -45,6 +45,7 @@ public sealed class LoadingPageTests
             Assert.False(Screen.KeepAwake);
             Assert.Single(Scenes.FindComponents<SdfText>(), label =>
                 label is { Text: "Run aground!", IsActiveAndEnabled: true, SceneObject.HiddenInHierarchy: false });
+            Assert.True(Screen.StandsStill);
         });
 
     [Fact]

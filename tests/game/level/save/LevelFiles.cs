@@ -20,10 +20,14 @@ internal static class LevelFiles
     public static Dictionary<string, byte[]> Read() =>
         Keys.Where(key => File.Exists(PathOf(key))).ToDictionary(key => key, key => File.ReadAllBytes(PathOf(key)));
 
+    /// <summary>Leaves no earlier generation of the files to fall back on.</summary>
     public static void Restore(Dictionary<string, byte[]> files)
     {
         foreach (var key in Keys)
+        {
             File.Delete(PathOf(key));
+            File.Delete(PathOf(key) + ".prev");
+        }
         foreach (var (key, bytes) in files)
             File.WriteAllBytes(PathOf(key), bytes);
     }

@@ -49,6 +49,37 @@ public class SaveSubServiceTests
     });
 
     [Fact]
+    public void A_damaged_file_gives_way_to_the_one_before_and_a_folder_in_a_files_place_is_set_aside() => LevelStage.Run(stage =>
+    {
+        stage.Open(Boards.ThreeItems);
+        stage.Click(stage.Items[0]);
+        stage.Leave();
+        var played = LevelFiles.Read();
+
+        File.WriteAllBytes(LevelFiles.PathOf("ItemsSpawner"), played["ItemsSpawner"][..40]);
+        stage.Enter();
+        Assert.Contains("lost its last change", Assert.Single(stage.Game.TakeErrors()));
+        Assert.Equal((2, 2), (stage.Items.Count, stage.Targets.ItemsLeft));
+        Assert.Equal(played["ItemsSpawner"][..40], File.ReadAllBytes(LevelFiles.PathOf("ItemsSpawner") + ".damaged"));
+        stage.Leave();
+
+        LevelFiles.Restore(played);
+        File.Delete(LevelFiles.PathOf("LevelTargets"));
+        Directory.CreateDirectory(Path.Combine(LevelFiles.PathOf("LevelTargets"), "inside"));
+        stage.Enter();
+        Assert.Contains("starts afresh", Assert.Single(stage.Game.TakeErrors()));
+        Assert.Equal((3, 3), (stage.Items.Count, stage.Targets.ItemsLeft));
+        Assert.True(Directory.Exists(LevelFiles.PathOf("LevelTargets") + ".damaged/inside"));
+
+        // The fresh start is saved in the folder's place.
+        stage.Click(stage.Items[0]);
+        stage.Leave();
+        stage.Enter();
+        Assert.Empty(stage.Game.TakeErrors());
+        Assert.Equal((2, 2), (stage.Items.Count, stage.Targets.ItemsLeft));
+    });
+
+    [Fact]
     public void A_completed_level_leaves_no_file() => LevelStage.Run(stage =>
     {
         var level = new BusyLevel(stage);

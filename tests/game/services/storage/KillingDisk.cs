@@ -55,7 +55,10 @@ internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
     public static T? OnDisk<T>(string relativeFilePath)
         where T : class
     {
+        // As a game would read it: the generation before the newest stands in for a newest that is missing.
         var path = Path.Join(Storage.DataPath, relativeFilePath);
+        if (!File.Exists(path))
+            path += ".prev";
         return File.Exists(path) ? GraphReader.Read<T>(File.ReadAllBytes(path)) : null;
     }
 

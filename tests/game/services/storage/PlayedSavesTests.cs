@@ -106,6 +106,26 @@ public sealed class PlayedSavesTests
             Assert.Equal(SampleRecords.Spell(record), SampleRecords.Spell(moved));
         });
 
+    // Cut short by a power cut, say, or worn by the disk: only the last change is lost.
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_damaged_newest_file_is_set_aside_and_the_one_before_it_is_read(string file, string typeName) =>
+        Headless.Run(game =>
+        {
+            var type = GameType(typeName)!;
+            var bytes = File.ReadAllBytes(Path.Combine(Folder, file));
+            var path = Path.Combine(Storage.DataPath, file);
+            File.WriteAllBytes($"{path}.prev", bytes);
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+
+            var record = typeof(Storage).GetMethod(nameof(Storage.LoadOrSetAside))!.MakeGenericMethod(type).Invoke(null, [file]);
+
+            Assert.Contains("lost its last change", Assert.Single(game.TakeErrors()));
+            Assert.Equal(SampleRecords.Spell(Load(type, bytes)), SampleRecords.Spell(record!));
+            Assert.Equal(bytes[..(bytes.Length / 2)], File.ReadAllBytes($"{path}.damaged"));
+            Assert.False(File.Exists(path));
+        });
+
     [Fact]
     public void Every_record_holds_what_the_player_had_done() => Headless.Run(_ =>
     {

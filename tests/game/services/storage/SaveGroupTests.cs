@@ -33,7 +33,7 @@ public sealed class SaveGroupTests
                 Assert.All(left, name => Assert.True(Storage.IsSaveFileName(name!)));
                 var read = Read();
                 Assert.Equal(Files.Order(), Directory.GetFiles(Storage.DataPath).Select(Path.GetFileName)
-                    .Where(name => !name!.EndsWith(".tmp", StringComparison.Ordinal)).Order());
+                    .Where(name => Path.GetExtension(name) is not (".tmp" or ".prev" or ".group")).Order());
                 return read;
             });
 
@@ -80,6 +80,48 @@ public sealed class SaveGroupTests
 
             Assert.Equal(("0 5", "0 5"), (Read(), ReadDisk()));
         });
+
+    [Fact]
+    public void A_damaged_record_of_a_group_takes_the_whole_group_back_while_none_of_it_has_been_saved_since()
+    {
+        using var folder = new TempFolder();
+        var options = new GameOptions { DataDirectory = folder.Path };
+
+        Play(() =>
+        {
+            SaveBoth(1);
+            SaveBoth(2);
+            Damage(0);
+        });
+        Assert.Equal("1 1, 2 errors", Ask(game => Read() + $", {game.TakeErrors().Length} errors"));
+
+        // Once the first is saved on its own, the group's step is not its last change, and the second falls back alone.
+        Play(() =>
+        {
+            SaveBoth(3);
+            Save(0, 4);
+            Damage(1);
+        });
+        Assert.Equal("4 1, 1 errors", Ask(game => Read() + $", {game.TakeErrors().Length} errors"));
+
+        void Play(Action act) => Ask(_ =>
+        {
+            act();
+            return "";
+        });
+
+        string Ask(Func<HeadlessGame, string> question)
+        {
+            using var game = new IsolatedGame(options, typeof(SaveGroupTests).Assembly);
+            return game.Ask(question);
+        }
+
+        static void Damage(int file)
+        {
+            var path = Path.Combine(Storage.DataPath, Files[file]);
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..30]);
+        }
+    }
 
     private static void FailAfterSaving()
     {

@@ -18,6 +18,8 @@ public sealed class StorageTests
     [InlineData("create", "en")]
     [InlineData("write", "en")]
     [InlineData("flush", "en")]
+    [InlineData("set back", "en")]
+    [InlineData("after set back", "en")]
     [InlineData("replace", "en")]
     [InlineData("after replace", "de")]
     public void A_failure_at_any_step_leaves_the_old_record_or_the_new_and_play_goes_on_from_memory(string step, string left) =>
@@ -40,7 +42,7 @@ public sealed class StorageTests
             settings.SelectedLocaleID = "es";
             Assert.False(Storage.IsBehind);
             Assert.Equal(("es", false), (KillingDisk.OnDisk<SettingsData>(SettingsFile)!.SelectedLocaleID, new Settings().SoundEnabled));
-            Assert.Equal([SettingsPath], Directory.GetFiles(Storage.DataPath));
+            Assert.Equal([SettingsPath, $"{SettingsPath}.prev"], Directory.GetFiles(Storage.DataPath).Order());
         });
 
     [Fact]
@@ -80,6 +82,34 @@ public sealed class StorageTests
         Assert.False(new Settings().SoundEnabled);
         Assert.Empty(File.ReadAllBytes($"{SettingsPath}.damaged"));
         Assert.Equal(4, Storage.Load<TutorialData>($"{SettingsFile}.damaged-2")!.CurrentHardTutorialIndex);
+    });
+
+    [Fact]
+    public void A_folder_in_the_place_of_a_record_is_set_aside_as_a_damaged_file_is() => Headless.Run(game =>
+    {
+        Directory.CreateDirectory(Path.Combine(SettingsPath, "inside"));
+
+        new Settings().SelectedLocaleID = "de";
+
+        Assert.Contains("starts afresh", Assert.Single(game.TakeErrors()));
+        Assert.True(Directory.Exists(Path.Combine($"{SettingsPath}.damaged", "inside")));
+        Assert.Equal("de", new Settings().SelectedLocaleID);
+    });
+
+    [Fact]
+    public void A_kill_between_setting_back_the_newest_and_putting_the_draft_in_place_leaves_the_one_before() => Headless.Run(game =>
+    {
+        new Settings().SelectedLocaleID = "de";
+        new Settings().SelectedLocaleID = "es";
+        File.Move(SettingsPath, $"{SettingsPath}.prev", overwrite: true);
+
+        Assert.Equal("es", new Settings().SelectedLocaleID);
+        Assert.Empty(game.TakeErrors());
+
+        // Deleting a record deletes every generation of it.
+        Storage.Delete(SettingsFile);
+        Assert.False(Storage.HasData(SettingsFile));
+        Assert.Empty(Directory.GetFileSystemEntries(Storage.DataPath));
     });
 
     [Fact]
@@ -144,9 +174,11 @@ public sealed class StorageTests
 
         public override void Replace(string draft, string path)
         {
-            Reach("replace");
+            // The newest file is first set back as the one before, then the draft takes its place.
+            var step = draft.EndsWith(".tmp", StringComparison.Ordinal) ? "replace" : "set back";
+            Reach(step);
             base.Replace(draft, path);
-            Reach("after replace");
+            Reach($"after {step}");
         }
 
         private void Reach(string step)

@@ -25,7 +25,12 @@ public sealed class BackgroundDownloadTests
             Assert.Equal((2, 0), (Downloader.Locations.Count, packed.Server.Requests.Count));
 
             packed.IsReachable = true;
-            Until(() => Downloader.Locations.Count == 0);
+            Until(() =>
+            {
+                // The game's time runs, for the pauses after failures.
+                game.Step();
+                return Downloader.Locations.Count == 0;
+            });
 
             Assert.Equal(order, Requests(packed));
         });

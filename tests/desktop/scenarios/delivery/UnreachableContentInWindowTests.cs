@@ -1,0 +1,84 @@
+using System.Linq;
+using Quillmar.Foundation.Tests;
+using Vesk.UI;
+using Xunit;
+
+namespace Vesk.Tests.Scenarios;
+
+/// <summary>
+/// A fresh install of the packed game whose first location is only on the server, which fails it: the player is
+/// told, may try again, and may turn back to the hub and fetch another location from its card. A picture of each message is left in
+/// screenshots/.
+/// </summary>
+[Collection(nameof(SDL))]
+public sealed class UnreachableContentInWindowTests
+{
+    private const int Width = 1600;
+    private const int Height = 900;
+
+    [Fact]
+    public void A_first_location_that_the_server_does_not_have_is_tried_again_or_left_for_another()
+    {
+        using var server = PackedContent.Serve();
+        var (other, tab, opening) = DownloadedLocationTests.Choose();
+        Enqueue(server, Answer.Whole, Answer.NotFound, Answer.NotFound);
+        Scenario.RunInWindow(Width, Height, player =>
+        {
+            player.RestartPackedWithout(PackedContent.BundleOf("Beach"), PackedContent.BundleOf(other));
+            WaitForQuestion(player, "first-start-not-found");
+            player.ClickInSight("Question/Confirm");
+            WaitForQuestion(player, "first-start-not-found-again");
+            player.ClickInSight("Question/Cancel");
+            player.ArriveAtMainPage();
+            player.Screenshot("hub-after-back");
+
+            // From another location's card, the server first refuses, then stalls, and then sends it.
+            player.ClickInSight(tab);
+            Enqueue(server, Answer.NotFound);
+            player.ClickCardInSight(other);
+            WaitForQuestion(player, "card-not-found");
+            Enqueue(server, Answer.Stall);
+            player.ClickInSight("Question/Confirm");
+            WaitForQuestion(player, "card-stalled");
+            player.ClickInSight("Question/Confirm");
+            player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded(other), "the download");
+            player.ClickCardInSight(other);
+            player.WaitForBoard();
+            Assert.Equal(player.Episodes.First(episode => episode.Location == other).Levels[0], player.LevelId);
+        }, edits: [.. Edits(server), .. opening]);
+    }
+
+    [Fact]
+    public void A_first_location_whose_download_stalls_is_tried_again_and_played()
+    {
+        using var server = PackedContent.Serve();
+        Enqueue(server, Answer.Whole, Answer.Stall);
+        Scenario.RunInWindow(Width, Height, player =>
+        {
+            player.RestartPackedWithout(PackedContent.BundleOf("Beach"));
+            WaitForQuestion(player, "first-start-stalled");
+            player.ClickInSight("Question/Confirm");
+            player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded("Beach"), "the download");
+            player.LearnFirstLevel();
+        }, edits: Edits(server));
+    }
+
+    private static void Enqueue(LoopbackServer server, params Answer[] answers)
+    {
+        foreach (var answer in answers)
+            server.Answers.Enqueue(answer);
+    }
+
+    private static void WaitForQuestion(ScenarioPlayer player, string picture)
+    {
+        player.WaitInRealTime(() => Eyes.TopWindow == nameof(DialogMessageBox) && !MessageManager.IsInTransition, picture);
+        player.Screenshot(picture);
+    }
+
+    /// <summary>The server's address, and a stall that is noticed in half a second rather than five.</summary>
+    private static ContentEdit[] Edits(LoopbackServer server) =>
+    [
+        new("resources/Config/RemoteContentUrl.yaml", "current: \"\"", $"current: \"{server.Address}\""),
+        new("resources/AssetManagement/AssetManagementConfig.yaml", "type: AssetManagementConfig", "type: AssetManagementConfig\ntimeoutSeconds: 0.5"),
+    ];
+}

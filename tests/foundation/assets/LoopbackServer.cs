@@ -49,6 +49,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>For a file, the answer to every request until it is removed, ahead of <see cref="Answers"/>.</summary>
+    public ConcurrentDictionary<string, Answer> Standing { get; } = new();
+
     public void Drip(int bytes) => _allowance.Release(bytes);
 
     public void Dispose()
@@ -66,7 +69,8 @@ internal sealed class LoopbackServer : IDisposable
         {
         }
 
-        Answers.TryDequeue(out var answer);
+        if (!Standing.TryGetValue(file, out var answer))
+            Answers.TryDequeue(out answer);
         Requests.Enqueue(file);
         var (status, body) = answer switch
         {

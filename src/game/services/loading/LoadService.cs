@@ -34,6 +34,29 @@ public sealed class LoadService : Service
         }
     }
 
+    /// <summary>
+    /// As <see cref="Preload"/>, but what a content server does not send is left out, for screens that can show
+    /// without it. Gives the references on which it took a request.
+    /// </summary>
+    public async GameTask<AssetReference[]> PreloadWhatComes(IEnumerable<AssetReference> references)
+    {
+        List<AssetReference> loaded = [];
+        foreach (var reference in references)
+        {
+            try
+            {
+                await Preload(reference);
+                loaded.Add(reference);
+            }
+            catch (Exception failure) when (LocationDownload.IsUnavailable(failure))
+            {
+                Log.Warning($"[LoadService] {reference.RuntimeKey} did not come: {failure.GetType().Name} {failure.Message}");
+            }
+        }
+
+        return [.. loaded];
+    }
+
     /// <summary>Gives back one request on each reference, and releases what nobody needs any more.</summary>
     public void Unload(params IEnumerable<AssetReference> references)
     {

@@ -21,25 +21,26 @@ public sealed class UnreachableContentInWindowTests
     {
         using var server = PackedContent.Serve();
         var (other, tab, opening) = DownloadedLocationTests.Choose();
-        Enqueue(server, Answer.Whole, Answer.NotFound, Answer.NotFound);
+        var (beach, otherBundle) = (PackedContent.BundleOf("Beach"), PackedContent.BundleOf(other));
+        server.Standing[beach] = server.Standing[otherBundle] = Answer.NotFound;
         Scenario.RunInWindow(Width, Height, player =>
         {
-            player.RestartPackedWithout(PackedContent.BundleOf("Beach"), PackedContent.BundleOf(other));
+            player.RestartPackedWithout(beach, otherBundle);
             WaitForQuestion(player, "first-start-not-found");
             player.ClickInSight("Question/Confirm");
             WaitForQuestion(player, "first-start-not-found-again");
             player.ClickInSight("Question/Cancel");
+
+            // The cards show without the pictures that the server keeps back.
             player.ArriveAtMainPage();
             player.Screenshot("hub-after-back");
-
-            // From another location's card, the server first refuses, then stalls, and then sends it.
             player.ClickInSight(tab);
-            Enqueue(server, Answer.NotFound);
             player.ClickCardInSight(other);
             WaitForQuestion(player, "card-not-found");
-            Enqueue(server, Answer.Stall);
+            server.Standing[otherBundle] = Answer.Stall;
             player.ClickInSight("Question/Confirm");
             WaitForQuestion(player, "card-stalled");
+            server.Standing.TryRemove(otherBundle, out _);
             player.ClickInSight("Question/Confirm");
             player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded(other), "the download");
             player.ClickCardInSight(other);

@@ -71,11 +71,7 @@ public sealed class LevelPreviewTests
             game.Tap(Question(game).Part<Button>("Confirm"));
             card.OnClick();
             Assert.Contains(TextsOn(card), text => text.EndsWith('%'));
-            PackedGame.Until(() =>
-            {
-                game.Step();
-                return TextsOn(card).Contains("Play");
-            });
+            PackedGame.Until(game, () => TextsOn(card).Contains("Play"));
             Assert.Empty(opened);
 
             card.OnClick();
@@ -89,11 +85,7 @@ public sealed class LevelPreviewTests
     private static DialogMessageBox Question(HeadlessGame game)
     {
         DialogMessageBox? box = null;
-        PackedGame.Until(() =>
-        {
-            game.Step();
-            return (box = MessageManager.GetMessage<DialogMessageBox>()) is not null && !MessageManager.IsInTransition;
-        });
+        PackedGame.Until(game, () => (box = MessageManager.GetMessage<DialogMessageBox>()) is not null && !MessageManager.IsInTransition);
         return box!;
     }
 

@@ -21,6 +21,9 @@ public enum Answer
 
     /// <summary>Half of the body, and then only what <see cref="LoopbackServer.Drip"/> lets through.</summary>
     Stall,
+
+    /// <summary>Takes the request and never says a word.</summary>
+    Silence,
 }
 
 /// <summary>A real HTTP server that can be told to misbehave.</summary>
@@ -72,6 +75,12 @@ internal sealed class LoopbackServer : IDisposable
         if (!Standing.TryGetValue(file, out var answer))
             Answers.TryDequeue(out answer);
         Requests.Enqueue(file);
+        if (answer == Answer.Silence)
+        {
+            await new TaskCompletionSource().Task.WaitAsync(_stop.Token);
+            return;
+        }
+
         var (status, body) = answer switch
         {
             Answer.NotFound => (404, []),

@@ -50,13 +50,15 @@ public sealed class UnreachableContentInWindowTests
     }
 
     [Fact]
-    public void A_first_location_whose_download_stalls_is_tried_again_and_played()
+    public void A_first_location_whose_download_goes_unanswered_or_stalls_is_tried_again_and_played()
     {
         using var server = PackedContent.Serve();
-        Enqueue(server, Answer.Whole, Answer.Stall);
+        Enqueue(server, Answer.Whole, Answer.Silence, Answer.Stall);
         Scenario.RunInWindow(Width, Height, player =>
         {
             player.RestartPackedWithout(PackedContent.BundleOf("Beach"));
+            WaitForQuestion(player, "first-start-unanswered");
+            player.ClickInSight("Question/Confirm");
             WaitForQuestion(player, "first-start-stalled");
             player.ClickInSight("Question/Confirm");
             player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded("Beach"), "the download");

@@ -31,26 +31,16 @@ internal sealed partial class ScenarioPlayer
             File.Copy(file, Path.Combine(cache, Path.GetFileName(file)));
     });
 
-    /// <summary>
-    /// Clicks a control that is in sight, also over the loading overlay or while a tutorial waits for its start, which
-    /// a click elsewhere would wait out.
-    /// </summary>
-    public void ClickInSight(string path) => ClickAtOnce<BoxCollider2D>(
-        area => area.Transform.Path.EndsWith($"/{path}", StringComparison.Ordinal), path);
-
-    /// <inheritdoc cref="ClickInSight"/>
-    public void ClickCardInSight(string location) =>
-        ClickAtOnce<LevelPreviewView>(card => card.LocationID == location, location);
-
-    private void ClickAtOnce<T>(Func<T, bool> isWanted, string what)
-        where T : Component => Do(_game, () =>
+    /// <summary>Clicks a control that is in sight, also over the loading overlay, which a click elsewhere waits out.</summary>
+    public void ClickInSight(string path) => Do(_game, () =>
     {
         Vector2? point = null;
-        Hands.Until(() => !MessageManager.IsInTransition && (point = Find()) is not null, what);
+        Hands.Until(() => !MessageManager.IsInTransition && (point = Find()) is not null, path);
         Hands.Click(point!.Value);
 
-        Vector2? Find() => Scenes.FindComponents<T>().Where(isWanted).Select(Eyes.FindClickPoint)
-            .FirstOrDefault(found => found is not null);
+        Vector2? Find() => Scenes.FindComponents<BoxCollider2D>()
+            .Where(area => area.Transform.Path.EndsWith($"/{path}", StringComparison.Ordinal))
+            .Select(Eyes.FindClickPoint).FirstOrDefault(found => found is not null);
     });
 
     /// <summary>

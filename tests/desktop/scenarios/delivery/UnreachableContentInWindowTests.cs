@@ -31,11 +31,13 @@ public sealed class UnreachableContentInWindowTests
             WaitForQuestion(player, "first-start-not-found-again");
             player.ClickInSight("Question/Cancel");
 
-            // The cards show without the pictures that the server keeps back.
+            // The cards show without the pictures that the server keeps back, and the first level's lesson is put off
+            // until the next start, rather than hold up the end of every level.
             player.ArriveAtMainPage();
+            Assert.False(player.Read(() => Services.Require<Tutorial.TutorialService>().IsRunning));
             player.Screenshot("hub-after-back");
-            player.ClickInSight(tab);
-            player.ClickCardInSight(other);
+            player.Click(tab);
+            player.ClickCard(other);
             WaitForQuestion(player, "card-not-found");
             server.Standing[otherBundle] = Answer.Stall;
             player.ClickInSight("Question/Confirm");
@@ -43,7 +45,7 @@ public sealed class UnreachableContentInWindowTests
             server.Standing.TryRemove(otherBundle, out _);
             player.ClickInSight("Question/Confirm");
             player.WaitInRealTime(() => Services.Require<ContentDeliveryService>().IsLocationDownloaded(other), "the download");
-            player.ClickCardInSight(other);
+            player.ClickCard(other);
             player.WaitForBoard();
             Assert.Equal(player.Episodes.First(episode => episode.Location == other).Levels[0], player.LevelId);
         }, edits: [.. Edits(server), .. opening]);

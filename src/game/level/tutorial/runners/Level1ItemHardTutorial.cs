@@ -98,6 +98,7 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
         var location = Service.Configs.Require<EpisodesConfig>().GetEpisode(_episodeId)?.LocationID ?? "";
         if (!await LocationDownload.Ensure(location, Application.ExitToken, progress: null))
         {
+            Services.Require<TutorialService>().PutOffHardTutorial();
             PageManager.Open<MainPage>();
             return;
         }

@@ -48,6 +48,13 @@ public sealed class UnreachableContentInWindowTests
             player.ClickCard(other);
             player.WaitForBoard();
             Assert.Equal(player.Episodes.First(episode => episode.Location == other).Levels[0], player.LevelId);
+
+            // The lesson that follows the first level's comes here instead, and then the level is won.
+            player.WaitUntil(() => Tutor.IsPlaying);
+            player.FollowTutorials();
+            player.FinishLevel();
+            player.Click("Next");
+            player.WaitForBoard();
         }, edits: [.. Edits(server), .. opening]);
     }
 

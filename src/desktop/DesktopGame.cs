@@ -32,8 +32,9 @@ internal static class DesktopGame
         using var graphics = new GlGraphics(window.Gl);
         using var audio = AudioDevice.TryOpen();
         using var loop = new WindowLoop(window);
+        using var network = new SystemNetworkStatus();
         var trial = options.Level is { } level ? new LevelTrial(level) : null;
-        object?[] facilities = [graphics, audio, new SkiaGlyphSource(), new SystemBrowser(), trial];
+        object?[] facilities = [graphics, audio, new SkiaGlyphSource(), new SystemBrowser(), network, trial];
         var setup = new HostSetup
         {
             DataDirectory = folder.FullPath,

@@ -12,13 +12,19 @@ public sealed class AssetManagementConfig : Record
     [Authored] private bool _useAssetTiering;
     [Authored] private LabelReference[] _assetTierLabels = [];
     [Authored] private string[] _tieredAssetAddresses = [];
+    [Authored] private float? _timeoutSeconds;
 
     public static AssetManagementConfig Instance =>
-        field ??= ResourceRecords.FindOrCreate<AssetManagementConfig>("AssetManagement/AssetManagementConfig");
+        field ??= ResourceRecords.FindOrCreate<AssetManagementConfig>(ResourcePath);
 
     public static LabelReference? LoadInitiallyLabel => Instance._loadInitiallyLabel;
 
     public static IReadOnlyList<LabelReference> LoadInBackgroundLabels => Instance._loadInBackgroundLabels;
+
+    private const string ResourcePath = "AssetManagement/AssetManagementConfig";
+
+    /// <summary>How long a download may stall, where the content says so; it may also have no record at all.</summary>
+    public static float? TimeoutSeconds => ContentLibrary.FindResource<AssetManagementConfig>(ResourcePath)?._timeoutSeconds;
 
     public static bool UseAssetTiering => Instance._useAssetTiering;
 

@@ -17,6 +17,7 @@ public static class Assets
     /// <summary>Brings the catalogue up to date. It never fails: errors are logged, and the game goes on.</summary>
     public static async GameTask InitializeAsync(bool autoRetry = false, int? retryCount = null)
     {
+        Settings.TimeoutSeconds = AssetManagementConfig.TimeoutSeconds ?? Settings.TimeoutSeconds;
         for (var remaining = retryCount ?? Settings.RetryCount; remaining != 0; remaining--)
         {
             try

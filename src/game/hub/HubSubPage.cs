@@ -45,16 +45,16 @@ public sealed class HubSubPage : SubPage
         _tasksButton.Click += () => PopupManager.Open<TasksPopup>();
     }
 
+    /// <summary>
+    /// A picture that lies with its location's content on a server that does not send it is left out: its card still
+    /// shows, and offers the download.
+    /// </summary>
     public override async GameTask Preload()
     {
-        AssetReference[] references =
-        [
-            _listElementReference,
-            .. Episodes.Episodes.SelectMany(entry => PicturesOf(entry.Key, entry.Value))
-                .Where(picture => picture.RuntimeKey.Length > 0),
-        ];
-        await Service.Load.Preload(references);
-        _loadedReferences = references;
+        await Service.Load.Preload(_listElementReference);
+        var pictures = Episodes.Episodes.SelectMany(entry => PicturesOf(entry.Key, entry.Value))
+            .Where(picture => picture.RuntimeKey.Length > 0);
+        _loadedReferences = [_listElementReference, .. await Service.Load.PreloadWhatComes(pictures)];
     }
 
     public override void OnParentShowStart()

@@ -142,7 +142,7 @@ public sealed partial class LevelPreviewView : ListElement, IClickable, IThrough
         ShowButtons();
         try
         {
-            await Delivery.DownloadLocation(LocationID, _cancellationTokenSource.Token, this);
+            await LocationDownload.Ensure(LocationID, _cancellationTokenSource.Token, this);
         }
         finally
         {

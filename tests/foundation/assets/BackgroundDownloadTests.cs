@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.Linq;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
@@ -25,7 +27,7 @@ public sealed class BackgroundDownloadTests
             Assert.Equal((2, 0), (Downloader.Locations.Count, packed.Server.Requests.Count));
 
             packed.IsReachable = true;
-            Until(() => Downloader.Locations.Count == 0);
+            Until(game, () => Downloader.Locations.Count == 0);
 
             Assert.Equal(order, Requests(packed));
         });
@@ -52,6 +54,28 @@ public sealed class BackgroundDownloadTests
         new BackgroundContentLoadingScope(cancel: true).Dispose();
         Until(() => Downloader.Locations.Count == 0);
         Assert.Equal("beach farm beach", Requests(packed));
+    });
+
+    [Fact]
+    public void A_failing_server_is_asked_again_after_a_pause_that_grows() => Run((game, packed) =>
+    {
+        packed.Server.Standing[packed.Beach.FileName] = Answer.ServerError;
+        List<TimeSpan> asked = [];
+        Start();
+        Until(() =>
+        {
+            game.Step();
+            if (packed.Server.Requests.Count > asked.Count)
+                asked.Add(game.Clock.GetUtcNow() - DateTimeOffset.UnixEpoch);
+            return asked.Count == 3;
+        });
+
+        // The server's own time adds to the game's while it answers, so only the least pause is sure.
+        Assert.True(asked[1] - asked[0] >= TimeSpan.FromSeconds(1), $"{asked[1] - asked[0]}");
+        Assert.True(asked[2] - asked[1] >= TimeSpan.FromSeconds(2), $"{asked[2] - asked[1]}");
+        packed.Server.Standing.TryRemove(packed.Beach.FileName, out _);
+        Until(game, () => Downloader.Locations.Count == 0);
+        Assert.Equal("beach beach beach farm beach", Requests(packed));
     });
 
     [Fact]

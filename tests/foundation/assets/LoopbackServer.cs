@@ -21,6 +21,9 @@ public enum Answer
 
     /// <summary>Half of the body, and then only what <see cref="LoopbackServer.Drip"/> lets through.</summary>
     Stall,
+
+    /// <summary>Takes the request and never says a word.</summary>
+    Silence,
 }
 
 /// <summary>A real HTTP server that can be told to misbehave.</summary>
@@ -49,6 +52,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>For a file, the answer to every request until it is removed, ahead of <see cref="Answers"/>.</summary>
+    public ConcurrentDictionary<string, Answer> Standing { get; } = new();
+
     public void Drip(int bytes) => _allowance.Release(bytes);
 
     public void Dispose()
@@ -66,8 +72,15 @@ internal sealed class LoopbackServer : IDisposable
         {
         }
 
-        Answers.TryDequeue(out var answer);
+        if (!Standing.TryGetValue(file, out var answer))
+            Answers.TryDequeue(out answer);
         Requests.Enqueue(file);
+        if (answer == Answer.Silence)
+        {
+            await new TaskCompletionSource().Task.WaitAsync(_stop.Token);
+            return;
+        }
+
         var (status, body) = answer switch
         {
             Answer.NotFound => (404, []),

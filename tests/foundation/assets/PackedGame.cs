@@ -49,6 +49,13 @@ internal sealed class PackedGame : IDisposable
 
     public static ResourceLocation Locate(string path) => ResourceLocations.GetAsync(path).Result!;
 
+    /// <summary>As the other, with the game's time running too, for what waits on it.</summary>
+    public static void Until(HeadlessGame game, Func<bool> condition) => Until(() =>
+    {
+        game.Step();
+        return condition();
+    });
+
     /// <summary>Steps the game until the condition holds, while the server's threads do their part.</summary>
     public static void Until(Func<bool> condition)
     {

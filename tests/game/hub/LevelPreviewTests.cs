@@ -1,10 +1,12 @@
 using System.Linq;
 using System.Numerics;
+using PellowSdk.Tests;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Quillmar.Foundation.Tests;
 using Quillmar.Testing;
 using Vesk.Config;
+using Vesk.UI;
 using Vesk.UI.LevelPreview;
 using Xunit;
 using static Vesk.Tests.Screens.Home;
@@ -41,7 +43,7 @@ public sealed class LevelPreviewTests
     });
 
     [Fact]
-    public void A_failed_download_can_be_tried_again_and_only_a_later_click_opens_the_level() =>
+    public void A_failed_download_asks_whether_to_try_again_and_only_a_later_click_opens_the_level() =>
         PackedGame.Run((game, packed) =>
         {
             PackedGame.Finish(PackedGame.Outcome(Assets.InitializeAsync()));
@@ -49,22 +51,43 @@ public sealed class LevelPreviewTests
             var (card, opened) = (Cards[0], CatchLevels());
             Assert.False(card.Available);
 
-            var bundle = packed.Server.Files[packed.Farm.FileName];
-            packed.Server.Files[packed.Farm.FileName] = [];
+            packed.Server.Standing[packed.Farm.FileName] = Answer.NotFound;
             card.OnClick();
-            PackedGame.Until(() => !TextsOn(card).Any(text => text.EndsWith('%')));
-            Assert.NotEmpty(game.TakeErrors());
+            var question = Question(game);
+            var texts = TextsOn(question);
+            Assert.Contains(texts, text => text.EndsWith(" could not be downloaded. Check your connection and try again.", System.StringComparison.Ordinal));
+            Assert.Contains("Back", texts);
+            Assert.Contains("Try again", texts);
+            game.Tap(question.Part<Button>("Cancel"));
+            game.StepSeconds(1);
+            Assert.True(MessageManager.IsStackEmpty);
+            Assert.DoesNotContain(TextsOn(card), text => text.EndsWith('%') || text == "Play");
 
-            packed.Server.Files[packed.Farm.FileName] = bundle;
             card.OnClick();
+            var refused = Question(game);
+            packed.Server.Standing.TryRemove(packed.Farm.FileName, out _);
+            packed.Server.Answers.Enqueue(Answer.CutShort);
+            game.Tap(refused.Part<Button>("Confirm"));
+            game.Tap(Question(game).Part<Button>("Confirm"));
             card.OnClick();
-            Assert.Contains("0%", TextsOn(card));
-            PackedGame.Until(() => TextsOn(card).Contains("Play"));
+            Assert.Contains(TextsOn(card), text => text.EndsWith('%'));
+            PackedGame.Until(game, () => TextsOn(card).Contains("Play"));
             Assert.Empty(opened);
 
             card.OnClick();
             Assert.Equal(["B1"], opened);
+
+            // This small packed game has no tap sound for the box's buttons.
+            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Sound Manager: Audio clip is null", error, System.StringComparison.Ordinal));
         });
+
+    /// <summary>Steps the game's time too, for the box to come up.</summary>
+    private static DialogMessageBox Question(HeadlessGame game)
+    {
+        DialogMessageBox? box = null;
+        PackedGame.Until(game, () => (box = MessageManager.GetMessage<DialogMessageBox>()) is not null && !MessageManager.IsInTransition);
+        return box!;
+    }
 
     [Fact]
     public void The_collection_counts_its_finds_and_unfolds_without_opening_the_level() => Headless.Run(game =>

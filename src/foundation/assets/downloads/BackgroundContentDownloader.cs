@@ -15,6 +15,9 @@ public sealed class BackgroundContentDownloader
 
     private readonly HashSet<ResourceLocation> _resourceLocations = [];
     private readonly Queue<ResourceLocation> _queue = new();
+
+    // A server that fails is not asked again at once, nor more often than twice a minute once it keeps failing.
+    private readonly RetryPause _pause = new(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(30), Time.Clock);
     private CancellationTokenSource? _cancellationTokenSource;
 
     internal BackgroundContentDownloader()
@@ -83,17 +86,19 @@ public sealed class BackgroundContentDownloader
         {
             try
             {
-                while (!Network.IsReachable)
+                while (!Network.IsReachable || _pause.IsWaiting)
                     await GameTask.NextFrame(token);
 
                 await Download(location, Progress = new Progress(location), token);
                 Progress = null;
                 _resourceLocations.Remove(location);
+                _pause.Succeeded();
                 break;
             }
             catch (DownloadDependenciesNotFoundException)
             {
                 _resourceLocations.Remove(location);
+                _pause.Succeeded();
                 break;
             }
             catch (OperationCanceledException)
@@ -107,6 +112,7 @@ public sealed class BackgroundContentDownloader
             catch (Exception)
             {
                 failures++;
+                _pause.Failed();
             }
         }
 

@@ -56,15 +56,14 @@ public sealed partial class JourneySubPage : SubPage
 
         Service.Load.Unload([.. _loadedReferences]);
         _loadedReferences.Clear();
+        await Service.Load.Preload(_listElementReference);
         _loadedReferences.Add(_listElementReference);
         var views = Service.Configs.Require<LocationsConfig>();
-        foreach (var id in _dataMap.Values.SelectMany(data => data.ActionsProvider.GetLocationIds()).Distinct())
-        {
-            if (views.GetViewConfig(id) is { } view)
-                _loadedReferences.Add(view.PreviewSpriteReference);
-        }
+        var pictures = _dataMap.Values.SelectMany(data => data.ActionsProvider.GetLocationIds()).Distinct()
+            .Select(id => views.GetViewConfig(id)?.PreviewSpriteReference).OfType<AssetReference>();
 
-        await Service.Load.Preload([.. _loadedReferences]);
+        // A card whose picture lies on a server that does not send it still shows, and offers the download.
+        _loadedReferences.UnionWith(await Service.Load.PreloadWhatComes(pictures));
     }
 
     public override void OnParentShowStart() => SelectMode(GameMode.Puzzle, animate: false);

@@ -46,6 +46,16 @@ public sealed class TutorialService : Service, IReinitializableService
         return OnRegistered(progresses);
     }
 
+    /// <summary>
+    /// Lets go of the hard tutorial that still waits for its start, until the next start of the game offers it again:
+    /// meanwhile a level must not wait for it to end.
+    /// </summary>
+    public void PutOffHardTutorial()
+    {
+        if (_currentTutorial is HardTutorialRunner)
+            _currentTutorial = null;
+    }
+
     /// <summary>True if a tutorial opens the first screen, in place of the main page.</summary>
     public bool TryUseHardTutorialLoadingOverride() =>
         _currentTutorial is HardTutorialRunner runner && runner.TryUseLoadingOverride();

@@ -34,6 +34,34 @@ public sealed class LoadService : Service
         }
     }
 
+    /// <summary>
+    /// As <see cref="Preload"/>, but what a content server does not send is left out, for screens that can show
+    /// without it. Once the server has failed, nothing more is asked of it here, so that a stalling server costs one
+    /// wait and not one for each asset. Gives the references on which it took a request.
+    /// </summary>
+    public async GameTask<AssetReference[]> PreloadWhatComes(IEnumerable<AssetReference> references)
+    {
+        List<AssetReference> loaded = [];
+        var hasFailed = false;
+        foreach (var reference in references)
+        {
+            if (hasFailed && !await Assets.DownloadManager.IsDownloaded(AssetKey.From(reference)))
+                continue;
+            try
+            {
+                await Preload(reference);
+                loaded.Add(reference);
+            }
+            catch (Exception failure) when (LocationDownload.IsUnavailable(failure))
+            {
+                Log.Warning($"[LoadService] {reference.RuntimeKey} did not come: {failure.GetType().Name} {failure.Message}");
+                hasFailed = true;
+            }
+        }
+
+        return [.. loaded];
+    }
+
     /// <summary>Gives back one request on each reference, and releases what nobody needs any more.</summary>
     public void Unload(params IEnumerable<AssetReference> references)
     {

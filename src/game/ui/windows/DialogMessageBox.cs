@@ -15,15 +15,20 @@ public sealed class DialogMessageBox : Message, IDataReceiver<DialogMessageBox.D
     [Authored] private readonly Button _confirmButton = null!;
     [Authored] private readonly Button _closeButton = null!;
     [Authored] private readonly Button _okButton = null!;
+    [Authored] private readonly SdfText _confirmLabel = null!;
+    [Authored] private readonly SdfText _cancelLabel = null!;
     [Authored] private readonly StateHandler _dialogState = null!;
     [Authored] private readonly StateHandler _infoState = null!;
 
     private Data _data = new();
+    private LocalizedString? _confirmText;
+    private LocalizedString? _cancelText;
 
     public void SetData(Data data) => _data = data;
 
     public override GameTask OnCreate()
     {
+        (_confirmText, _cancelText) = (_confirmLabel.LocalizedText, _cancelLabel.LocalizedText);
         _confirmButton.Click += () => Answer(_data.OnConfirmClicked);
         _closeButton.Click += () => Answer(_data.OnCancelClicked);
         _okButton.Click += () => Answer(_data.OnOkClicked);
@@ -34,6 +39,8 @@ public sealed class DialogMessageBox : Message, IDataReceiver<DialogMessageBox.D
     {
         (_data.IsDialog ? _dialogState : _infoState).ApplyInstantly();
         _text.Text = _data.Message;
+        _confirmLabel.LocalizedText = _data.ConfirmText ?? _confirmText;
+        _cancelLabel.LocalizedText = _data.CancelText ?? _cancelText;
         return GameTask.Completed;
     }
 
@@ -58,6 +65,12 @@ public sealed class DialogMessageBox : Message, IDataReceiver<DialogMessageBox.D
         public bool IsDialog { get; init; }
 
         public string Message { get; init; } = "";
+
+        /// <summary>In place of the usual yes.</summary>
+        public LocalizedString? ConfirmText { get; init; }
+
+        /// <summary>In place of the usual no.</summary>
+        public LocalizedString? CancelText { get; init; }
 
         public Action? OnOkClicked { get; init; }
 

@@ -1,11 +1,7 @@
 using System;
-using System.Diagnostics;
 using System.IO;
 using System.Linq;
-using System.Text.Json;
 using System.Text.RegularExpressions;
-using Quillmar.Foundation.Tests;
-using Quillmar.Testing;
 using Xunit;
 
 namespace Vesk.Tests.Scenarios;
@@ -16,10 +12,7 @@ public sealed class DownloadedLocationTests
     [Fact]
     public void A_location_left_out_of_the_game_is_downloaded_from_its_card_and_played()
     {
-        using var empty = new TempFolder();
-        using var server = new LoopbackServer();
-        foreach (var file in Directory.GetFiles(PackedContent.Remote))
-            server.Files[Path.GetFileName(file)] = File.ReadAllBytes(file);
+        using var server = PackedContent.Serve();
         var (location, tab, opening) = Choose();
         var bundle = PackedContent.BundleOf(location);
         TestContext.Current.TestOutputHelper?.WriteLine($"{location} is left out, as {bundle}.");
@@ -27,13 +20,7 @@ public sealed class DownloadedLocationTests
         Scenario.RunOnJourney(
             player =>
             {
-                player.RestartOnContent(PackedContent.Base, data =>
-                {
-                    ScenarioPlayer.CopyFolder(empty.Path, data);
-                    Directory.CreateDirectory(Path.Combine(data, "cache"));
-                    foreach (var file in Directory.GetFiles(PackedContent.Remote, "*.bundle").Where(file => Path.GetFileName(file) != bundle))
-                        File.Copy(file, Path.Combine(data, "cache", Path.GetFileName(file)));
-                });
+                player.RestartPackedWithout(bundle);
                 player.WaitInRealTime(() => Services.Initialized, "the start");
                 var levels = player.Episodes.First(episode => episode.Location == location).Levels;
 
@@ -61,7 +48,7 @@ public sealed class DownloadedLocationTests
     /// The premium location, opened from the start, if it has levels, as it is the one that a player who comes for it
     /// lacks; otherwise the journey's, which the scenario opens from the start.
     /// </summary>
-    private static (string Location, string Tab, ContentEdit[] Opening) Choose()
+    internal static (string Location, string Tab, ContentEdit[] Opening) Choose()
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "content", "config");
         var premium = Regex.Match(
@@ -74,36 +61,5 @@ public sealed class DownloadedLocationTests
 
         var open = premium.Value.Replace(premium.Groups["when"].Value, "[Initial]", StringComparison.Ordinal);
         return (id, "Modes/Premium", [new ContentEdit("config/LocationsConfig.yaml", premium.Value, open)]);
-    }
-
-    /// <summary>The shipped content, packed by the content tool once for all tests.</summary>
-    private static class PackedContent
-    {
-        private static readonly Lazy<string> Packed = new(Pack);
-
-        public static string Base => Path.Combine(Packed.Value, "base");
-
-        public static string Remote => Path.Combine(Packed.Value, "remote");
-
-        /// <summary>The file of the label's bundle.</summary>
-        public static string BundleOf(string label)
-        {
-            using var catalogue = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Remote, "bundles.json")));
-            var hash = catalogue.RootElement.GetProperty("bundles").EnumerateArray()
-                .Single(entry => entry.GetProperty("label").GetString() == label).GetProperty("hash").GetString();
-            return $"{hash}.bundle";
-        }
-
-        private static string Pack()
-        {
-            var folder = Directory.CreateTempSubdirectory("vesk-packed-").FullName;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-            var tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Vesk.ContentTool", Path.GetFileName(AppContext.BaseDirectory.TrimEnd('/')), "Vesk.ContentTool.dll");
-            using var pack = Process.Start(new ProcessStartInfo("dotnet", [tool, "pack", Path.Combine(folder, "out")]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-            var said = pack.StandardOutput.ReadToEnd() + pack.StandardError.ReadToEnd();
-            pack.WaitForExit();
-            Assert.True(pack.ExitCode == 0, said);
-            return Path.Combine(folder, "out");
-        }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
+using Quillmar.Foundation.Tests;
 using Quillmar.Testing;
 using Vesk.Config;
 using Xunit;
@@ -24,6 +25,20 @@ public sealed class LoadServiceTests
         load.Unload(new AssetReference("Crate"), crate);
         Assert.Null(load.Get(crate));
         Assert.Null(ResourceLocations.Get(root));
+    });
+
+    [Fact]
+    public void What_the_server_keeps_back_is_left_out_and_asked_for_only_once() => PackedGame.Run((_, packed) =>
+    {
+        PackedGame.Finish(PackedGame.Outcome(Assets.InitializeAsync()));
+        packed.Server.Standing[packed.Beach.FileName] = packed.Server.Standing[packed.Farm.FileName] = Answer.NotFound;
+        var (load, logo) = (new LoadService(), new AssetReference("art/splash/logo"));
+
+        var loaded = PackedGame.Finish(load.PreloadWhatComes([new("beach/Note"), logo, new("farm/Note")]));
+
+        Assert.Equal([logo], loaded);
+        Assert.NotNull(load.Get(logo));
+        Assert.Equal([RemoteCatalogue.FileName, packed.Beach.FileName], packed.Server.Requests);
     });
 
     [Fact]

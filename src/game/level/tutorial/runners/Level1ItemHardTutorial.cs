@@ -89,8 +89,20 @@ public sealed class Level1ItemHardTutorial : HardTutorialRunner
 
     internal static SimpleMaskView.SelectAreaParams Highlight(Vector3 position) => new(position, 5, 7, 1, 1.2f);
 
+    /// <summary>
+    /// A player who gives up on the first location's download goes to the main page, and meets the tutorial at the
+    /// next start.
+    /// </summary>
     private async GameTask UseLoadingOverride()
     {
+        var location = Service.Configs.Require<EpisodesConfig>().GetEpisode(_episodeId)?.LocationID ?? "";
+        if (!await LocationDownload.Ensure(location, Application.ExitToken, progress: null))
+        {
+            Services.Require<TutorialService>().PutOffHardTutorial();
+            PageManager.Open<MainPage>();
+            return;
+        }
+
         Start();
         Service.Data.Game.OnLevelSelected(_episodeId, _levelId);
         await PageManager.Open<CoreGamePage>().WaitForShowStart();

@@ -44,9 +44,10 @@ public sealed partial class ItemFinderSubService
         if (!view.IsAlive() || !_flying.Add(view))
             return;
 
-        _itemFoundCallbacks.GetValueOrDefault(view.ID)?.Invoke();
-        ItemCollectStarted?.Invoke(view);
-        ItemCollectStartedStatic?.Invoke(view);
+        if (_itemFoundCallbacks.GetValueOrDefault(view.ID) is { } found)
+            Log.Guard(found);
+        Log.Raise(ItemCollectStarted, view);
+        Log.Raise(ItemCollectStartedStatic, view);
         view.OnCollectStarted();
         Service.Data.Game.OnObjectFound(view.ID);
 
@@ -75,7 +76,7 @@ public sealed partial class ItemFinderSubService
     public async GameTask Collect(params ItemView[] items)
     {
         await GameTask.WhenAll(items.Select(item => CollectItem(item, false, false, false)));
-        TargetsSortRequest?.Invoke();
+        Log.Raise(TargetsSortRequest);
     }
 
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
@@ -129,7 +130,7 @@ public sealed partial class ItemFinderSubService
         {
             ItemFoundFlyCompleted.Raise(view);
             if (sort)
-                TargetsSortRequest?.Invoke();
+                Log.Raise(TargetsSortRequest);
         }
         finally
         {

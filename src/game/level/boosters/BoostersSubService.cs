@@ -84,7 +84,7 @@ public sealed class BoostersSubService(CoreViews coreViews) : CoreGameSubService
         else if (booster.TryUse(button))
         {
             wallet.Spend(type, 1, Source.BoosterUse);
-            BoosterUsed?.Invoke(booster);
+            Log.Raise(BoosterUsed, booster);
         }
     }
 }

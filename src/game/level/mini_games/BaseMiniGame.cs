@@ -150,7 +150,7 @@ public abstract class BaseMiniGame : Component
         }
         else if (SpawnedResultItem.IsAlive())
             (SpawnedResultItem.Box.Enabled, SpawnedResultItem.IsLocked) = (true, false);
-        Completed?.Invoke(this);
+        Log.Raise(Completed, this);
     }
 
     protected virtual void SpawnResultItem(bool skipAnimation = false)
@@ -178,7 +178,7 @@ public abstract class BaseMiniGame : Component
         .Append(item.TweenScale(1, PopHalfDuration))
         .SetEase(Ease.OutBack);
 
-    protected void OnGameStarted() => Started?.Invoke(this);
+    protected void OnGameStarted() => Log.Raise(Started, this);
 
     /// <summary>How the running hint is cut short by <see cref="EndHint"/>. Set before it takes the input.</summary>
     protected void SetHintEnd(Action? end) => _endHint = end;
@@ -234,7 +234,7 @@ public abstract class BaseMiniGame : Component
             return;
 
         _isItemCollected = true;
-        ItemCollected?.Invoke(this);
+        Log.Raise(ItemCollected, this);
     }
 
     private async GameTask EndTapHint(TransformingItem item, CompletionSource done)

@@ -92,7 +92,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         (Trigger, _isUnloaded) = (null, true);
     }
 
-    private void OnTriggerUpdated() => TriggerUpdated?.Invoke(this);
+    private void OnTriggerUpdated() => Log.Raise(TriggerUpdated, this);
 
     private void OnTriggerInvoked()
     {
@@ -128,7 +128,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         // With its level gone, nothing could record the pickup, and the top bar is another page's.
         if (_isUnloaded)
             return;
-        Collected?.Invoke(this);
+        Log.Raise(Collected, this);
         Service.Data.Resources.Adjust(_metaConfig.Reward, Analytics.Resources.Source.GameplayCurrencyCollect);
         TopBarPanel.Hide();
     }
@@ -139,7 +139,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         var data = new CollectCurrencyObjectPopup.Data
         {
             MetaConfig = _metaConfig,
-            Paid = () => Collected?.Invoke(this),
+            Paid = () => Log.Raise(Collected, this),
         };
         var isTaken = await PopupManager
             .OpenWithResult<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data, bool>(data)
@@ -147,6 +147,6 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         if (isTaken || _isUnloaded)
             return;
         _fadeGroup.SetAlpha(0);
-        Disappeared?.Invoke(this);
+        Log.Raise(Disappeared, this);
     }
 }

@@ -4,6 +4,7 @@ using System.Linq;
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -44,19 +45,24 @@ public sealed partial class ItemFinderSubService
         if (!view.IsAlive() || !_flying.Add(view))
             return;
 
-        if (_itemFoundCallbacks.GetValueOrDefault(view.ID) is { } found)
-            Log.Guard(found);
-        Log.Raise(ItemCollectStarted, view);
-        Log.Raise(ItemCollectStartedStatic, view);
-        view.OnCollectStarted();
-        Service.Data.Game.OnObjectFound(view.ID);
-
         var goesToStrip = view is not CollectionItemView;
-        var target = ChooseTarget(view);
-        if (showTooltip && goesToStrip)
-            ShowItemTooltip(view);
-        PrepareItem(view);
-        RemoveItem(view);
+        ILevelTargetable? target;
+        // The find is one change: the target, the board's record and whatever else counts it land whole or not at all.
+        using (Storage.Together())
+        {
+            if (_itemFoundCallbacks.GetValueOrDefault(view.ID) is { } found)
+                Log.Guard(found);
+            Log.Raise(ItemCollectStarted, view);
+            Log.Raise(ItemCollectStartedStatic, view);
+            view.OnCollectStarted();
+            Service.Data.Game.OnObjectFound(view.ID);
+
+            target = ChooseTarget(view);
+            if (showTooltip && goesToStrip)
+                ShowItemTooltip(view);
+            PrepareItem(view);
+            RemoveItem(view);
+        }
 
         using var blocker = new BlockerConditionalScope(LevelLayers.Interface, !IsAnyItemLeft);
         var landing = target?.Transform ?? Views.BottomViewPoint;
@@ -128,7 +134,8 @@ public sealed partial class ItemFinderSubService
     {
         try
         {
-            ItemFoundFlyCompleted.Raise(view);
+            using (Storage.Together())
+                ItemFoundFlyCompleted.Raise(view);
             if (sort)
                 Log.Raise(TargetsSortRequest);
         }

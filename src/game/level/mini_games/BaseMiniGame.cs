@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.Tutorial;
 using Vesk.UI;
 using Vesk.Utility;
@@ -143,6 +144,9 @@ public abstract class BaseMiniGame : Component
             return;
         IsCompleted = true;
         DisableColliders();
+
+        // The item it releases, counted on the board, and the game saved as solved are one change.
+        using var together = Storage.Together();
         if (SpawnedResultItem is null)
         {
             if (!_isItemCollected)

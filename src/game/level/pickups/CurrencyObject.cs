@@ -4,6 +4,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -128,8 +129,14 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         // With its level gone, nothing could record the pickup, and the top bar is another page's.
         if (_isUnloaded)
             return;
-        Log.Raise(Collected, this);
-        Service.Data.Resources.Adjust(_metaConfig.Reward, Analytics.Resources.Source.GameplayCurrencyCollect);
+
+        // Taken and paid in one change, so that a kill between the two files neither loses the reward nor pays twice.
+        using (Storage.Together())
+        {
+            Service.Data.Resources.Adjust(_metaConfig.Reward, Analytics.Resources.Source.GameplayCurrencyCollect);
+            Log.Raise(Collected, this);
+        }
+
         TopBarPanel.Hide();
     }
 

@@ -7,6 +7,7 @@ using Vesk.Core.MiniGames;
 using Vesk.Data;
 using Vesk.Tests.Boosters;
 using Vesk.Tests.MiniGames;
+using Vesk.UI;
 using Xunit;
 using static Vesk.Tests.Boosters.BoosterStage;
 
@@ -24,6 +25,7 @@ public sealed class PaidEffectKillTests
     [InlineData("pointer", "3 0", "2 1")]
     [InlineData("wand", "3", "2")]
     [InlineData("free pickup", "0 True", "25 False")]
+    [InlineData("paid pickup", "500 3 True", "380 5 False")]
     [InlineData("covered", "False 0 1.00", "True 1 1.00")]
     [InlineData("tap", "False 0 1.00", "True 1 1.00")]
     [InlineData("drag", "False 0 1.00", "True 1 1.00")]
@@ -82,6 +84,17 @@ public sealed class PaidEffectKillTests
             case "free pickup":
                 PickupTests.Open(stage, "id: Wallet, enabledInitially: true");
                 return (Nothing, () => PickupTests.Click(stage));
+            case "paid pickup":
+                PickupTests.Open(stage, "id: Kit, enabledInitially: true");
+                return (
+                    () =>
+                    {
+                        Service.Data.Resources.Adjust(ResourceType.Bucks, 500, default);
+                        PickupTests.Click(stage);
+                        stage.Settle();
+                    },
+                    () => PopupManager.GetPopup<CollectCurrencyObjectPopup>()!.GetComponentsInChildren<Button>()
+                        .Single(button => button.Name != "Close").OnClick());
             case "mosaic":
                 MosaicStage.Add(nameof(MosaicMiniGame), MosaicMiniGameTests.Pair);
                 stage.Open(MosaicStage.Level);
@@ -109,10 +122,14 @@ public sealed class PaidEffectKillTests
         "magnet" => $"{Stock(ResourceType.MagnetBooster)} {ItemsLeft}",
         "hint" or "pointer" => $"{Stock(Booster(kind))} {Items.Length}",
         "wand" => $"{Stock(ResourceType.WandBooster)}",
-        "free pickup" => $"{Service.Data.Resources.GetAmount(ResourceType.Bucks)} {PickupTests.Pickup(stage) is not null}",
+        "free pickup" => $"{Wallet(ResourceType.Bucks)} {PickupTests.Pickup(stage) is not null}",
+        "paid pickup" =>
+            $"{Wallet(ResourceType.Bucks)} {Wallet(ResourceType.HintBooster)} {PickupTests.Pickup(stage) is not null}",
         _ => $"{MiniGame(stage).IsCompleted} {stage.Items.Count(item => item.ID == "Pearl")} "
             + $"{stage.Get<LevelProgressObserveSubService>().GlobalCollectData.PercentageLeft:0.00}",
     };
+
+    private static int Wallet(ResourceType type) => Service.Data.Resources.GetAmount(type);
 
     private static BaseMiniGame MiniGame(LevelStage stage) =>
         stage.Get<MiniGamesSubService>().SpawnedItems.Single();

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Linq;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.UI;
@@ -29,6 +28,10 @@ public static partial class Storage
     public static bool IsBehind => Held.Count > 0;
 
     private static HeldFile? FindHeld(string relativeFilePath) => Held.GetValueOrDefault(relativeFilePath);
+
+    /// <summary>What the open group or the held saves have of the file that the disk does not show yet.</summary>
+    private static HeldFile? FindUnwritten(string relativeFilePath) =>
+        SaveGroup.Current?.Find(relativeFilePath) ?? FindHeld(relativeFilePath);
 
     private static bool IsDiskFailure(Exception exception) =>
         exception is IOException or UnauthorizedAccessException;
@@ -85,9 +88,7 @@ public static partial class Storage
         try
         {
             CompleteLeftCommit();
-            Commit([.. Held.Values.Where(file => file.Bytes is not null)]);
-            foreach (var file in Held.Values.Where(file => file.Bytes is null))
-                DeleteFiles(file.RelativeFilePath);
+            Commit([.. Held.Values]);
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {

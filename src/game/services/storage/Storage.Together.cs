@@ -44,40 +44,55 @@ public static partial class Storage
         }
     }
 
-    private static void CompleteCommit(IEnumerable<string> relativeFilePaths)
+    /// <summary>Marks a line of the commit list as a record to delete rather than a draft to put in place.</summary>
+    private const char DeletionMark = '-';
+
+    private static void CompleteCommit(IEnumerable<string> lines)
     {
-        foreach (var relativeFilePath in relativeFilePaths)
+        foreach (var line in lines)
         {
-            if (relativeFilePath.Length > 0 && File.Exists(GetDraftPath(relativeFilePath)))
-                PutInPlace(relativeFilePath);
+            if (line.StartsWith(DeletionMark))
+                DeleteFiles(line[1..]);
+            else if (line.Length > 0 && File.Exists(GetDraftPath(line)))
+                PutInPlace(line);
         }
 
         Disk.Delete(GetFullDataPath(CommitListFile));
     }
 
-    /// <summary>Writes the drafts and puts them in place so that a kill leaves all of the files old or all new.</summary>
+    /// <summary>
+    /// Writes the drafts, puts them in place and deletes what is to go, so that a kill leaves all of the files old or
+    /// all new.
+    /// </summary>
     private static void Commit(IReadOnlyList<HeldFile> files)
     {
-        foreach (var file in files)
+        var puts = files.Where(file => file.Bytes is not null).ToArray();
+        var deletions = files.Where(file => file.Bytes is null).Select(file => file.RelativeFilePath).ToArray();
+        foreach (var file in puts)
             WriteDraft(file.RelativeFilePath, file.Bytes!, file.FlushToDisk);
-        if (files.Count == 1)
+        switch (puts.Length, deletions.Length)
         {
-            PutInPlace(files[0].RelativeFilePath);
-            return;
+            case (0, 0):
+                return;
+            case (1, 0):
+                PutInPlace(puts[0].RelativeFilePath);
+                return;
+            case (0, 1):
+                DeleteFiles(deletions[0]);
+                return;
         }
 
-        if (files.Count == 0)
-            return;
-
-        // The list goes in place in one step; from then on the group counts as written. The group's note goes in
-        // place with its records.
-        var paths = files.Select(file => file.RelativeFilePath).ToArray();
+        // The list goes in place in one step; from then on the group counts as written. The note of the records that
+        // it saves goes in place with them.
+        var paths = puts.Select(file => file.RelativeFilePath).ToArray();
         var flushToDisk = files.Any(file => file.FlushToDisk);
-        string[] committed = [.. paths, DraftGroupNote(paths, flushToDisk)];
-        WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', committed)), flushToDisk);
+        string[] committed = paths.Length > 1 ? [.. paths, DraftGroupNote(paths, flushToDisk)] : paths;
+        string[] lines = [.. committed, .. deletions.Select(path => DeletionMark + path)];
+        WriteDraft(CommitListFile, Encoding.UTF8.GetBytes(string.Join('\n', lines)), flushToDisk);
         Disk.Replace(GetDraftPath(CommitListFile), GetFullDataPath(CommitListFile));
-        CompleteCommit(committed);
-        RememberGroupNote(committed[^1], paths);
+        CompleteCommit(lines);
+        if (paths.Length > 1)
+            RememberGroupNote(committed[^1], paths);
     }
 
     private sealed class SaveGroup
@@ -106,8 +121,14 @@ public static partial class Storage
             _files.Add(new HeldFile(relativeFilePath, bytes, flushToDisk));
         }
 
-        public void Drop(string relativeFilePath) =>
+        public HeldFile? Find(string relativeFilePath) => _files.Find(file => file.RelativeFilePath == relativeFilePath);
+
+        /// <summary>Replaces what the group saved of the file, if anything, with its deletion.</summary>
+        public void Delete(string relativeFilePath)
+        {
             _files.RemoveAll(file => file.RelativeFilePath == relativeFilePath);
+            _files.Add(new HeldFile(relativeFilePath, null, false));
+        }
 
         private void Leave()
         {

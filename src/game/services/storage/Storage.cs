@@ -60,8 +60,8 @@ public static partial class Storage
     public static T? Load<T>(string relativeFilePath)
         where T : class
     {
-        if (FindHeld(relativeFilePath) is { } held)
-            return held.Bytes is null ? null : GraphReader.Read<T>(held.Bytes);
+        if (FindUnwritten(relativeFilePath) is { } unwritten)
+            return unwritten.Bytes is null ? null : GraphReader.Read<T>(unwritten.Bytes);
 
         CompleteLeftCommitForReading();
         var path = GetFullDataPath(relativeFilePath);
@@ -127,34 +127,21 @@ public static partial class Storage
     /// <summary>What reading a file that does not hold the record throws, as against one that cannot be opened.</summary>
     internal static bool IsDamage(Exception exception) => exception is SerializationException or InvalidCastException;
 
-    /// <summary>Inside <see cref="Together"/>, also drops what the group saved of the file.</summary>
+    /// <summary>Inside <see cref="Together"/>, the file goes at the group's end, together with what the group saves.</summary>
     public static void Delete(string relativeFilePath)
     {
-        SaveGroup.Current?.Drop(relativeFilePath);
-
-        // A held record is deleted when what is held with it lands, so that the disk keeps to the order of play.
-        if (FindHeld(relativeFilePath) is not null)
-        {
-            Hold([new HeldFile(relativeFilePath, null, false)]);
-            return;
-        }
-
-        CompleteLeftCommitForReading();
-        try
-        {
-            DeleteFiles(relativeFilePath);
-        }
-        catch (Exception exception) when (IsDiskFailure(exception))
-        {
-            FallBehind([new HeldFile(relativeFilePath, null, false)], exception);
-        }
+        // While saves are held, the deletion waits for them too, so that the disk keeps to the order of play.
+        if (SaveGroup.Current is { } group)
+            group.Delete(relativeFilePath);
+        else
+            Land([new HeldFile(relativeFilePath, null, false)]);
     }
 
     /// <summary>Whether anything stands in the record's place, even what cannot be read.</summary>
     public static bool HasData(string relativeFilePath)
     {
-        if (FindHeld(relativeFilePath) is { } held)
-            return held.Bytes is not null;
+        if (FindUnwritten(relativeFilePath) is { } unwritten)
+            return unwritten.Bytes is not null;
 
         CompleteLeftCommitForReading();
         return Path.Exists(GetFullDataPath(relativeFilePath)) || File.Exists(GetPreviousPath(relativeFilePath));

@@ -42,8 +42,35 @@ public sealed class SaveGroupTests
         Assert.Equal(["1 1", "2 2"], outcomes.Select(step => step.Read).Distinct().Order());
     }
 
+    /// <summary>As a won level saves its progress and deletes its own files.</summary>
     [Fact]
-    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_one_is_held_whole_and_a_delete_drops_a_save() =>
+    public void A_kill_at_any_step_of_a_group_that_saves_one_record_and_deletes_another_leaves_both_old_or_both_new()
+    {
+        var outcomes = KillingDisk.AtEveryStep(
+            (game, disk) =>
+            {
+                SaveBoth(1);
+                Storage.Disk = disk;
+                using (Storage.Together())
+                {
+                    Save(0, 2);
+                    Storage.Delete(Files[1]);
+                    Assert.Equal("2 0", Read());
+                }
+
+                game.TakeErrors();
+                Assert.Equal("2 0", Read());
+                return "held";
+            },
+            _ => Read());
+
+        Assert.All(outcomes.Index(), step => Assert.True(
+            step.Item.Read is "1 1" or "2 0", $"Killed at step {step.Index + 1}: {step.Item}"));
+        Assert.Equal(["1 1", "2 0"], outcomes.Select(step => step.Read).Distinct().Order());
+    }
+
+    [Fact]
+    public void An_inner_group_joins_the_outer_an_error_inside_still_writes_a_failed_one_is_held_whole_and_a_delete_replaces_a_save() =>
         Headless.Run(game =>
         {
             SaveBoth(1);
@@ -52,10 +79,12 @@ public sealed class SaveGroupTests
                 using (Storage.Together())
                     Save(0, 2);
                 Save(1, 2);
-                Assert.Equal("1 1", Read());
+
+                // Reads see what the group saved, while the disk waits for its end.
+                Assert.Equal(("2 2", "1 1"), (Read(), ReadDisk()));
             }
 
-            Assert.Equal("2 2", Read());
+            Assert.Equal(("2 2", "2 2"), (Read(), ReadDisk()));
 
             // What the caller changed in memory is saved, whatever went wrong after.
             Assert.Throws<InvalidOperationException>(FailAfterSaving);
@@ -66,9 +95,9 @@ public sealed class SaveGroupTests
             game.TakeErrors();
             Assert.Equal(("4 4", "3 3"), (Read(), ReadDisk()));
 
-            // A held file that is deleted goes when the rest of what is held lands.
+            // A deletion while saves are held is one more change to land with them, and tries to, as a save does.
             Storage.Delete(Files[0]);
-            Assert.Equal(("0 4", "3 3"), (Read(), ReadDisk()));
+            Assert.Equal(("0 4", "0 4"), (Read(), ReadDisk()));
 
             Storage.Disk = new SaveDisk();
             using (Storage.Together())

@@ -6,7 +6,7 @@ namespace Vesk.Tests.Scenarios;
 /// <summary>
 /// The real game killed, or closed by Alt+F4, while a booster works in its window, and started again on its folder:
 /// the booster is still held, or it is spent and what it did is kept; never spent for nothing, never counted twice.
-/// The wand, which only the pond's puzzles offer, is dropped with the mini-games.
+/// The wand, which only the pond's puzzles offer, has a class of its own.
 /// </summary>
 public sealed class KilledDuringBoostersTests
 {

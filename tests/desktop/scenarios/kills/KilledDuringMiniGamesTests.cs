@@ -1,4 +1,3 @@
-using Vesk.Config;
 using Vesk.Core.MiniGames;
 using Xunit;
 
@@ -7,7 +6,6 @@ namespace Vesk.Tests.Scenarios;
 /// <summary>
 /// The real game killed, or closed by Alt+F4, as a mini-game pays in its window, and started again on its folder:
 /// the game is unsolved still, or solved with its item on the board; never solved without its item, never with two.
-/// On the pond the wand helps, and is kept, or spent on its hint, the same way.
 /// </summary>
 public sealed class KilledDuringMiniGamesTests
 {
@@ -27,41 +25,28 @@ public sealed class KilledDuringMiniGamesTests
         });
 
     [Fact]
-    public void A_game_dropped_under_the_wand_keeps_the_wand_or_its_hint_and_the_frog_unsolved_or_its_item() =>
+    public void A_game_dropped_as_the_nest_or_the_jigsaw_gives_its_item_keeps_the_game_unsolved_or_its_item() =>
         RealDrop.Play((player, drop) =>
         {
-            // The pond's puzzles open after thirteen levels.
-            player.HaveReached("Farm", 4, ("Beach", 10));
-            player.OpenOnly(FeatureType.Journey);
-            drop.EnterBy(() =>
-            {
-                if (player.WaitForHubOrLevel() != nameof(Vesk.UI.MainPage))
-                    return [];
-                var tab = player.PointOf("Tabs/Journey");
-                player.Click("Tabs/Journey");
-                var card = player.CardPoint("Pond");
-                player.ClickCard("Pond");
-                player.WaitForLevel("Puzzle", 1);
-                return [tab, card];
-            });
+            // With no feature open none greets the player on the hub, where the real game would not know it seen.
+            player.HaveReached("Beach", 5);
+            player.OpenOnly();
+            drop.EnterBy(() => RealDrop.ThroughCard(player, "Beach", 5));
 
-            // As the hint comes up, and while it waits.
-            foreach (var (moment, how) in new[] { (0.2f, Drop.Kill), (1, Drop.Close) })
-                drop.After("the wand", player.StartWandHint<CoveredItemMiniGame>, () => { }, moment, how, RealDrop.BoosterSpent);
-
-            // With the hint shown, the step that it shows is taken, and the frog leaves the pad.
-            foreach (var (moment, how) in new[] { (0.3f, Drop.Close), (1.45f, Drop.Kill) })
+            // The nest is solved half a second after its last drop, and the jigsaw in less than one after its last
+            // merge: at the last step, and as each gives its item.
+            foreach (var (games, moment, how) in new[] { (0, 0.2f, Drop.Close), (0, 0.7f, Drop.Kill), (1, 1, Drop.Close) })
             {
                 drop.After(
-                    "the frog's last step under the wand",
-                    () => player.PlayTapGame<CoveredItemMiniGame>(1),
-                    () => player.Wait(3),
+                    $"the last step of drag game {games + 1}",
+                    () => player.SolveDragGame(),
+                    () => { },
                     moment,
                     how,
                     ready: () =>
                     {
-                        player.PlayTapGame<CoveredItemMiniGame>(2);
-                        player.StartWandHint<CoveredItemMiniGame>();
+                        for (var solved = 0; solved < games; solved++)
+                            player.SolveDragGame();
                     });
             }
         });

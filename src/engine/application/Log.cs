@@ -45,4 +45,11 @@ public static class Log
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(argument, handler);
     }
+
+    /// <inheritdoc cref="Raise(Action)"/>
+    public static void Raise<T1, T2>(Action<T1, T2>? handlers, T1 first, T2 second)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard((handler, first, second), static call => call.handler(call.first, call.second));
+    }
 }

@@ -17,13 +17,15 @@ public sealed class KillAroundLevelTests
         {
             player.UseBooster(booster);
             player.KillAfter(1, "Beach", 1);
-            Assert.Equal((2, 4), (player.AmountOf(booster), player.ItemsLeft));
+
+            // The magnet, still pulling, has found nothing yet, and so is not yet spent either.
+            Assert.Equal((booster == MagnetBooster ? 3 : 2, 4), (player.AmountOf(booster), player.ItemsLeft));
         }
 
         player.UseBooster(MagnetBooster);
         player.WaitUntil(() => Eyes.Targets.ItemsLeft < 4);
         player.KillAfter(0, "Beach", 1);
-        Assert.Equal((1, 1), (player.AmountOf(MagnetBooster), player.ItemsLeft));
+        Assert.Equal((2, 1), (player.AmountOf(MagnetBooster), player.ItemsLeft));
         player.FinishLevel();
     });
 

@@ -4,6 +4,7 @@ using System.Linq;
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -44,18 +45,24 @@ public sealed partial class ItemFinderSubService
         if (!view.IsAlive() || !_flying.Add(view))
             return;
 
-        _itemFoundCallbacks.GetValueOrDefault(view.ID)?.Invoke();
-        ItemCollectStarted?.Invoke(view);
-        ItemCollectStartedStatic?.Invoke(view);
-        view.OnCollectStarted();
-        Service.Data.Game.OnObjectFound(view.ID);
-
         var goesToStrip = view is not CollectionItemView;
-        var target = ChooseTarget(view);
-        if (showTooltip && goesToStrip)
-            ShowItemTooltip(view);
-        PrepareItem(view);
-        RemoveItem(view);
+        ILevelTargetable? target;
+        // The find is one change: the target, the board's record and whatever else counts it land whole or not at all.
+        using (Storage.Together())
+        {
+            if (_itemFoundCallbacks.GetValueOrDefault(view.ID) is { } found)
+                Log.Guard(found);
+            Log.Raise(ItemCollectStarted, view);
+            Log.Raise(ItemCollectStartedStatic, view);
+            view.OnCollectStarted();
+            Service.Data.Game.OnObjectFound(view.ID);
+
+            target = ChooseTarget(view);
+            if (showTooltip && goesToStrip)
+                ShowItemTooltip(view);
+            PrepareItem(view);
+            RemoveItem(view);
+        }
 
         using var blocker = new BlockerConditionalScope(LevelLayers.Interface, !IsAnyItemLeft);
         var landing = target?.Transform ?? Views.BottomViewPoint;
@@ -75,7 +82,7 @@ public sealed partial class ItemFinderSubService
     public async GameTask Collect(params ItemView[] items)
     {
         await GameTask.WhenAll(items.Select(item => CollectItem(item, false, false, false)));
-        TargetsSortRequest?.Invoke();
+        Log.Raise(TargetsSortRequest);
     }
 
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
@@ -127,9 +134,10 @@ public sealed partial class ItemFinderSubService
     {
         try
         {
-            ItemFoundFlyCompleted.Raise(view);
+            using (Storage.Together())
+                ItemFoundFlyCompleted.Raise(view);
             if (sort)
-                TargetsSortRequest?.Invoke();
+                Log.Raise(TargetsSortRequest);
         }
         finally
         {

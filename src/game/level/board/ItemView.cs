@@ -76,13 +76,13 @@ public partial class ItemView : Element, IClickable, IClickableItem
         if (Service.Data.Settings.VibrationEnabled)
             Vibrator.Haptic(HapticType.MediumImpact);
         SoundManager.PlayRemoteSoundIfNotEmpty(_tapSound);
-        Clicked?.Invoke(this);
+        Log.Raise(Clicked, this);
     }
 
     public void OnCollectStarted()
     {
         _isCollected = true;
-        CollectStarted?.Invoke(this);
+        Log.Raise(CollectStarted, this);
     }
 
     public void SetVisibility(bool isVisible) => TapArea.Enabled = Image.Enabled = isVisible;

@@ -1,4 +1,5 @@
 using System;
+using Quillmar.Engine;
 
 namespace Vesk.Core;
 
@@ -38,6 +39,6 @@ public sealed class LevelTarget(string itemId, int amount, bool savable)
             return;
 
         AmountLeft--;
-        AmountChanged?.Invoke(this);
+        Log.Raise(AmountChanged, this);
     }
 }

@@ -54,7 +54,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
         finderSubService.RegisterItemFoundCallback(target.ItemID, target.OnItemFound);
         if (_targets.Count == 1)
             finderSubService.ItemFoundFlyCompleted.Add(ArrivalStage.Completion, OnItemArrived);
-        TargetCreated?.Invoke(target);
+        Log.Raise(TargetCreated, target);
     }
 
     public LevelTarget? GetTarget(string id) => _targets.Find(target => target.ItemID == id);

@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
+using Quillmar.Engine;
 
 namespace Vesk.Core;
 
 /// <summary>
 /// An event whose listeners are called stage by stage, and within a stage in the order in which they came, so that
 /// who subscribes first no longer decides who hears first. As with an event, a raise calls those that listened when
-/// it began, also one that leaves meanwhile, and a listener that throws ends it.
+/// it began, also one that leaves meanwhile. A listener that throws is logged and ends only itself: the others still
+/// hear, or one failing record would leave the rest of a find undone.
 /// </summary>
 public sealed class StagedEvent<TStage, T>
     where TStage : struct, Enum
@@ -31,6 +33,6 @@ public sealed class StagedEvent<TStage, T>
     internal void Raise(T value)
     {
         foreach (var (_, listener) in _listeners)
-            listener(value);
+            Log.Guard(value, listener);
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Threading;
 using Quillmar.Engine;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -12,6 +13,9 @@ namespace Vesk.Core;
 public abstract class BaseBooster(IGameController gameController, BoosterButton.Sounds sounds)
 {
     private CancellationTokenSource? _use;
+
+    /// <summary>The unit that paid for the running use, while the disk has not yet taken it.</summary>
+    private ResourceHold? _charge;
 
     public bool UseInProgress => _use is not null;
 
@@ -24,10 +28,32 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
     /// <summary>True if a use has started, which the caller then charges for.</summary>
     public abstract bool TryUse(BoosterButton button);
 
+    /// <summary>
+    /// Takes the unit that paid for the use that has just started, in the save group of the start. A booster whose
+    /// effect is saved later holds it until then (<see cref="KeepCharge"/>), and gives it back if cut short before.
+    /// </summary>
+    public void Charge(ResourceHold charge)
+    {
+        if (IsChargedWithEffect && UseInProgress)
+            _charge = charge;
+        else
+            charge.Keep();
+    }
+
     /// <summary>Cuts a running use short. It has undone everything by the time this returns.</summary>
     public void EndUse() => _use?.Cancel();
 
     public virtual void Unload() => EndUse();
+
+    /// <summary>What the use does reaches the disk only some frames after its start.</summary>
+    protected virtual bool IsChargedWithEffect => false;
+
+    /// <summary>Called in the save group that saves the use's effect, which the charge then joins.</summary>
+    protected void KeepCharge()
+    {
+        _charge?.Keep();
+        _charge = null;
+    }
 
     protected static void ShowMessage(string key) => FloatingMessage.Show(Localization.Get(key), LevelLayers.Interface);
 
@@ -83,6 +109,8 @@ public abstract class BaseBooster(IGameController gameController, BoosterButton.
         finally
         {
             _use = null;
+            _charge?.GiveBack();
+            _charge = null;
         }
     }
 }

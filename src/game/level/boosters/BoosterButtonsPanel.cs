@@ -59,7 +59,7 @@ public sealed class BoosterButtonsPanel : Component
 
             var button = SceneObject.Instantiate(_buttonTemplate, _container);
             button.SetData(view, type);
-            button.Click += () => ButtonClicked?.Invoke(button);
+            button.Click += () => Log.Raise(ButtonClicked, button);
             button.Hide();
             _buttons.Add(type, button);
         }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Quillmar;
 using Quillmar.Engine;
+using Vesk.Data;
 using Vesk.UI;
 using static Vesk.Analytics.Resources;
 
@@ -81,10 +82,15 @@ public sealed class BoostersSubService(CoreViews coreViews) : CoreGameSubService
         {
             FloatingMessage.Show(Localization.Get("FloatingMessage/BoosterInUse"), button.SceneObject.Layer);
         }
-        else if (booster.TryUse(button))
+        else
         {
-            wallet.Spend(type, 1, Source.BoosterUse);
-            BoosterUsed?.Invoke(booster);
+            // A start and its charge are one change, with what the start saves (triggers fired to release items).
+            using var together = Storage.Together();
+            if (!booster.TryUse(button))
+                return;
+
+            booster.Charge(wallet.SpendHeld(type, 1, Source.BoosterUse));
+            Log.Raise(BoosterUsed, booster);
         }
     }
 }

@@ -5,6 +5,7 @@ using System.Threading;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -22,6 +23,9 @@ public sealed class MagnetBooster(IGameController gameController, BoosterButton.
     private const float PulseScale = 1.2f;
 
     private readonly Transform _locationCamera = CameraUtility.RequireCamera(LevelLayers.Location).Transform;
+
+    /// <summary>Its items count as found only when they are collected, after the pull.</summary>
+    protected override bool IsChargedWithEffect => true;
 
     public override bool TryUse(BoosterButton button)
     {
@@ -55,7 +59,14 @@ public sealed class MagnetBooster(IGameController gameController, BoosterButton.
             SoundManager.PlayRemoteSoundIfNotEmpty(Sounds.UseCompleteSound);
             if (Service.Data.Settings.VibrationEnabled)
                 Vibrator.Haptic(HapticType.MediumImpact);
-            await Finder.Collect(items).WithCancellation(ended);
+            GameTask collect;
+            using (Storage.Together())
+            {
+                collect = Finder.Collect(items);
+                KeepCharge();
+            }
+
+            await collect.WithCancellation(ended);
         }
         finally
         {

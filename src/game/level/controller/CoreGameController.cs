@@ -58,7 +58,7 @@ public sealed partial class CoreGameController(CoreViews coreViews) : BaseGameCo
     {
         ProcessUnload();
         await Initialize(progresses, nextLevelID);
-        Reloaded?.Invoke();
+        Log.Raise(Reloaded);
     }
 
     public override void SetWidgetsStates(bool state)

@@ -51,6 +51,6 @@ public sealed class CollectionItemsSpawnerSubService : BaseSpawnerSubService<Col
         view.SetupToParent(point);
         Spawned.Add(view);
         GameController.RequireSubService<ItemFinderSubService>().OnItemSpawned(view);
-        view.CollectStarted += _ => Collected?.Invoke(id);
+        view.CollectStarted += _ => Log.Raise(Collected, id);
     }
 }

@@ -4,6 +4,7 @@ using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.Tutorial;
 using Vesk.UI;
 using Vesk.Utility;
@@ -143,6 +144,9 @@ public abstract class BaseMiniGame : Component
             return;
         IsCompleted = true;
         DisableColliders();
+
+        // The item it releases, counted on the board, and the game saved as solved are one change.
+        using var together = Storage.Together();
         if (SpawnedResultItem is null)
         {
             if (!_isItemCollected)
@@ -150,7 +154,7 @@ public abstract class BaseMiniGame : Component
         }
         else if (SpawnedResultItem.IsAlive())
             (SpawnedResultItem.Box.Enabled, SpawnedResultItem.IsLocked) = (true, false);
-        Completed?.Invoke(this);
+        Log.Raise(Completed, this);
     }
 
     protected virtual void SpawnResultItem(bool skipAnimation = false)
@@ -178,7 +182,7 @@ public abstract class BaseMiniGame : Component
         .Append(item.TweenScale(1, PopHalfDuration))
         .SetEase(Ease.OutBack);
 
-    protected void OnGameStarted() => Started?.Invoke(this);
+    protected void OnGameStarted() => Log.Raise(Started, this);
 
     /// <summary>How the running hint is cut short by <see cref="EndHint"/>. Set before it takes the input.</summary>
     protected void SetHintEnd(Action? end) => _endHint = end;
@@ -234,7 +238,7 @@ public abstract class BaseMiniGame : Component
             return;
 
         _isItemCollected = true;
-        ItemCollected?.Invoke(this);
+        Log.Raise(ItemCollected, this);
     }
 
     private async GameTask EndTapHint(TransformingItem item, CompletionSource done)

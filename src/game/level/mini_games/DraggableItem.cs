@@ -68,10 +68,10 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
     public override void OnRelease(InputPoint point)
     {
         if (!IsDragging && _isPressed)
-            Click?.Invoke();
+            Log.Raise(Click);
         _isPressed = false;
         base.OnRelease(point);
-        Up?.Invoke();
+        Log.Raise(Up);
     }
 
     public override void OnCancel()
@@ -91,6 +91,6 @@ public class DraggableItem : DragElement, IParentControlDetectionBlocker
     protected override void OnDroppedOver(IDragItemHoverable? target)
     {
         IsDragging = false;
-        DroppedOver?.Invoke(this);
+        Log.Raise(DroppedOver, this);
     }
 }

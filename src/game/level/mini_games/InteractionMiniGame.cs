@@ -169,7 +169,7 @@ public class InteractionMiniGame : BaseMiniGame
         PlayAnimation(_idleAnimationName, loop: true, index: 1);
     }
 
-    private void OnActionObjectDragged(DraggableItem item, bool state) => ActionObjectDragged?.Invoke();
+    private void OnActionObjectDragged(DraggableItem item, bool state) => Log.Raise(ActionObjectDragged);
 
     /// <summary>A rejected object stays where it was released.</summary>
     private void OnActionObjectDropped(DraggableItem item)
@@ -191,7 +191,7 @@ public class InteractionMiniGame : BaseMiniGame
 
     private async GameTask PlayInteraction(DraggableItem item)
     {
-        InteractionStarted?.Invoke();
+        Log.Raise(InteractionStarted);
         IsInteractionInProgress = true;
         Retire(item);
         var name = _activeAnimationNames.ElementAtOrDefault(CurrentActionIndex) ?? "";
@@ -203,6 +203,6 @@ public class InteractionMiniGame : BaseMiniGame
         CurrentActionIndex++;
         OnInteractionComplete();
         IsInteractionInProgress = false;
-        InteractionCompleted?.Invoke();
+        Log.Raise(InteractionCompleted);
     }
 }

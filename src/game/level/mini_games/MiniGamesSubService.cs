@@ -72,14 +72,14 @@ public sealed class MiniGamesSubService : BaseSpawnerSubService<BaseMiniGame>
             miniGame.SetData(
                 entry, GameController, entry.UniqueGameID, saved?.MiniGameDatas.GetValueOrDefault(entry.UniqueGameID));
             Spawned.Add(miniGame);
-            MiniGameSpawned?.Invoke(miniGame);
+            Log.Raise(MiniGameSpawned, miniGame);
         }
     }
 
     private void OnMiniGameCompleted(BaseMiniGame miniGame)
     {
         LogVerbose($"Mini-game completed: {miniGame.Name}");
-        MiniGameCompleted?.Invoke(miniGame);
+        Log.Raise(MiniGameCompleted, miniGame);
     }
 
     private void ForEachAlive(Action<BaseMiniGame> action)

@@ -47,7 +47,7 @@ public sealed class TransformingItem : Element, IClickable
         if (IsTransformed || IsPlayingActiveAnimation || _currentAnimationIndex >= _activeAnimationNames.Length)
             return;
 
-        TransformationRequested?.Invoke(this);
+        Log.Raise(TransformationRequested, this);
     }
 
     /// <summary>Plays the next step, and then the disappearance if that was the last.</summary>

@@ -4,6 +4,7 @@ using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
+using Vesk.Data;
 using Vesk.UI;
 using Vesk.Utility;
 
@@ -92,7 +93,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         (Trigger, _isUnloaded) = (null, true);
     }
 
-    private void OnTriggerUpdated() => TriggerUpdated?.Invoke(this);
+    private void OnTriggerUpdated() => Log.Raise(TriggerUpdated, this);
 
     private void OnTriggerInvoked()
     {
@@ -128,8 +129,14 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         // With its level gone, nothing could record the pickup, and the top bar is another page's.
         if (_isUnloaded)
             return;
-        Collected?.Invoke(this);
-        Service.Data.Resources.Adjust(_metaConfig.Reward, Analytics.Resources.Source.GameplayCurrencyCollect);
+
+        // Taken and paid in one change, so that a kill between the two files neither loses the reward nor pays twice.
+        using (Storage.Together())
+        {
+            Service.Data.Resources.Adjust(_metaConfig.Reward, Analytics.Resources.Source.GameplayCurrencyCollect);
+            Log.Raise(Collected, this);
+        }
+
         TopBarPanel.Hide();
     }
 
@@ -139,7 +146,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         var data = new CollectCurrencyObjectPopup.Data
         {
             MetaConfig = _metaConfig,
-            Paid = () => Collected?.Invoke(this),
+            Paid = () => Log.Raise(Collected, this),
         };
         var isTaken = await PopupManager
             .OpenWithResult<CollectCurrencyObjectPopup, CollectCurrencyObjectPopup.Data, bool>(data)
@@ -147,6 +154,6 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         if (isTaken || _isUnloaded)
             return;
         _fadeGroup.SetAlpha(0);
-        Disappeared?.Invoke(this);
+        Log.Raise(Disappeared, this);
     }
 }

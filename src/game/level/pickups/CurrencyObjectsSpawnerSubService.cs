@@ -49,7 +49,7 @@ public sealed class CurrencyObjectsSpawnerSubService : BaseSpawnerSubService<Cur
         var item = PlaceOnBoard(entry.ID, entry.TransformConfig);
         item.SetData(entry, meta, GameController, entry.UniqueObjectId, saved);
         Spawned.Add(item);
-        ObjectCreated?.Invoke(item);
+        Log.Raise(ObjectCreated, item);
         item.Collected += Remove;
         item.Disappeared += Remove;
     }

@@ -105,7 +105,7 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         _countedItems.Add(item);
         CountsOf(item.ZoneID).OnItemSpawned();
         GlobalCollectData.OnItemSpawned();
-        ProgressChanged?.Invoke();
+        Log.Raise(ProgressChanged);
     }
 
     /// <summary>
@@ -121,6 +121,6 @@ public sealed class LevelProgressObserveSubService : CoreGameSubService
         GlobalCollectData.OnItemFound();
         ItemsCollectedByZoneAmount[item.ZoneID] = ItemsCollectedByZoneAmount.GetValueOrDefault(item.ZoneID) + 1;
         GlobalItemsCollectedAmount++;
-        ProgressChanged?.Invoke();
+        Log.Raise(ProgressChanged);
     }
 }

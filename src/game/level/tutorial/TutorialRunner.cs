@@ -24,7 +24,7 @@ public abstract partial class TutorialRunner
             return;
 
         Log.Info($"[Tutorial] <color=yellow><b>Tutorial Runner started: {GetType().Name}</b></color>");
-        Started?.Invoke(this);
+        Log.Raise(Started, this);
         Queue.StartQueue(Complete);
         OnStarted();
     }
@@ -65,6 +65,6 @@ public abstract partial class TutorialRunner
 
         Log.Info($"[Tutorial] <color=green><b>Tutorial Runner completed: {GetType().Name}</b></color>");
         OnCompleted();
-        Completed?.Invoke(this);
+        Log.Raise(Completed, this);
     }
 }

@@ -32,7 +32,7 @@ public abstract class TutorialStep : IDisposable
             return;
 
         Log.Info($"[Tutorial] <color=green>Tutorial Step completed: {GetType().Name}</color>");
-        Completed?.Invoke();
+        Log.Raise(Completed);
         _completed?.Invoke();
     }
 

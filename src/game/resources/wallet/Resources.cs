@@ -19,6 +19,9 @@ public sealed class Resources : BaseDataManager<ResourcesData>
     private readonly Dictionary<ResourceType, ResourceHandler> _resourceHandlers;
     private readonly Dictionary<ResourceType, ResourceChangedDelegate?> _changedActions = [];
 
+    /// <summary>What <see cref="SpendHeld"/> has taken that the file does not show yet, by type.</summary>
+    private readonly Dictionary<ResourceType, int> _held = [];
+
     internal Resources()
     {
         _resourceHandlers = Data.Resources.ToDictionary(
@@ -72,11 +75,49 @@ public sealed class Resources : BaseDataManager<ResourcesData>
     public void Spend(ResourceAdjustment adjustment, Source source) =>
         Spend(adjustment.Resource, adjustment.Amount, source);
 
+    /// <summary>
+    /// Spends for everyone who looks, but the file keeps the amount until the hold is kept, which the caller does in
+    /// the save group of what it paid for: a kill before then leaves the player what was not yet had.
+    /// </summary>
+    public ResourceHold SpendHeld(ResourceType type, int amount, Source source)
+    {
+        _held[type] = _held.GetValueOrDefault(type) + amount;
+        Spend(type, amount, source);
+        return new ResourceHold(this, type, amount, source);
+    }
+
     public void SubscribeOnChange(ResourceType type, ResourceChangedDelegate onChanged) =>
         _changedActions[type] = _changedActions.GetValueOrDefault(type) + onChanged;
 
     public void UnsubscribeOnChange(ResourceType type, ResourceChangedDelegate onChanged) =>
         _changedActions[type] = _changedActions.GetValueOrDefault(type) - onChanged;
+
+    /// <summary>Ends a hold: kept, the spend is saved; else the amount comes back.</summary>
+    internal void Settle(ResourceHold hold, bool keep)
+    {
+        _held[hold.Type] -= hold.Amount;
+        if (keep)
+            Save();
+        else
+            Adjust(hold.Type, hold.Amount, hold.Source);
+    }
+
+    /// <summary>Writes the held amounts as not yet spent.</summary>
+    protected override void Save()
+    {
+        var held = _held.Where(entry => entry.Value != 0).ToArray();
+        foreach (var (type, amount) in held)
+            _resourceHandlers[type].Adjust(amount);
+        try
+        {
+            base.Save();
+        }
+        finally
+        {
+            foreach (var (type, amount) in held)
+                _resourceHandlers[type].Adjust(-amount);
+        }
+    }
 
     private static void Raise(ResourceChangedDelegate? handlers, ResourceType type, int before, int after)
     {

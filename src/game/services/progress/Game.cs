@@ -77,7 +77,7 @@ public sealed class Game : BaseDataManager<GameData>
 
     public void OnGameControllerCompleted(string levelID) => GameControllerCompleted?.Invoke(levelID);
 
-    public void OnObjectFound(string objectID) => ObjectFound?.Invoke(objectID);
+    public void OnObjectFound(string objectID) => Log.Raise(ObjectFound, objectID);
 
     public void OnGameLeft() => GameLeft?.Invoke();
 }

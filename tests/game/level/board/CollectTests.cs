@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -43,6 +44,42 @@ public class CollectTests
 
         static Vector2 ScreenPoint(ItemView item) =>
             CameraManager.GetCamera(item.SceneObject)!.WorldToScreenPoint(item.Position).XY();
+    });
+
+    /// <summary>As a record whose disk is full would; the rest of the find goes on.</summary>
+    [Fact]
+    public void A_listener_of_a_find_that_throws_ends_only_itself() => LevelStage.Run(stage =>
+    {
+        stage.Open(Boards.ThreeItems);
+        List<string> heard = [];
+        stage.Finder.ItemCollectStarted += Fail;
+        ItemFinderSubService.ItemCollectStartedStatic += Fail;
+        stage.Items[0].CollectStarted += Fail;
+        Service.Data.Game.ObjectFound += Fail;
+        stage.Targets.GetTarget("Crab")!.AmountChanged += Fail;
+        stage.Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Record, Fail);
+        stage.Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Tutorial, item => heard.Add($"{item.ID} arrived"));
+        try
+        {
+            var crab = stage.Items[0];
+            stage.Click(crab);
+            stage.Settle();
+            Assert.Equal(6, stage.Game.TakeErrors().Length);
+            Assert.Equal(["Crab arrived"], heard);
+            Assert.Equal((false, 2), (crab.IsAlive(), stage.Targets.ItemsLeft));
+
+            foreach (var item in stage.Items)
+                stage.Click(item);
+            stage.Settle();
+            stage.Game.TakeErrors();
+            Assert.True(stage.Targets.IsLevelCompleted);
+        }
+        finally
+        {
+            ItemFinderSubService.ItemCollectStartedStatic -= Fail;
+        }
+
+        static void Fail<T>(T _) => throw new InvalidOperationException("Failed to listen.");
     });
 
     [Fact]

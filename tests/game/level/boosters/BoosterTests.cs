@@ -5,6 +5,7 @@ using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Core;
+using Vesk.Data;
 using Vesk.Tests.CoreGame;
 using Vesk.Tests.Screens;
 using Vesk.UI;
@@ -243,6 +244,27 @@ public sealed class BoosterTests
             Assert.True(Running.IsBoosterInUse);
         }
     });
+
+    [Fact]
+    public void A_magnet_leaves_the_file_unspent_until_it_collects_and_is_given_back_if_cut_short() =>
+        LevelStage.Run(stage =>
+        {
+            stage.Play(Crabs([-3, 0, 3, 6, 9, 12, 15]));
+            stage.Use(Magnet);
+            stage.Game.StepSeconds(1);
+            Service.Data.Resources.Adjust(ResourceType.Bucks, 5, default);
+            Assert.Equal((2, 3, 5), (Stock(Magnet), Saved(Magnet), Saved(ResourceType.Bucks)));
+
+            Level.Reload(LevelStage.NextLevel);
+            stage.Game.StepSeconds(3);
+            Assert.Equal((3, 3, 7), (Stock(Magnet), Saved(Magnet), ItemsLeft));
+
+            stage.Use(Magnet);
+            stage.Game.StepUntil(() => ItemsLeft < 7);
+            Assert.Equal((2, 2, 4), (Stock(Magnet), Saved(Magnet), ItemsLeft));
+
+            static int Saved(ResourceType type) => Fixture.OnDisk<ResourcesData>().Resources[type].Amount;
+        });
 
     [Fact]
     public void An_unloaded_pointer_gives_the_widgets_back() => LevelStage.Run(stage =>

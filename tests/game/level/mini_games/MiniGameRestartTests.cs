@@ -49,21 +49,27 @@ public class MiniGameRestartTests
             LevelStage.Options with { DataDirectory = folder.Path }, typeof(LevelStage).Assembly);
         isolated.Run(headless =>
         {
-            var stage = new LevelStage(headless);
-            BaseMiniGame game = kind switch
-            {
-                "covered" => stage.OpenGame<CoveredItemMiniGame>(CoveredItemMiniGameTests.Covers),
-                "tap" => TapMiniGameTests.Open(stage),
-                _ => InteractionMiniGameTests.Open(stage),
-            };
-            var names = kind switch
-            {
-                "covered" => "Box Box Box Lid",
-                "tap" => "Shell Weed Weed Stone",
-                _ => "Apple Pear",
-            };
-            play(game, [.. names.Split(' ').Select(name => Step(stage, () => Act(stage, game, name)))]);
+            var (game, steps) = Open(new LevelStage(headless), kind);
+            play(game, steps);
         });
+    }
+
+    /// <summary>Opens the level with a game of the kind ("covered", "tap" or "drag"), and gives the steps that solve it.</summary>
+    internal static (BaseMiniGame Game, Action[] Steps) Open(LevelStage stage, string kind)
+    {
+        BaseMiniGame game = kind switch
+        {
+            "covered" => stage.OpenGame<CoveredItemMiniGame>(CoveredItemMiniGameTests.Covers),
+            "tap" => TapMiniGameTests.Open(stage),
+            _ => InteractionMiniGameTests.Open(stage),
+        };
+        var names = kind switch
+        {
+            "covered" => "Box Box Box Lid",
+            "tap" => "Shell Weed Weed Stone",
+            _ => "Apple Pear",
+        };
+        return (game, [.. names.Split(' ').Select(name => Step(stage, () => Act(stage, game, name)))]);
     }
 
     private static void Act(LevelStage stage, BaseMiniGame game, string part)

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using Quillmar;
 using Quillmar.Testing;
@@ -113,11 +114,28 @@ public class ResumeTests
 
         public Func<int> Finds { get; set; } = () => 0;
 
+        /// <summary>Names the files of a group while they go in place; the next start puts the rest in place too.</summary>
+        private static string CommitList => Path.Join(Storage.DataPath, EncryptionUtilities.GetMD5Hash("SaveCommitList"));
+
+        private bool _isGroupOfLevelUnderway;
+
         public override void Replace(string draft, string path)
         {
             base.Replace(draft, path);
-            if (LevelFiles.Keys.Any(key => LevelFiles.PathOf(key) == path))
+            if (!LevelFiles.Keys.Any(key => LevelFiles.PathOf(key) == path))
+                return;
+            if (File.Exists(CommitList))
+                _isGroupOfLevelUnderway = true;
+            else
                 States.Add((LevelFiles.Read(), Finds()));
+        }
+
+        public override void Delete(string path)
+        {
+            base.Delete(path);
+            if (path == CommitList && _isGroupOfLevelUnderway)
+                States.Add((LevelFiles.Read(), Finds()));
+            _isGroupOfLevelUnderway &= path != CommitList;
         }
     }
 }

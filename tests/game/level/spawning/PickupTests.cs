@@ -76,13 +76,13 @@ public class PickupTests
             stage.Get<SaveSubService>().GetData<CurrencyObjectsSaveData>()?.IsCollected(1) ?? false;
     });
 
-    private static void Open(LevelStage stage, string fields) =>
+    internal static void Open(LevelStage stage, string fields) =>
         stage.Open($"{Spawning.Board(2, 1)}currencyObjectConfigs: [{{uniqueObjectId: 1, {fields}}}]");
 
-    private static CurrencyObject? Pickup(LevelStage stage) =>
+    internal static CurrencyObject? Pickup(LevelStage stage) =>
         stage.Get<CurrencyObjectsSpawnerSubService>().SpawnedItems.SingleOrDefault();
 
-    private static void Click(LevelStage stage) => stage.Game.Click(
+    internal static void Click(LevelStage stage) => stage.Game.Click(
         CameraManager.GetCamera(LevelLayers.Location)!.WorldToScreenPoint(Pickup(stage)!.Position).XY());
 
     private static int Amount(ResourceType type) => Service.Data.Resources.GetAmount(type);

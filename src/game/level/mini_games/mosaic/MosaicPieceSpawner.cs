@@ -43,7 +43,7 @@ public class MosaicPieceSpawner : Component, IClickable
         if (IsItemSpawned || IsPlayingActiveAnimation)
             return;
 
-        Clicked?.Invoke();
+        Log.Raise(Clicked);
         Release().Forget();
     }
 

@@ -87,11 +87,11 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
     {
         if (!CanInteract)
             return;
-        Clicked?.Invoke(this);
+        Log.Raise(Clicked, this);
         if (Service.Data.Settings.VibrationEnabled)
             Vibrator.Haptic(HapticType.LightImpact);
         await ProcessInteraction();
-        Interacted?.Invoke(this);
+        Log.Raise(Interacted, this);
         OnInteractionsCompleted();
     }
 }

@@ -59,8 +59,8 @@ public sealed class InteractiveObjectsSubService : BaseSpawnerSubService<BaseInt
             spawner.SetConfig(spawnerEntry);
         item.SetData(entry.ID, GameController, entry.UniqueItemID, saved);
         Spawned.Add(item);
-        ObjectSpawned?.Invoke(item);
+        Log.Raise(ObjectSpawned, item);
     }
 
-    private void OnInteracted(BaseInteractiveObject item) => ObjectInteracted?.Invoke(item);
+    private void OnInteracted(BaseInteractiveObject item) => Log.Raise(ObjectInteracted, item);
 }

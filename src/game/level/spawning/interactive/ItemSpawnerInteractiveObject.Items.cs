@@ -133,7 +133,7 @@ public sealed partial class ItemSpawnerInteractiveObject
     private void OnCollectStarted(ItemView item)
     {
         item.CollectStarted -= OnCollectStarted;
-        ItemCollected?.Invoke(this, item);
+        Log.Raise(ItemCollected, this, item);
     }
 
     private void StoreBone() => _boneData = new(Bone.LocalPosition, Bone.LocalRotation, Bone.LocalScale);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Utility;
 
@@ -80,7 +81,7 @@ public sealed class ItemsSpawner
             OnTriggerInvoked();
     }
 
-    private void OnTriggerUpdated() => TriggerUpdated?.Invoke(this);
+    private void OnTriggerUpdated() => Log.Raise(TriggerUpdated, this);
 
     private void OnTriggerInvoked()
     {
@@ -90,7 +91,7 @@ public sealed class ItemsSpawner
             _triggers.ForEach(trigger => trigger.Reset());
         }
 
-        TriggerInvoked?.Invoke(this);
+        Log.Raise(TriggerInvoked, this);
     }
 
     private void Release()

@@ -59,7 +59,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
                 continue;
             var spawner = new ItemsSpawner(GameController, this, config, meta.MaxVisibleItems);
             _spawners.Add(spawner);
-            SpawnerCreated?.Invoke(spawner);
+            Log.Raise(SpawnerCreated, spawner);
         }
 
         _spawners.ForEach(spawner => spawner.CatchUp());
@@ -150,7 +150,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
         view.Transform.Setup(ParentOf(config), config.LocalPosition, config.LocalRotation, config.LocalScale);
         view.UpdateColliders();
         Register(view);
-        ItemSpawnedFromConfig?.Invoke(config);
+        Log.Raise(ItemSpawnedFromConfig, config);
         return view;
     }
 
@@ -170,7 +170,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
     {
         Finder.OnItemSpawned(view);
         Spawned.Add(view);
-        ItemSpawned?.Invoke(view);
+        Log.Raise(ItemSpawned, view);
     }
 
     private void OnItemFound(ItemView view) => Spawned.Remove(view);

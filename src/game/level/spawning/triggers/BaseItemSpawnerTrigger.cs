@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using Quillmar.Engine;
 using Vesk.Config;
 
 namespace Vesk.Core;
@@ -80,10 +81,10 @@ public abstract class BaseItemSpawnerTrigger(IGameController gameController, Ite
     {
         SpawnerLog.Info($"{GetType().Name} Invoked");
         IsTriggered = true;
-        Invoked?.Invoke();
+        Log.Raise(Invoked);
     }
 
-    protected void InvokeChangedEvent() => Updated?.Invoke();
+    protected void InvokeChangedEvent() => Log.Raise(Updated);
 
     protected void Revoke() => IsTriggered = false;
 

@@ -10,7 +10,7 @@ namespace Vesk.Tests.MiniGames;
 
 public sealed class MosaicMiniGameTests
 {
-    private static readonly string[] Pair = ["-10, 0; connectableTargetIds: [1]", "10, 0; connectableTargetIds: [0], targetLocalPosition: [2, 0]"];
+    internal static readonly string[] Pair = ["-10, 0; connectableTargetIds: [1]", "10, 0; connectableTargetIds: [0], targetLocalPosition: [2, 0]"];
 
     [Theory]
     [InlineData(4, true)]

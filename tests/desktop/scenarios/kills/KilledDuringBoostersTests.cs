@@ -17,9 +17,9 @@ public sealed class KilledDuringBoostersTests
             player.HaveReached("Beach", 3);
             drop.EnterBy(() => RealDrop.ThroughCard(player, "Beach", 3));
 
-            // At the tap, as the items fly together, and as they are collected.
+            // At the tap, as the items fly together, as they are collected, and once they have arrived.
             drop.After("the magnet", () => player.UseBooster(MagnetBooster), WaitForBoosters, 0.05f, Drop.Kill);
-            foreach (var (moment, how) in new[] { (1f, Drop.Close), (1.9f, Drop.Kill) })
+            foreach (var (moment, how) in new[] { (1f, Drop.Close), (1.9f, Drop.Kill), (3.5f, Drop.Kill) })
                 drop.After("the magnet", () => player.UseBooster(MagnetBooster), WaitForBoosters, moment, how, RealDrop.BoosterSpent);
 
             // As the view moves to the item, and while the highlight waits for a tap on it.

@@ -18,9 +18,9 @@ public sealed class KilledDuringMiniGamesTests
 
             // The hat walks off for a second and a half after the last click, and then the game is solved; the bag is
             // solved by its last click, and its item pops up.
-            foreach (var (moment, how) in new[] { (0.6f, Drop.Close), (1.45f, Drop.Kill), (2.2f, Drop.Kill) })
+            foreach (var (moment, how) in new[] { (1.45f, Drop.Close), (2.2f, Drop.Kill) })
                 drop.After("the hat's last click", () => player.SolveTapGame<CoveredItemMiniGame>(), () => { }, moment, how);
-            foreach (var (moment, how) in new[] { (0.05f, Drop.Kill), (0.2f, Drop.Close) })
+            foreach (var (moment, how) in new[] { (0.05f, Drop.Kill), (0.2f, Drop.Close), (1, Drop.Kill) })
                 drop.After("the bag's last click", () => player.SolveTapGame<TapMiniGame>(), () => { }, moment, how);
         });
 

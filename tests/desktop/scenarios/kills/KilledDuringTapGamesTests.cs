@@ -4,10 +4,10 @@ using Xunit;
 namespace Vesk.Tests.Scenarios;
 
 /// <summary>
-/// The real game killed, or closed by Alt+F4, as a mini-game pays in its window, and started again on its folder:
+/// The real game killed, or closed by Alt+F4, as a tap game pays in its window, and started again on its folder:
 /// the game is unsolved still, or solved with its item on the board; never solved without its item, never with two.
 /// </summary>
-public sealed class KilledDuringMiniGamesTests
+public sealed class KilledDuringTapGamesTests
 {
     [Fact]
     public void A_game_dropped_as_the_hat_or_the_bag_gives_its_item_keeps_the_game_unsolved_or_its_item() =>
@@ -25,29 +25,16 @@ public sealed class KilledDuringMiniGamesTests
         });
 
     [Fact]
-    public void A_game_dropped_as_the_nest_or_the_jigsaw_gives_its_item_keeps_the_game_unsolved_or_its_item() =>
+    public void A_game_dropped_as_the_seal_gives_its_item_keeps_the_game_unsolved_or_its_item() =>
         RealDrop.Play((player, drop) =>
         {
             // With no feature open none greets the player on the hub, where the real game would not know it seen.
-            player.HaveReached("Beach", 5);
+            player.HaveReached("Beach", 4);
             player.OpenOnly();
-            drop.EnterBy(() => RealDrop.ThroughCard(player, "Beach", 5));
+            drop.EnterBy(() => RealDrop.ThroughCard(player, "Beach", 4));
 
-            // The nest is solved half a second after its last drop, and the jigsaw in less than one after its last
-            // merge: at the last step, and as each gives its item.
-            foreach (var (games, moment, how) in new[] { (0, 0.2f, Drop.Close), (0, 0.7f, Drop.Kill), (1, 1, Drop.Close) })
-            {
-                drop.After(
-                    $"the last step of drag game {games + 1}",
-                    () => player.SolveDragGame(),
-                    () => { },
-                    moment,
-                    how,
-                    ready: () =>
-                    {
-                        for (var solved = 0; solved < games; solved++)
-                            player.SolveDragGame();
-                    });
-            }
+            // The seal, fed its fish, takes the last click and is solved almost a second after it.
+            foreach (var (moment, how) in new[] { (0.1f, Drop.Close), (1.5f, Drop.Kill) })
+                drop.After("the seal's last click", () => player.SolveTapGame<InteractionWithTapMiniGame>(), () => { }, moment, how);
         });
 }

@@ -27,9 +27,10 @@ internal static class Scenario
 
     public static void Run(Action<ScenarioPlayer> play) => Run(1600, 900, play);
 
-    public static void Run(int width, int height, Action<ScenarioPlayer> play)
+    /// <param name="edits">Changes to the shipped content.</param>
+    public static void Run(int width, int height, Action<ScenarioPlayer> play, params ContentEdit[] edits)
     {
-        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null);
+        using var player = new ScenarioPlayer(width, height, desk: null, pictures: null, edits);
         play(player);
     }
 

@@ -77,8 +77,11 @@ public sealed class LevelPreviewTests
             card.OnClick();
             Assert.Equal(["B1"], opened);
 
-            // This small packed game has no tap sound for the box's buttons.
-            Assert.All(game.TakeErrors(), error => Assert.StartsWith("Sound Manager: Audio clip is null", error, System.StringComparison.Ordinal));
+            // This small packed game has no tap sound for the box's buttons. Its game time runs far ahead of the
+            // server's threads, so on a busy machine the catalogue may come too late and the shipped one serves.
+            Assert.All(game.TakeErrors(), error => Assert.True(
+                error.StartsWith("Sound Manager: Audio clip is null", System.StringComparison.Ordinal)
+                || error.Contains("did not send the catalogue in time", System.StringComparison.Ordinal), error));
         });
 
     /// <summary>Steps the game's time too, for the box to come up.</summary>

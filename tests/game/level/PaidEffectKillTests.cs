@@ -17,20 +17,11 @@ namespace Vesk.Tests.CoreGame;
 /// What the player pays for, or is paid, and what it does are one change: a kill at any file step of it leaves the
 /// game as it was before, or with both, and never with the one alone.
 /// </summary>
-public sealed class PaidEffectKillTests
+/// <remarks>Each case is a class of its own, since each kills a game at every file step, so that they run side by side.</remarks>
+public abstract class PaidEffectKillTests(string kind, string before, string after)
 {
-    [Theory]
-    [InlineData("magnet", "3 4", "2 1")]
-    [InlineData("hint", "3 0", "2 1")]
-    [InlineData("pointer", "3 0", "2 1")]
-    [InlineData("wand", "3", "2")]
-    [InlineData("free pickup", "0 True", "25 False")]
-    [InlineData("paid pickup", "500 3 True", "380 5 False")]
-    [InlineData("covered", "False 0 1.00", "True 1 1.00")]
-    [InlineData("tap", "False 0 1.00", "True 1 1.00")]
-    [InlineData("drag", "False 0 1.00", "True 1 1.00")]
-    [InlineData("mosaic", "False 0 1.00", "True 1 1.00")]
-    public void A_kill_at_any_step_leaves_it_undone_or_done_and_paid_once(string kind, string before, string after)
+    [Fact]
+    public void A_kill_at_any_step_leaves_it_undone_or_done_and_paid_once()
     {
         var outcomes = KillingDisk.AtEveryStep(
             (game, disk) =>

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Vesk.Core;
+using Vesk.Data;
 using Vesk.Data.Format;
 using Xunit;
 
@@ -85,7 +86,8 @@ public class SaveSubServiceTests
         var level = new BusyLevel(stage);
         level.Play(300);
         Assert.Equal(5, LevelFiles.Read().Count);
-        Service.Data.Game.LevelCompleted += _ => Assert.Empty(LevelFiles.Read());
+        // Gone for the game at once; from the disk together with the completion's own saves.
+        Service.Data.Game.LevelCompleted += _ => Assert.DoesNotContain(LevelFiles.Keys, key => Storage.HasData(Path.GetFileName(LevelFiles.PathOf(key))));
 
         level.Play(3600);
         stage.Leave();

@@ -27,7 +27,8 @@ namespace Vesk.Tests;
 /// full, it comes back as some frame of the play showed it or as the whole play leaves it, never with a mix; and once
 /// the disk has room, all that it showed reaches the disk.
 /// </summary>
-public sealed class FullDiskTests
+/// <remarks>Each case is a class of its own, since each plays on a disk that fails at every step, so that they run side by side.</remarks>
+public abstract class FullDiskTests(string name)
 {
     private static readonly float[] Crabs = [-14, -10, -6, -2, 2, 6, 10, 14];
 
@@ -122,11 +123,8 @@ public sealed class FullDiskTests
             _ => $"{Wallet(Bucks)} {Wallet(Gems)} {OfferStage.Model.GetPurchasesAmount(OfferStage.Slot())}"),
     };
 
-    public static TheoryData<string> Names => [.. Cases.Keys];
-
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void A_full_disk_at_any_step_never_stops_play_nor_leaves_a_mix_and_loses_nothing_once_it_has_room(string name)
+    [Fact]
+    public void A_full_disk_at_any_step_never_stops_play_nor_leaves_a_mix_and_loses_nothing_once_it_has_room()
     {
         var killed = new List<(string Read, string[] Shown)>();
         for (var failAt = 1; ; failAt++)

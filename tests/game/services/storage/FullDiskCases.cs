@@ -6,7 +6,14 @@ public sealed class FullDiskFindTests() : FullDiskTests("find");
 
 public sealed class FullDiskHintTests() : FullDiskTests("hint");
 
-public sealed class FullDiskMagnetTests() : FullDiskTests("magnet");
+// The magnet's three finds take the most steps.
+public sealed class FullDiskMagnetTo40Tests() : FullDiskTests("magnet", 1, 40);
+
+public sealed class FullDiskMagnetTo80Tests() : FullDiskTests("magnet", 41, 80);
+
+public sealed class FullDiskMagnetTo120Tests() : FullDiskTests("magnet", 81, 120);
+
+public sealed class FullDiskMagnetFrom121Tests() : FullDiskTests("magnet", 121);
 
 public sealed class FullDiskPointerTests() : FullDiskTests("pointer");
 

@@ -28,7 +28,8 @@ namespace Vesk.Tests;
 /// the disk has room, all that it showed reaches the disk.
 /// </summary>
 /// <remarks>Each case is a class of its own, since each plays on a disk that fails at every step, so that they run side by side.</remarks>
-public abstract class FullDiskTests(string name)
+/// <param name="fromStep">With <paramref name="toStep"/>, the steps to fail from, for a case long enough to share out.</param>
+public abstract class FullDiskTests(string name, int fromStep = 1, int toStep = int.MaxValue)
 {
     private static readonly float[] Crabs = [-14, -10, -6, -2, 2, 6, 10, 14];
 
@@ -127,7 +128,7 @@ public abstract class FullDiskTests(string name)
     public void A_full_disk_at_any_step_never_stops_play_nor_leaves_a_mix_and_loses_nothing_once_it_has_room()
     {
         var killed = new List<(string Read, string[] Shown)>();
-        for (var failAt = 1; ; failAt++)
+        for (var failAt = fromStep; ; failAt = failAt == toStep ? int.MaxValue : failAt + 1)
         {
             using var folder = new TempFolder();
             using var whileFull = new TempFolder();
@@ -155,9 +156,9 @@ public abstract class FullDiskTests(string name)
                     CopyFolder(folder.Path, whileFull.Path);
 
                     play.PlayOn(inside);
+                    // The next try comes within the longest pause.
                     disk.Recover();
-                    inside.StepSeconds(31);
-                    Assert.False(Storage.IsBehind);
+                    inside.StepUntil(() => !Storage.IsBehind, withinSeconds: 31);
                     inside.TakeErrors();
                     return (hasFailed, seen.ToArray(), play.Read(inside));
                 });
@@ -173,8 +174,9 @@ public abstract class FullDiskTests(string name)
         var done = killed[^1].Read;
         Assert.All(killed.Index(), step => Assert.True(
             step.Item.Read == done || step.Item.Shown.Contains(step.Item.Read),
-            $"Failing from step {step.Index + 1}, a kill left {step.Item.Read}, never shown in {string.Join(", ", step.Item.Shown)}"));
-        Assert.NotEqual(killed[0].Read, done);
+            $"Failing from step {fromStep + step.Index}, a kill left {step.Item.Read}, never shown in {string.Join(", ", step.Item.Shown)}"));
+        if (fromStep == 1)
+            Assert.NotEqual(killed[0].Read, done);
     }
 
     private static string ReadAfterRestart(string name, string folder)

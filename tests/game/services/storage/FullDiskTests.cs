@@ -37,6 +37,8 @@ public abstract class FullDiskTests(string name, int fromStep = 1, int toStep = 
 
     private static BaseStoreGridPanelItem _offer = null!;
 
+    private readonly Dictionary<string, string> _reads = [];
+
     /// <summary>Set up the game, in each run; play, with the disk failing; play on; read what the player has.</summary>
     private static readonly Dictionary<string, Case> Cases = new()
     {
@@ -164,8 +166,8 @@ public abstract class FullDiskTests(string name, int fromStep = 1, int toStep = 
                 });
             }
 
-            killed.Add((ReadAfterRestart(name, whileFull.Path), frames));
-            Assert.Equal(shown, ReadAfterRestart(name, folder.Path));
+            killed.Add((ReadAfterRestart(whileFull.Path), frames));
+            Assert.Equal(shown, ReadAfterRestart(folder.Path));
             if (!failed)
                 break;
         }
@@ -179,7 +181,16 @@ public abstract class FullDiskTests(string name, int fromStep = 1, int toStep = 
             Assert.NotEqual(killed[0].Read, done);
     }
 
-    private static string ReadAfterRestart(string name, string folder)
+    /// <summary>A game started on files alike reads alike, so each set of files is started once.</summary>
+    private string ReadAfterRestart(string folder)
+    {
+        var print = KillingDisk.Fingerprint(folder);
+        if (!_reads.TryGetValue(print, out var read))
+            _reads[print] = read = StartAndRead(name, folder);
+        return read;
+    }
+
+    private static string StartAndRead(string name, string folder)
     {
         using var game = new IsolatedGame(LevelStage.Options with { DataDirectory = folder }, typeof(FullDiskTests).Assembly);
         return game.Ask(inside =>

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
+using System.Security.Cryptography;
 using Quillmar.Testing;
 using Vesk.Data;
 using Vesk.Data.Format;
@@ -25,6 +27,7 @@ internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
         Func<HeadlessGame, KillingDisk, string> cut, Func<HeadlessGame, string> read)
     {
         var outcomes = new List<(string, string)>();
+        var reads = new Dictionary<string, string>();
         for (var killAt = 1; ; killAt++)
         {
             using var folder = new TempFolder();
@@ -40,12 +43,25 @@ internal sealed class KillingDisk(int killAt, bool passing = false) : SaveDisk
                 });
             }
 
-            using (var next = new IsolatedGame(options, typeof(KillingDisk).Assembly))
-                outcomes.Add((answer, next.Ask(read)));
+            // Kills at neighbouring steps often leave the same files, and a game started on the same files reads the same.
+            var print = Fingerprint(folder.Path);
+            if (!reads.TryGetValue(print, out var readAnswer))
+            {
+                using var next = new IsolatedGame(options, typeof(KillingDisk).Assembly);
+                reads[print] = readAnswer = next.Ask(read);
+            }
+
+            outcomes.Add((answer, readAnswer));
             if (answer == "")
                 return outcomes;
         }
     }
+
+    /// <summary>Every file in the folder, by name and content: two folders alike in it start alike games.</summary>
+    public static string Fingerprint(string folder) => string.Join('\n', Directory
+        .GetFiles(folder, "*", SearchOption.AllDirectories)
+        .Order(StringComparer.Ordinal)
+        .Select(file => $"{Path.GetRelativePath(folder, file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"));
 
     public bool HasKilled => _steps >= killAt;
 

@@ -1,16 +1,7 @@
 namespace Vesk.Tests.CoreGame;
 
-// Each paid effect, as before it and once done.
-
-public sealed class MagnetKillTests() : PaidEffectKillTests("magnet", "3 4", "2 1");
-
-public sealed class HintKillTests() : PaidEffectKillTests("hint", "3 0", "2 1");
-
-public sealed class PointerKillTests() : PaidEffectKillTests("pointer", "3 0", "2 1");
-
-public sealed class WandKillTests() : PaidEffectKillTests("wand", "3", "2");
-
-public sealed class FreePickupKillTests() : PaidEffectKillTests("free pickup", "0 True", "25 False");
+// Each paid effect, as before it and once done. The boosters and the free pickup are killed at every file step by
+// the full-disk tests, whose failing disk leaves what a kill leaves.
 
 public sealed class PaidPickupKillTests() : PaidEffectKillTests("paid pickup", "500 3 True", "380 5 False");
 

@@ -40,6 +40,7 @@ public sealed class HeadlessGame
             Clock = Clock,
             Assemblies = [.. GameLayers.Assemblies, tests],
             RunStartupHooks = options.RunStartupHooks,
+            SettlesEachFrame = true,
             FirstScene = options.FirstScene,
             Facilities = [.. options.Facilities?.Invoke() ?? [], new SkiaGlyphSource()],
         });

@@ -35,6 +35,9 @@ public static class Application
     /// <summary>Frames a second that the host aims for; 0 or less means as many as it can.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <inheritdoc cref="HostSetup.SettlesEachFrame"/>
+    public static bool SettlesEachFrame => Setup.SettlesEachFrame;
+
     public static bool IsFocused { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }

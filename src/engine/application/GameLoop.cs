@@ -33,12 +33,37 @@ public static class GameLoop
     /// <summary>The window was minimised or restored. The notices go out at the start of the next frame.</summary>
     public static void ReportBackground(bool inBackground) => Application.ReportBackground(inBackground);
 
+    /// <summary>
+    /// Raised at the very end of each frame, once nothing more in it can change: for work that gathers what the frame
+    /// changed and hands it to another thread.
+    /// </summary>
+    public static event Action? FrameEnded;
+
+    /// <summary>Whether a frame is running, and so will end with <see cref="FrameEnded"/>.</summary>
+    public static bool IsInFrame { get; private set; }
+
     /// <summary>Runs one frame.</summary>
     public static void Step()
     {
         if (Application.IsQuitting)
             return;
 
+        IsInFrame = true;
+        try
+        {
+            RunFrame();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        Log.Raise(FrameEnded);
+        UnobservedFailures.Report();
+    }
+
+    private static void RunFrame()
+    {
         Time.BeginFrame();
         Screen.Latch();
         Input.Latch();

@@ -30,6 +30,12 @@ public sealed record HostSetup
     /// <summary>The scene to begin with; null begins with an empty world.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>
+    /// Whether the end of each frame also waits for what the frame handed to other threads, such as its saves, so
+    /// that a test stepping the game sees them done. The game itself never waits.
+    /// </summary>
+    public bool SettlesEachFrame { get; init; }
+
     /// <summary>The host's side of the interfaces that lead out of the game. The first that fits is used.</summary>
     public IReadOnlyList<object> Facilities { get; init; } = [];
 }

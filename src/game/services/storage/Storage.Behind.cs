@@ -12,110 +12,83 @@ public static partial class Storage
     private const float FirstRetryPause = 1;
     private const float LongestRetryPause = 30;
 
-    /// <summary>What the disk has not taken yet, by file; null bytes for a file to delete. It lands as one group.</summary>
+    /// <summary>
+    /// What the disk has not taken yet, by file; null bytes for a file to delete. It lands as one group. The writer
+    /// fills it, under <see cref="Sync"/>.
+    /// </summary>
     private static readonly Dictionary<string, HeldFile> Held = [];
 
     /// <summary>Counts the stretches of time in which something was held, so that an old retry loop ends.</summary>
     private static int _episode;
 
-    private static bool _triesAtQuit;
-
     /// <summary>
     /// Some saved change is held only in memory, since the disk failed to take it. It is retried now and then and at
     /// every save, and lands whole with everything saved meanwhile. A caller that must not keep a change that the disk
-    /// has not taken asks straight after its group, undoes the change and saves the undone state.
+    /// has not taken asks straight after its group, undoes the change and saves the undone state: asking waits until
+    /// what was saved so far has landed or failed.
     /// </summary>
-    public static bool IsBehind => Held.Count > 0;
+    public static bool IsBehind
+    {
+        get
+        {
+            Settle();
+            return HasHeld;
+        }
+    }
 
-    private static HeldFile? FindHeld(string relativeFilePath) => Held.GetValueOrDefault(relativeFilePath);
-
-    /// <summary>What the open group or the held saves have of the file that the disk does not show yet.</summary>
-    private static HeldFile? FindUnwritten(string relativeFilePath) =>
-        SaveGroup.Current?.Find(relativeFilePath) ?? FindHeld(relativeFilePath);
+    /// <summary>As <see cref="IsBehind"/>, as far as the writer has told, without waiting for it.</summary>
+    private static bool HasHeld
+    {
+        get
+        {
+            lock (Sync)
+                return Held.Count > 0;
+        }
+    }
 
     private static bool IsDiskFailure(Exception exception) =>
         exception is IOException or UnauthorizedAccessException;
 
-    /// <summary>Puts the files in place as one group, or holds them, with everything else held, until it can.</summary>
-    private static void Land(IReadOnlyList<HeldFile> files)
+    /// <summary>The writer found the disk failing: from here on, until it takes them, saves are held.</summary>
+    private static void FallBehind(Exception exception)
     {
-        if (IsBehind)
-        {
-            Hold(files);
-            CatchUp();
-            return;
-        }
-
-        try
-        {
-            CompleteLeftCommit();
-            Commit(files);
-        }
-        catch (Exception exception) when (IsDiskFailure(exception))
-        {
-            // Whether or not a list went in place, the next read or save sees to it.
-            _committedFolder = null;
-            FallBehind(files, exception);
-        }
-    }
-
-    private static void Hold(IEnumerable<HeldFile> files)
-    {
-        foreach (var file in files)
-            Held[file.RelativeFilePath] = file;
-    }
-
-    private static void FallBehind(IReadOnlyList<HeldFile> files, Exception exception)
-    {
-        Hold(files);
         var episode = ++_episode;
         Log.Error($"[Storage] The disk takes no saves, so they are kept in memory and retried: {exception.Message}");
         TellPlayer().Forget();
         KeepTrying(episode).Forget();
-        if (!_triesAtQuit)
-        {
-            _triesAtQuit = true;
-            Application.Quitting += OnQuitting;
-        }
     }
 
-    /// <summary>Tries to put everything held in place, as one group.</summary>
-    private static void CatchUp()
+    /// <summary>Before the saves are emptied, with the writer idle.</summary>
+    private static void ForgetHeld()
     {
-        if (!IsBehind || SaveGroup.Current is not null)
-            return;
-
-        try
+        WaitForWriter();
+        _frameGroup.Clear();
+        lock (Sync)
         {
-            CompleteLeftCommit();
-            Commit([.. Held.Values]);
+            Held.Clear();
+            Reports.Clear();
         }
-        catch (Exception exception) when (IsDiskFailure(exception))
-        {
-            _committedFolder = null;
-            return;
-        }
-
-        Log.Info($"[Storage] The disk takes saves again; the {Held.Count} held have reached it.");
-        Held.Clear();
     }
-
-    private static void ForgetHeld() => Held.Clear();
 
     private static async GameTask KeepTrying(int episode)
     {
-        for (var pause = FirstRetryPause; IsBehind && episode == _episode; pause = Math.Min(pause * 2, LongestRetryPause))
+        for (var pause = FirstRetryPause; HasHeld && episode == _episode; pause = Math.Min(pause * 2, LongestRetryPause))
         {
             await GameTask.DelayReal(pause);
             if (episode == _episode)
-                CatchUp();
+                AskRetry();
         }
     }
 
+    /// <summary>Waits for what is in flight and what waits, and tries what is held once more.</summary>
     private static void OnQuitting()
     {
-        CatchUp();
-        if (IsBehind)
+        Settle();
+        if (!HasHeld)
+            return;
+
+        LandNow(NoGroup);
+        if (HasHeld)
             Log.Error($"[Storage] Quitting with {Held.Count} saves that the disk did not take.");
     }
 
@@ -124,9 +97,7 @@ public static partial class Storage
     {
         if (CameraManager.GetCamera(LayerManager.MessageBox) is null)
             await GameTask.WaitUntil(() => CameraManager.GetCamera(LayerManager.MessageBox) is not null);
-        if (IsBehind)
+        if (HasHeld)
             FloatingMessage.Show(Texts.Get("FloatingMessage/SavesBehind"), LayerManager.MessageBox);
     }
-
-    private sealed record HeldFile(string RelativeFilePath, byte[]? Bytes, bool FlushToDisk);
 }

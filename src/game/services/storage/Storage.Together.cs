@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using Quillmar.Engine;
 
 namespace Vesk.Data;
 
@@ -39,7 +40,7 @@ public static partial class Storage
         {
             CompleteLeftCommit();
         }
-        catch (Exception exception) when (IsBehind && IsDiskFailure(exception))
+        catch (Exception exception) when (HasHeld && IsDiskFailure(exception))
         {
         }
     }
@@ -95,39 +96,31 @@ public static partial class Storage
             RememberGroupNote(committed[^1], paths);
     }
 
+    /// <summary>The open <see cref="Together"/> group: inside a frame it is the frame's group, outside one its own.</summary>
     private sealed class SaveGroup
     {
-        private readonly List<HeldFile> _files = [];
+        private static readonly SaveGroup Only = new();
+        private static readonly FileGroup OutsideFrames = new();
+        private static readonly Stack<Membership> SpareMemberships = [];
+
         private int _members;
 
         public static SaveGroup? Current { get; private set; }
 
+        public FileGroup Files { get; private set; } = OutsideFrames;
+
         public static IDisposable Join()
         {
-            var group = Current ??= new SaveGroup();
-            group._members++;
-            return new Membership(group);
-        }
-
-        public void Add(string relativeFilePath, byte[] bytes, bool flushToDisk)
-        {
-            var index = _files.FindIndex(file => file.RelativeFilePath == relativeFilePath);
-            if (index >= 0)
+            if (Current is null)
             {
-                flushToDisk |= _files[index].FlushToDisk;
-                _files.RemoveAt(index);
+                Current = Only;
+                Only.Files = GameLoop.IsInFrame ? _frameGroup : OutsideFrames;
             }
 
-            _files.Add(new HeldFile(relativeFilePath, bytes, flushToDisk));
-        }
-
-        public HeldFile? Find(string relativeFilePath) => _files.Find(file => file.RelativeFilePath == relativeFilePath);
-
-        /// <summary>Replaces what the group saved of the file, if anything, with its deletion.</summary>
-        public void Delete(string relativeFilePath)
-        {
-            _files.RemoveAll(file => file.RelativeFilePath == relativeFilePath);
-            _files.Add(new HeldFile(relativeFilePath, null, false));
+            Only._members++;
+            var membership = SpareMemberships.TryPop(out var spare) ? spare : new Membership();
+            membership.Open();
+            return membership;
         }
 
         private void Leave()
@@ -136,13 +129,15 @@ public static partial class Storage
                 return;
 
             Current = null;
-            if (_files.Count > 0)
-                Land(_files);
+            if (Files == OutsideFrames && Files.Count > 0)
+                LandNow(Files);
         }
 
-        private sealed class Membership(SaveGroup group) : IDisposable
+        private sealed class Membership : IDisposable
         {
             private bool _left;
+
+            public void Open() => _left = false;
 
             public void Dispose()
             {
@@ -150,7 +145,8 @@ public static partial class Storage
                     return;
 
                 _left = true;
-                group.Leave();
+                SpareMemberships.Push(this);
+                Only.Leave();
             }
         }
     }

@@ -18,9 +18,10 @@ public static partial class Storage
     internal static SaveDisk Disk { get; set; } = new();
 
     /// <summary>
-    /// Replaces the file in one step (inside <see cref="Together"/>, at the group's end), so that a failure or a kill
-    /// leaves the old record or the new. A write that fails throws nothing: the record is held until the disk takes
-    /// it (see <see cref="IsBehind"/>).
+    /// Replaces the file in one step, so that a failure or a kill leaves the old record or the new. Inside a frame it
+    /// goes with everything else that the frame saves, after the frame's end and off the main thread; outside one (and
+    /// inside a <see cref="Together"/> group outside one, at the group's end) it lands at once. A write that fails
+    /// throws nothing: the record is held until the disk takes it (see <see cref="IsBehind"/>).
     /// </summary>
     /// <param name="flushToDisk">Makes the same hold for a power cut, at the price of waiting for the disk.</param>
     public static void Save<T>(T? data, string relativeFilePath, bool flushToDisk = false)
@@ -29,19 +30,18 @@ public static partial class Storage
         if (data is null || IsSaveDisabled)
             return;
 
-        var bytes = GraphWriter.Write(data);
-        if (SaveGroup.Current is { } group)
-        {
-            group.Add(relativeFilePath, bytes, flushToDisk);
-            return;
-        }
-
-        Land([new HeldFile(relativeFilePath, bytes, flushToDisk)]);
+        var group = OpenGroup ?? SingleSave;
+        var bytes = group.BufferOf(relativeFilePath);
+        GraphWriter.Write(data, ref bytes);
+        group.Put(relativeFilePath, bytes, flushToDisk);
+        if (group == SingleSave)
+            LandNow(group);
     }
 
     /// <summary>
     /// Until it is disposed, every <see cref="Save{T}"/> waits; the end writes them all and puts them in place
-    /// together, so that a kill leaves all of these records old or all of them new. A group inside another joins it.
+    /// together, so that a kill leaves all of these records old or all of them new. A group inside another joins it,
+    /// and one inside a frame joins the frame's group.
     /// </summary>
     /// <remarks>
     /// An exception of the caller's inside the group still puts what was saved in place, since the records in memory
@@ -63,6 +63,7 @@ public static partial class Storage
         if (FindUnwritten(relativeFilePath) is { } unwritten)
             return unwritten.Bytes is null ? null : GraphReader.Read<T>(unwritten.Bytes);
 
+        WaitForWriter();
         CompleteLeftCommitForReading();
         var path = GetFullDataPath(relativeFilePath);
         var previous = GetPreviousPath(relativeFilePath);
@@ -120,6 +121,7 @@ public static partial class Storage
     /// <returns>What became of them, for the log: "kept as" and the new names.</returns>
     internal static string SetAsideUnreadable(string relativeFilePath)
     {
+        WaitForWriter();
         string[] kept = [.. new[] { GetFullDataPath(relativeFilePath), GetPreviousPath(relativeFilePath) }.Where(Path.Exists).Select(SetAside)];
         return $"kept as {string.Join(" and ", kept)}";
     }
@@ -131,10 +133,14 @@ public static partial class Storage
     public static void Delete(string relativeFilePath)
     {
         // While saves are held, the deletion waits for them too, so that the disk keeps to the order of play.
-        if (SaveGroup.Current is { } group)
+        if (OpenGroup is { } group)
+        {
             group.Delete(relativeFilePath);
-        else
-            Land([new HeldFile(relativeFilePath, null, false)]);
+            return;
+        }
+
+        SingleSave.Delete(relativeFilePath);
+        LandNow(SingleSave);
     }
 
     /// <summary>Whether anything stands in the record's place, even what cannot be read.</summary>
@@ -143,6 +149,7 @@ public static partial class Storage
         if (FindUnwritten(relativeFilePath) is { } unwritten)
             return unwritten.Bytes is not null;
 
+        WaitForWriter();
         CompleteLeftCommitForReading();
         return Path.Exists(GetFullDataPath(relativeFilePath)) || File.Exists(GetPreviousPath(relativeFilePath));
     }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Threading;
 
@@ -24,12 +25,23 @@ internal sealed partial class GraphWriter
 
     public static byte[] Write(object root)
     {
+        byte[]? bytes = null;
+        Write(root, ref bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes into <paramref name="bytes"/> when it has the length of the record, or else into a new array.</summary>
+    public static void Write(object root, [NotNull] ref byte[]? bytes)
+    {
         var writer = Interlocked.Exchange(ref _idle, null) ?? new GraphWriter();
         try
         {
             writer.WriteGraph(root);
             writer._output.Flush();
-            return writer._bytes.ToArray();
+            var written = writer._bytes.GetBuffer().AsSpan(0, (int)writer._bytes.Length);
+            if (bytes?.Length != written.Length)
+                bytes = new byte[written.Length];
+            written.CopyTo(bytes);
         }
         finally
         {

@@ -1,0 +1,191 @@
+using System;
+using System.Collections.Concurrent;
+using System.IO;
+using System.Linq;
+using System.Threading;
+using Quillmar.Engine;
+using Quillmar.Testing;
+using Vesk.Data;
+using Xunit;
+
+namespace Vesk.Tests;
+
+/// <summary>What a frame saves lands as one group, at the frame's end, on a writer of its own.</summary>
+public sealed class FrameSaveTests
+{
+    private static readonly string[] Files = [.. new[] { "First", "Second", "Third" }.Select(EncryptionUtilities.GetMD5Hash)];
+
+    [Fact]
+    public void A_kill_at_any_step_of_the_writer_leaves_what_one_frame_saved_all_old_or_all_new()
+    {
+        var outcomes = KillingDisk.AtEveryStep(
+            (game, disk) =>
+            {
+                SaveAll(1);
+                Storage.Disk = disk;
+
+                // Saved one by one, in no group of their own.
+                MainThread.Post(() => SaveAll(2));
+                game.Step();
+                game.TakeErrors();
+
+                Assert.Equal(disk.HasKilled, Storage.IsBehind);
+                Assert.Equal("2 2 2", Read());
+                return "held";
+            },
+            _ => Read());
+
+        Assert.All(outcomes.Index(), step => Assert.True(
+            step.Item.Read is "1 1 1" or "2 2 2", $"Killed at step {step.Index + 1}: {step.Item}"));
+        Assert.Equal(["1 1 1", "2 2 2"], outcomes.Select(step => step.Read).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_writer_waits_for_the_disk_off_the_main_thread_and_reads_see_what_it_has_not_written() =>
+        Headless.Run(game =>
+        {
+            using var disk = new GatedDisk();
+            Storage.Disk = disk;
+            Storage.IsWriterLeftAlone = true;
+
+            // The frame ends while its save waits for the disk.
+            MainThread.Post(() => Save(0, 1));
+            game.Step();
+            Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(30)));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, disk.Thread);
+            Assert.Equal((1, "0 0 0"), (Storage.Load<TutorialData>(Files[0])?.CurrentHardTutorialIndex, ReadDisk()));
+
+            // Two more frames wait for the first, as one group; a read sees the last of them. (A read of a record
+            // that no group holds would wait for the disk.)
+            MainThread.Post(() => SaveAll(2));
+            game.Step();
+            MainThread.Post(() => Save(1, 3));
+            game.Step();
+            Assert.Equal(("2 3 2", "0 0 0"), (Read(), ReadDisk()));
+
+            disk.Open();
+            Assert.False(Storage.IsBehind);
+            Assert.Equal("2 3 2", ReadDisk());
+
+            // The first group was in place before the second wrote anything.
+            var steps = disk.Steps.ToArray();
+            Assert.Equal($"replace {Files[0]}", steps[1]);
+            Assert.Equal(Files.Order(), steps.Skip(2).Where(step => step.StartsWith("create", StringComparison.Ordinal))
+                .Select(step => step[7..]).Where(name => !name.EndsWith(".group", StringComparison.Ordinal)).Take(3).Order());
+        });
+
+    [Fact]
+    public void Quitting_waits_for_what_is_in_flight_and_what_waits() => Headless.Run(game =>
+    {
+        using var disk = new GatedDisk();
+        Storage.Disk = disk;
+        Storage.IsWriterLeftAlone = true;
+        MainThread.Post(() => Save(0, 1));
+        game.Step();
+        MainThread.Post(() => Save(1, 2));
+        game.Step();
+        Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(30)));
+
+        // The disk opens only once the main thread is blocked on the writer.
+        var main = Thread.CurrentThread;
+        var opener = new Thread(() =>
+        {
+            while ((main.ThreadState & ThreadState.WaitSleepJoin) == 0)
+                Thread.Yield();
+            disk.Open();
+        });
+        opener.Start();
+        GameLoop.Quit();
+        Assert.Equal("1 2 0", ReadDisk());
+        opener.Join();
+    });
+
+    [Fact]
+    public void Saving_the_same_records_frame_after_frame_allocates_nothing_on_the_main_thread_beyond_serialising() =>
+        Headless.Run(game =>
+        {
+            var records = Files.Select(_ => new TutorialData()).ToArray();
+            byte[]? probe = null;
+            var (serialising, measuring) = (0L, 0L);
+            Action saveEach = () =>
+            {
+                // What the serialiser alone costs, on a record alike and into a buffer of the right size.
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Vesk.Data.Format.GraphWriter.Write(records[0], ref probe);
+                var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+                (serialising, measuring) = (serialising + (cost * records.Length), measuring + cost);
+                for (var i = 0; i < records.Length; i++)
+                    Storage.Save(records[i], Files[i]);
+            };
+            for (var frame = 0; frame < 3; frame++)
+            {
+                MainThread.Post(saveEach);
+                game.Step();
+            }
+
+            (serialising, measuring) = (0, 0);
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                MainThread.Post(saveEach);
+                game.Step();
+            }
+
+            var saving = GC.GetAllocatedBytesForCurrentThread() - start - measuring;
+            Assert.Equal("0 0 0", ReadDisk());
+            Assert.True(saving <= serialising, $"{saving} bytes against {serialising} for serialising alone");
+        });
+
+    private static void SaveAll(int index)
+    {
+        for (var file = 0; file < Files.Length; file++)
+            Save(file, index);
+    }
+
+    private static void Save(int file, int index) =>
+        Storage.Save(new TutorialData { CurrentHardTutorialIndex = index }, Files[file]);
+
+    private static string Read() =>
+        string.Join(' ', Files.Select(file => Storage.Load<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+
+    private static string ReadDisk() =>
+        string.Join(' ', Files.Select(file => KillingDisk.OnDisk<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+
+    /// <summary>Holds every write up until it is opened, and notes each step with the file's name.</summary>
+    private sealed class GatedDisk : SaveDisk, IDisposable
+    {
+        private readonly ManualResetEventSlim _open = new();
+
+        public ManualResetEventSlim Entered { get; } = new();
+
+        public ConcurrentQueue<string> Steps { get; } = [];
+
+        public int Thread { get; private set; }
+
+        public void Open() => _open.Set();
+
+        public void Dispose()
+        {
+            _open.Set();
+            _open.Dispose();
+            Entered.Dispose();
+        }
+
+        public override FileStream Create(string path)
+        {
+            Thread = Environment.CurrentManagedThreadId;
+            Entered.Set();
+            _open.Wait();
+            Steps.Enqueue($"create {Name(path)}");
+            return base.Create(path);
+        }
+
+        public override void Replace(string draft, string path)
+        {
+            Steps.Enqueue($"replace {Name(path)}");
+            base.Replace(draft, path);
+        }
+
+        private static string Name(string path) => Path.GetFileName(path).Replace(".tmp", "", StringComparison.Ordinal);
+    }
+}

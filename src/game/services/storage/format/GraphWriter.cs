@@ -19,6 +19,7 @@ internal sealed partial class GraphWriter
     private readonly BinaryWriter _output;
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> _unwritten = new();
+    private readonly List<(Shape Shape, object?[] Values)> _lent = [];
     private int _lastId;
 
     private GraphWriter() => _output = new BinaryWriter(_bytes);
@@ -52,6 +53,9 @@ internal sealed partial class GraphWriter
 
     private void Reset()
     {
+        foreach (var (shape, values) in _lent)
+            shape.Release(values);
+        _lent.Clear();
         _bytes.SetLength(0);
         _ids.Clear();
         _unwritten.Clear();
@@ -86,6 +90,7 @@ internal sealed partial class GraphWriter
         var type = value.GetType();
         var shape = Shape.Of(type);
         var values = shape.Split(value);
+        _lent.Add((shape, values));
         var members = shape.Members;
         DescribeClass(id, TypeNames.Of(type), type, members, values.Length);
         for (var i = 0; i < values.Length; i++)
@@ -96,6 +101,10 @@ internal sealed partial class GraphWriter
     {
         var element = array.GetType().GetElementType()!;
         DescribeArray(id, element, array.Length);
+        // An array of an enumeration passes for one of its numbers, but is written as records.
+        if (Primitive.Of(element) is not null && WritePrimitives(array))
+            return;
+
         for (var i = 0; i < array.Length; i++)
             WriteValue(element, array.GetValue(i));
     }
@@ -123,6 +132,36 @@ internal sealed partial class GraphWriter
         else
         {
             Begin(RecordTag.Reference, IdOf(value));
+        }
+    }
+
+    /// <summary>The numbers of an array as they are, without a box for each.</summary>
+    private bool WritePrimitives(Array array)
+    {
+        switch (array)
+        {
+            case int[] numbers:
+                foreach (var number in numbers)
+                    _output.Write(number);
+                return true;
+            case long[] numbers:
+                foreach (var number in numbers)
+                    _output.Write(number);
+                return true;
+            case bool[] flags:
+                foreach (var flag in flags)
+                    _output.Write(flag);
+                return true;
+            case float[] numbers:
+                foreach (var number in numbers)
+                    _output.Write(number);
+                return true;
+            case double[] numbers:
+                foreach (var number in numbers)
+                    _output.Write(number);
+                return true;
+            default:
+                return false;
         }
     }
 

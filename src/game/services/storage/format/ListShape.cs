@@ -12,12 +12,40 @@ internal sealed class ListShape<T> : Shape
     public override IReadOnlyList<Member> Members { get; } =
         [new(Items, typeof(T[])), new(Size, typeof(int)), new("_version", typeof(int)) { IsWriteOnly = true }];
 
+    /// <summary>What was lent and given back: arrays of values, and arrays of items by their length.</summary>
+    private readonly Stack<object?[]> _spareValues = [];
+    private readonly Dictionary<int, Stack<T[]>> _spareItems = [];
+
     public override object?[] Split(object value)
     {
         var list = (List<T>)value;
-        var items = new T[list.Capacity];
+        object?[]? values;
+        T[]? items = null;
+        lock (_spareValues)
+        {
+            _spareValues.TryPop(out values);
+            _spareItems.GetValueOrDefault(list.Capacity)?.TryPop(out items);
+        }
+
+        values ??= new object?[3];
+        items ??= new T[list.Capacity];
         list.CopyTo(items);
-        return [items, list.Count, 0];
+        Array.Clear(items, list.Count, items.Length - list.Count);
+        (values[0], values[1], values[2]) = (items, Boxed(list.Count), Boxed(0));
+        return values;
+    }
+
+    public override void Release(object?[] values)
+    {
+        var items = (T[])values[0]!;
+        Array.Clear(values);
+        lock (_spareValues)
+        {
+            _spareValues.Push(values);
+            if (!_spareItems.TryGetValue(items.Length, out var spare))
+                _spareItems[items.Length] = spare = [];
+            spare.Push(items);
+        }
     }
 
     public override object Join(IReadOnlyDictionary<string, object?> values)

@@ -40,12 +40,25 @@ internal sealed class ObjectShape : Shape
     public static bool IsSavable(Type type) =>
         !type.IsAbstract && !TypeNames.IsSystem(type) && type.IsDefined(typeof(SerializableAttribute), inherit: false);
 
+    /// <summary>Arrays of values given back, to be lent again.</summary>
+    private readonly Stack<object?[]> _spare = [];
+
     public override object?[] Split(object value)
     {
-        var values = new object?[_fields.Length];
+        object?[]? values;
+        lock (_spare)
+            _spare.TryPop(out values);
+        values ??= new object?[_fields.Length];
         for (var i = 0; i < values.Length; i++)
             values[i] = _fields[i].GetValue(value);
         return values;
+    }
+
+    public override void Release(object?[] values)
+    {
+        Array.Clear(values);
+        lock (_spare)
+            _spare.Push(values);
     }
 
     /// <summary>A field that the file lacks keeps its initial value, so a new field costs no player a save.</summary>

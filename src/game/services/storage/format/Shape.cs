@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Runtime.Serialization;
 
 namespace Vesk.Data.Format;
@@ -21,7 +22,19 @@ internal abstract class Shape
     }
 
     /// <summary>The values of the members. Leaving out the last ones leaves them out of the record.</summary>
+    /// <remarks>What it returns may be lent: the writer gives it back with <see cref="Release"/> once the record is written.</remarks>
     public abstract object?[] Split(object value);
+
+    /// <summary>Takes back what <see cref="Split"/> lent, for the next record.</summary>
+    public virtual void Release(object?[] values)
+    {
+    }
+
+    /// <summary>Boxes a count without allocating, for the counts that records hold.</summary>
+    protected static object Boxed(int number) =>
+        (uint)number < (uint)SmallNumbers.Length ? SmallNumbers[number] : number;
+
+    private static readonly object[] SmallNumbers = [.. Enumerable.Range(0, 1024).Select(number => (object)number)];
 
     /// <param name="values">By name, those members that the file has, each already of the member's type.</param>
     public abstract object Join(IReadOnlyDictionary<string, object?> values);

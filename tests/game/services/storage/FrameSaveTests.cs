@@ -136,6 +136,27 @@ public sealed class FrameSaveTests
             Assert.True(saving <= serialising, $"{saving} bytes against {serialising} for serialising alone");
         });
 
+    [Fact]
+    public void Serialising_a_record_again_costs_no_box_for_each_number_nor_a_copy_of_its_lists()
+    {
+        var record = new Vesk.Core.ItemsSpawnerSaveData
+        {
+            SpawnedItemIDs = [.. Enumerable.Range(0, 1000)],
+            CollectedItemIDs = [.. Enumerable.Range(0, 500)],
+        };
+        byte[]? bytes = null;
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+        var first = bytes;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+        var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, bytes);
+        Assert.True(cost < 256, $"{cost} bytes");
+        Assert.Equal(record.SpawnedItemIDs, Vesk.Data.Format.GraphReader.Read<Vesk.Core.ItemsSpawnerSaveData>(bytes)!.SpawnedItemIDs);
+    }
+
     private static void SaveAll(int index)
     {
         for (var file = 0; file < Files.Length; file++)

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 
 namespace Vesk.Core;
 
@@ -36,12 +35,19 @@ public sealed class SpawnersSaveDataProvider : BaseLevelSaveDataProvider<Spawner
 
     private void OnTriggersChanged(ItemsSpawner spawner)
     {
-        if (spawner.Triggers.OfType<ISavableTrigger>().ToArray() is not [_, ..] triggers)
-            return;
+        // Every second while a timed spawner waits: no query, and no record made anew.
+        SpawnerSaveData? saved = null;
+        foreach (var trigger in spawner.Triggers)
+        {
+            if (trigger is not ISavableTrigger savable)
+                continue;
 
-        Record.Value.TryAdd(spawner.ID, new());
-        foreach (var trigger in triggers)
-            Record.Value[spawner.ID].TriggersData[trigger.TriggerType] = trigger.Data;
-        Save();
+            if (saved is null && !Record.Value.TryGetValue(spawner.ID, out saved))
+                Record.Value[spawner.ID] = saved = new();
+            saved.TriggersData[savable.TriggerType] = savable.Data;
+        }
+
+        if (saved is not null)
+            Save();
     }
 }

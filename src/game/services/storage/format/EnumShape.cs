@@ -11,8 +11,25 @@ internal sealed class EnumShape(Type type) : Shape
 
     public override IReadOnlyList<Member> Members { get; } = [new(Number, Enum.GetUnderlyingType(type))];
 
-    public override object?[] Split(object value) =>
-        [Convert.ChangeType(value, Members[0].Type, CultureInfo.InvariantCulture)];
+    private readonly Stack<object?[]> _spare = [];
+
+    public override object?[] Split(object value)
+    {
+        object?[]? values;
+        lock (_spare)
+            _spare.TryPop(out values);
+        values ??= new object?[1];
+        values[0] = Members[0].Type == typeof(int) ? Boxed((int)value)
+            : Convert.ChangeType(value, Members[0].Type, CultureInfo.InvariantCulture);
+        return values;
+    }
+
+    public override void Release(object?[] values)
+    {
+        Array.Clear(values);
+        lock (_spare)
+            _spare.Push(values);
+    }
 
     public override object Join(IReadOnlyDictionary<string, object?> values)
     {

@@ -24,7 +24,7 @@ internal sealed class ListShape<T> : Shape
         lock (_spareValues)
         {
             _spareValues.TryPop(out values);
-            _spareItems.GetValueOrDefault(list.Capacity)?.TryPop(out items);
+            items = Take(_spareItems, list.Capacity);
         }
 
         values ??= new object?[3];
@@ -42,9 +42,7 @@ internal sealed class ListShape<T> : Shape
         lock (_spareValues)
         {
             _spareValues.Push(values);
-            if (!_spareItems.TryGetValue(items.Length, out var spare))
-                _spareItems[items.Length] = spare = [];
-            spare.Push(items);
+            Give(_spareItems, items);
         }
     }
 

@@ -10,10 +10,24 @@ internal sealed class PairShape<TKey, TValue> : Shape
 
     public override IReadOnlyList<Member> Members { get; } = [new(Key, typeof(TKey)), new(Value, typeof(TValue))];
 
+    private readonly Stack<object?[]> _spare = [];
+
     public override object?[] Split(object value)
     {
         var pair = (KeyValuePair<TKey, TValue>)value;
-        return [pair.Key, pair.Value];
+        object?[]? values;
+        lock (_spare)
+            _spare.TryPop(out values);
+        values ??= new object?[2];
+        (values[0], values[1]) = (pair.Key, pair.Value);
+        return values;
+    }
+
+    public override void Release(object?[] values)
+    {
+        System.Array.Clear(values);
+        lock (_spare)
+            _spare.Push(values);
     }
 
     public override object Join(IReadOnlyDictionary<string, object?> values) => values.TryGetValue(Value, out var value)

@@ -30,6 +30,17 @@ internal abstract class Shape
     {
     }
 
+    /// <summary>An array of the length that was lent and given back, if there is one.</summary>
+    protected static T[]? Take<T>(Dictionary<int, Stack<T[]>> spare, int length) =>
+        spare.GetValueOrDefault(length) is { } arrays && arrays.TryPop(out var array) ? array : null;
+
+    protected static void Give<T>(Dictionary<int, Stack<T[]>> spare, T[] array)
+    {
+        if (!spare.TryGetValue(array.Length, out var arrays))
+            spare[array.Length] = arrays = [];
+        arrays.Push(array);
+    }
+
     /// <summary>Boxes a count without allocating, for the counts that records hold.</summary>
     protected static object Boxed(int number) =>
         (uint)number < (uint)SmallNumbers.Length ? SmallNumbers[number] : number;

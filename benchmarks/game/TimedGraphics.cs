@@ -26,10 +26,10 @@ internal sealed class TimedGraphics(IGraphics inner) : IGraphics
         return inner.CreateTexture(layout, pixels);
     }
 
-    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows)
+    public void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels)
     {
         using var call = new Call(this);
-        inner.UpdateTexture(handle, layout, top, rows);
+        inner.UpdateTexture(handle, layout, region, pixels);
     }
 
     public void DeleteTexture(int handle)

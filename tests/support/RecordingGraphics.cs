@@ -28,7 +28,8 @@ public sealed class RecordingGraphics : IGraphics
 
     public HashSet<int> Textures { get; } = [];
 
-    public List<(int Top, byte[] Rows)> Updates { get; } = [];
+    /// <summary>Each with its pixels as they were given: rows a whole row of the texture apart.</summary>
+    public List<(int Handle, PixelRegion Region, byte[] Pixels)> Updates { get; } = [];
 
     /// <summary>The x of the middle of each quad, in drawing order.</summary>
     public int[] Quads => [.. Vertices.Chunk(4).Select(quad => (int)MathF.Round(quad.Average(v => v.Position.X)))];
@@ -50,8 +51,14 @@ public sealed class RecordingGraphics : IGraphics
         return _lastHandle;
     }
 
-    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows) =>
-        Updates.Add((top, rows.ToArray()));
+    public void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels)
+    {
+        var length = (region.Height - 1) * layout.BytesPerRow + region.Width * layout.BytesPerPixel;
+        if (pixels.Length != length)
+            throw new ArgumentException($"{region} of {layout} takes {length} bytes, not {pixels.Length}.", nameof(pixels));
+        Updates.Add((handle, region, pixels.ToArray()));
+        Steps.Add("update");
+    }
 
     public void DeleteTexture(int handle) => Textures.Remove(handle);
 

@@ -68,10 +68,12 @@ public static class Drawing
         Textures.Sweep();
         CollectCameras();
         _graphics.BeginFrame(Screen.Width, Screen.Height);
+        var queue = Queue.Sort();
+        PrepareGlyphs(queue);
+        Textures.UploadChanged();
         if (Cameras is not [{ Background: not null } first, ..] || first.PixelRect != Screen.SafeArea)
             _graphics.Clear(Screen.SafeArea, Color.Black);
 
-        var queue = Queue.Sort();
         foreach (var camera in Cameras)
         {
             DrawCamera(camera, queue, _list, _graphics);
@@ -92,6 +94,16 @@ public static class Drawing
                 .SelectMany(particles => particles.Sprites, (_, sprite) => sprite.Texture))
             .OfType<Texture>()
             .Distinct();
+
+    /// <summary>Every text's new glyphs go into the atlas before the first draw, seen or not, so none waits for a draw.</summary>
+    private static void PrepareGlyphs(ReadOnlySpan<RenderQueue.Entry> queue)
+    {
+        foreach (ref readonly var entry in queue)
+        {
+            if (entry.Renderer is SdfText text)
+                Log.Guard(text, static text => text.PrepareGlyphs());
+        }
+    }
 
     private static void CollectCameras()
     {

@@ -49,8 +49,8 @@ public sealed class GlGraphics : IGraphics, IDisposable
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels) =>
         (int)GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware);
 
-    public void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows) =>
-        GlTextures.Write(_gl, (uint)handle, layout, top, rows);
+    public void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels) =>
+        GlTextures.Write(_gl, (uint)handle, layout, region, pixels);
 
     public void DeleteTexture(int handle) => _gl.DeleteTexture((uint)handle);
 

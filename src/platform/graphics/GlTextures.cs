@@ -42,19 +42,25 @@ internal static class GlTextures
         }
 
         if (!pixels.IsEmpty)
-            Write(gl, texture, layout, 0, pixels);
+            Write(gl, texture, layout, new PixelRegion(0, 0, layout.Width, layout.Height), pixels);
         return texture;
 
         void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
     }
 
-    /// <summary>Rows of the full size, and what comes of them in the smaller levels: see <see cref="Mipmaps.MakeFor"/>.</summary>
-    public static void Write(GL gl, uint texture, TextureLayout layout, int top, ReadOnlySpan<byte> rows)
+    /// <summary>
+    /// A region of the full size, laid out as <see cref="IGraphics.UpdateTexture"/> says, and what comes of it in the
+    /// smaller levels: see <see cref="Mipmaps.MakeFor"/>.
+    /// </summary>
+    public static void Write(GL gl, uint texture, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels)
     {
         gl.BindTexture(Target, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        WriteLevel(0, top, rows);
-        Mipmaps.MakeFor(layout, top, rows, WriteLevel);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, layout.Width);
+        gl.TexSubImage2D(
+            Target, 0, region.Left, region.Top, (uint)region.Width, (uint)region.Height, FormatOf(layout), PixelType.UnsignedByte, pixels);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        Mipmaps.MakeFor(layout, region.Top, pixels, WriteLevel);
 
         void WriteLevel(int level, int levelTop, ReadOnlySpan<byte> levelRows)
         {

@@ -28,6 +28,9 @@ public sealed partial class PellowAnalytics
 
     public void Init(PellowSdkSettings settings)
     {
+        // The first event of a shape pays for the serialiser to learn it: the heartbeat's should not land in play.
+        _ = new EventValues { ["fps"] = 0f, ["fpsDrops"] = 0 }.ToJson();
+
         foreach (var service in _analyticsServices)
         {
             service.Initialize(settings, () =>

@@ -39,6 +39,29 @@ public class GlGraphicsTests
     });
 
     [Fact]
+    public void A_region_written_into_a_drawn_texture_changes_on_screen_alone() => Run(draw =>
+    {
+        var texture = new Texture(new TextureLayout(3, 2, Mipmaps: false));
+        texture.Write(new PixelRegion(0, 0, 3, 2), [.. Enumerable.Repeat<byte[]>([128, 128, 128, 255], 6).SelectMany(pixel => pixel)]);
+        AddSprite(sprite: new Sprite(texture, pixelsPerUnit: 0.125f));
+        draw();
+
+        // Its rows lie a row of the texture apart, and only they go up. Each texel is 8 units wide.
+        texture.Write(new PixelRegion(1, 0, 2, 2), [255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255, 255, 0, 0, 255]);
+        var shot = draw();
+        Color32[] palette = [Grey, Red, Blue];
+        Color32[][] expected = [[Grey, Red, Blue], [Grey, Blue, Red]];
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var found = (Color)shot[100 + (column - 1) * 80, 50 + (1 - 2 * row) * 40];
+                Assert.Equal(expected[row][column], palette.MinBy(color => Vector4.Distance(((Color)color).ToVector(), found.ToVector())));
+            }
+        }
+    });
+
+    [Fact]
     public void Eight_textures_both_blend_modes_and_a_distance_field_share_one_call() => Run(draw =>
     {
         var field = AddQuad(8, 8, new DistanceEdge(0.25f));

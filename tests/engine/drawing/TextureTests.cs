@@ -78,27 +78,30 @@ public class TextureTests
     });
 
     [Fact]
-    public void Writes_between_frames_are_uploaded_once_as_whole_rows() => RecordingGraphics.Run((game, graphics) =>
-    {
-        AddCamera();
-        var texture = AddQuad(1, 1).Texture = new Texture(new TextureLayout(2, 5, TextureFormat.Alpha, Mipmaps: false));
-        var mipmapped = AddQuad(1, 1).Texture = new Texture(new TextureLayout(1, 20, TextureFormat.Alpha));
-        game.Step();
-        texture.Write(new PixelRegion(1, 2, 1, 2), [7, 8]);
-        texture.Write(new PixelRegion(0, 1, 1, 1), [9]);
-        game.Step(2);
+    public void Writes_between_frames_are_uploaded_once_as_the_region_around_them_before_any_draw() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera();
+            var texture = AddQuad(1, 1).Texture = new Texture(new TextureLayout(4, 5, TextureFormat.Alpha, Mipmaps: false));
+            var mipmapped = AddQuad(1, 1).Texture = new Texture(new TextureLayout(3, 20, TextureFormat.Alpha));
+            game.Step();
+            texture.Write(new PixelRegion(2, 2, 1, 2), [7, 8]);
+            texture.Write(new PixelRegion(1, 1, 1, 1), [9]);
+            game.Step(2);
 
-        var (top, rows) = Assert.Single(graphics.Updates);
-        Assert.Equal(1, top);
-        Assert.Equal([9, 0, 0, 7, 0, 8], rows);
-        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Write(new PixelRegion(1, 0, 2, 1), [1, 2]));
+            // The rows of the region lie a row of the texture apart, and the last ends with the region.
+            var (_, region, pixels) = Assert.Single(graphics.Updates);
+            Assert.Equal(new PixelRegion(1, 1, 2, 3), region);
+            Assert.Equal([9, 0, 0, 0, 0, 7, 0, 0, 0, 8], pixels);
+            Assert.Throws<ArgumentOutOfRangeException>(() => texture.Write(new PixelRegion(3, 0, 2, 1), [1, 2]));
 
-        // Its smaller sizes are made again from whole stretches of rows.
-        mipmapped.Write(new PixelRegion(0, 9, 1, 1), [5]);
-        mipmapped.Write(new PixelRegion(0, 17, 1, 1), [6]);
-        game.Step();
-        Assert.Equal((8, 12), (graphics.Updates[1].Top, graphics.Updates[1].Rows.Length));
-    });
+            // Its smaller sizes are made again from whole stretches of rows. Nothing is drawn before the upload.
+            mipmapped.Write(new PixelRegion(1, 9, 1, 1), [5]);
+            mipmapped.Write(new PixelRegion(0, 17, 1, 1), [6]);
+            game.Step();
+            Assert.Equal(new PixelRegion(0, 8, 3, 12), graphics.Updates[1].Region);
+            Assert.Equal(["update", "clear", "draw"], graphics.Steps);
+        });
 
     [Fact]
     public void A_texture_that_nothing_holds_leaves_the_graphics_card() => RecordingGraphics.Run((game, graphics) =>

@@ -139,6 +139,26 @@ public sealed class SdfTextTests
         }
     });
 
+    [Fact]
+    public void A_new_glyph_uploads_its_own_rectangle_before_any_camera_draws() => RecordingGraphics.Run((game, graphics) =>
+    {
+        Stage.AddCamera();
+        Stage.AddCamera(depth: 1);
+        var label = Label("I");
+        game.Step();
+        Assert.Empty(graphics.Updates);
+
+        // Both cameras draw from the page: the first must not have read it before it changed.
+        label.Text = "IW";
+        game.Step();
+        var (_, region, _) = Assert.Single(graphics.Updates);
+        Assert.InRange(region.Width, 1, DistanceAtlas.PageSize / 8);
+        Assert.Equal(["update", "clear", "draw", "draw"], graphics.Steps);
+
+        game.Step();
+        Assert.Single(graphics.Updates);
+    });
+
     private static SdfText Label(string text)
     {
         var label = new SceneObject("Label").AddComponent<SdfText>();

@@ -122,6 +122,24 @@ public sealed class StartUpTests
             second => Assert.EndsWith("'fpsDrops':0}", second));
     });
 
+    [Fact]
+    public void The_first_heartbeat_costs_its_frame_only_a_few_kilobytes() => Headless.Run(game =>
+    {
+        Sdk.StartCore();
+        game.StepUntil(() => PellowSdkCore.Initialized && Sdk.EventNames.Contains("app_launched"));
+        var most = 0L;
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // A line in each of two files; teaching the serialiser the heartbeat's shape would take a hundred times more.
+        Assert.Single(Sdk.Sent("tech_check"));
+        Assert.InRange(most, 0, 16 * 1024);
+    });
+
     [Theory]
     [InlineData("eeu: true\ncmpPurposeString: '1001001'", "False True True True")]
     [InlineData("eeu: true\ncmpPurposeString: '001'\ntermsOfServiceConsent: true", "True False False False")]

@@ -45,8 +45,8 @@ public sealed class Texture : Asset
     /// <summary>Decodes anew each time that it is enumerated. Null unless made by <see cref="FromBands"/>.</summary>
     internal IEnumerable<ReadOnlyMemory<byte>>? Bands { get; private init; }
 
-    /// <summary>The rows written since the last upload.</summary>
-    internal (int Top, int End) ChangedRows { get; set; }
+    /// <summary>What has been written since the last upload: the smallest region around it, empty for nothing.</summary>
+    internal PixelRegion Changed { get; set; }
 
     /// <summary>Makes a texture from red, green, blue and straight alpha bytes.</summary>
     public static Texture FromRgba(int width, int height, ReadOnlySpan<byte> rgba, bool repeats = false)
@@ -88,9 +88,15 @@ public sealed class Texture : Asset
             pixels.Slice(row * rowLength, rowLength).CopyTo(_pixels.AsSpan(start));
         }
 
-        ChangedRows = ChangedRows.End == 0
-            ? (top, top + height)
-            : (Math.Min(ChangedRows.Top, top), Math.Max(ChangedRows.End, top + height));
+        if (width == 0 || height == 0)
+            return;
+
+        var was = Changed;
+        Changed = was.Width == 0
+            ? region
+            : Around(was, region);
+        if (was.Width == 0 && Handle != 0)
+            Drawing.Textures?.NoteChanged(this);
     }
 
     /// <summary>The texture coordinates of a region.</summary>
@@ -127,6 +133,14 @@ public sealed class Texture : Asset
         }
 
         return pixels;
+    }
+
+    private static PixelRegion Around(PixelRegion one, PixelRegion other)
+    {
+        var (left, top) = (Math.Min(one.Left, other.Left), Math.Min(one.Top, other.Top));
+        var right = Math.Max(one.Left + one.Width, other.Left + other.Width);
+        var bottom = Math.Max(one.Top + one.Height, other.Top + other.Height);
+        return new PixelRegion(left, top, right - left, bottom - top);
     }
 
     private static TextureLayout Checked(TextureLayout layout) => layout is { Width: > 0, Height: > 0 }

@@ -14,8 +14,11 @@ public interface IGraphics
     /// </summary>
     int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels);
 
-    /// <summary>Replaces whole rows, from the row <paramref name="top"/> downwards.</summary>
-    void UpdateTexture(int handle, TextureLayout layout, int top, ReadOnlySpan<byte> rows);
+    /// <summary>
+    /// Replaces a region. The pixels start at its upper left corner, and its rows lie a whole row of the texture apart,
+    /// so the last of them ends at the region's right edge. A texture with mipmaps is given whole rows.
+    /// </summary>
+    void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels);
 
     void DeleteTexture(int handle);
 

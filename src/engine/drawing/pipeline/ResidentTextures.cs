@@ -7,6 +7,7 @@ namespace Quillmar.Engine;
 internal sealed class ResidentTextures(IGraphics graphics)
 {
     private readonly Dictionary<int, (WeakReference<Texture> Texture, int Bytes)> _byHandle = [];
+    private readonly List<Texture> _changed = [];
     private int _collectionsSeen;
 
     /// <summary>Since it was last reset.</summary>
@@ -17,9 +18,27 @@ internal sealed class ResidentTextures(IGraphics graphics)
     /// <summary>Uploads whatever the graphics card lacks of a texture and returns its handle.</summary>
     public int Prepare(Texture texture)
     {
-        if (texture.Handle == 0 || texture.ChangedRows.End > 0)
+        if (texture.Handle == 0 || texture.Changed.Width > 0)
             Upload(texture);
         return texture.Handle;
+    }
+
+    /// <summary>An uploaded texture has been written to since.</summary>
+    public void NoteChanged(Texture texture) => _changed.Add(texture);
+
+    /// <summary>
+    /// Uploads what has been written to textures on the graphics card, before the frame draws anything: a software
+    /// renderer would otherwise have to finish the draws that read a texture before it could change it.
+    /// </summary>
+    public void UploadChanged()
+    {
+        foreach (var texture in _changed)
+        {
+            if (texture.Handle != 0 && texture.Changed.Width > 0)
+                Upload(texture);
+        }
+
+        _changed.Clear();
     }
 
     public void Release(Texture texture)
@@ -45,14 +64,21 @@ internal sealed class ResidentTextures(IGraphics graphics)
 
     private void Upload(Texture texture)
     {
-        var (layout, (top, end)) = (texture.Layout, texture.ChangedRows);
-        texture.ChangedRows = default;
+        var (layout, changed) = (texture.Layout, texture.Changed);
+        texture.Changed = default;
         Uploads++;
         if (texture.Handle != 0)
         {
-            (top, end) = Mipmaps.Aligned(layout, top, end);
-            var rows = texture.ReadPixels()[(top * layout.BytesPerRow)..(end * layout.BytesPerRow)];
-            graphics.UpdateTexture(texture.Handle, layout, top, rows);
+            // The smaller levels are made from whole rows.
+            if (layout.Mipmaps)
+            {
+                var (top, end) = Mipmaps.Aligned(layout, changed.Top, changed.Top + changed.Height);
+                changed = new PixelRegion(0, top, layout.Width, end - top);
+            }
+
+            var start = changed.Top * layout.BytesPerRow + changed.Left * layout.BytesPerPixel;
+            var length = (changed.Height - 1) * layout.BytesPerRow + changed.Width * layout.BytesPerPixel;
+            graphics.UpdateTexture(texture.Handle, layout, changed, texture.ReadPixels().Slice(start, length));
             return;
         }
 
@@ -87,8 +113,9 @@ internal sealed class ResidentTextures(IGraphics graphics)
         {
             foreach (var band in bands)
             {
-                graphics.UpdateTexture(handle, layout, top, band.Span);
-                top += band.Length / layout.BytesPerRow;
+                var rows = band.Length / layout.BytesPerRow;
+                graphics.UpdateTexture(handle, layout, new PixelRegion(0, top, layout.Width, rows), band.Span);
+                top += rows;
             }
 
             return handle;

@@ -57,14 +57,8 @@ public sealed partial class SdfText
             return;
 
         Arrange();
+        PrepareGlyphs();
         var cells = CollectionsMarshal.AsSpan(_cells);
-
-        // All fields first, so that the atlas is uploaded once.
-        foreach (ref readonly var cell in cells)
-        {
-            if (cell.Glyph is { Picture: null, Edges.Length: > 0 } glyph)
-                glyph.Picture = DistanceAtlas.Add(glyph);
-        }
 
         // Whole layers go one over another, so that no outline covers a neighbour's face. The lower ones fade sooner,
         // or they would darken the face as it lets them through.
@@ -89,6 +83,24 @@ public sealed partial class SdfText
                 list.AddSprite(sprite, PlaceSprite(sprite, cell) * toWorld, Color.White.WithAlpha(Alpha));
             else
                 DrawGlyph(list, cell, toWorld, color, new DistanceEdge(0.5f));
+        }
+    }
+
+    /// <summary>
+    /// Puts into the atlas the fields that the text lacks. The frame does it for every text before it draws anything,
+    /// so that the atlas is uploaded once, and before any draw reads it.
+    /// </summary>
+    internal void PrepareGlyphs()
+    {
+        Typeset();
+        if (_hasGlyphs)
+            return;
+
+        _hasGlyphs = true;
+        foreach (ref readonly var cell in CollectionsMarshal.AsSpan(_cells))
+        {
+            if (cell.Glyph is { Picture: null, Edges.Length: > 0 } glyph)
+                glyph.Picture = DistanceAtlas.Add(glyph);
         }
     }
 

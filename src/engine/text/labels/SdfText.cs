@@ -24,6 +24,7 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     private Vector2 _origin;
     private Rect _block;
     private float _fittedSize;
+    private bool _hasGlyphs;
 
     /// <summary>Setting it clears <see cref="LocalizedText"/> and <see cref="Compose"/>. Null is stored as the empty text.</summary>
     [AllowNull]
@@ -130,7 +131,7 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     {
         if (_parsed != (Text, Weight, Sprites))
         {
-            (_parsed, _arranged) = ((Text, Weight, Sprites), null);
+            (_parsed, _arranged, _hasGlyphs) = ((Text, Weight, Sprites), null, false);
             TextMarkup.Parse(Text, Face.Of(Weight), Sprites, _cells);
         }
 

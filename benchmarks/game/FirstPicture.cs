@@ -7,8 +7,9 @@ using System.Threading;
 namespace Vesk.Benchmarks;
 
 /// <summary>
-/// Watches a process's window on the X display, as a player would see it, for the first picture that is not blank:
-/// the window is looked for by the process id that it carries and read back from the server until a pixel is not black.
+/// Watches a process's window on the X display, as a player would see it, for the first picture that is not blank and
+/// the first that is drawn: the window is looked for by the process id that it carries and read back from the server
+/// until a pixel is not black, and then until two pixels differ.
 /// </summary>
 internal sealed unsafe partial class FirstPicture : IDisposable
 {
@@ -32,22 +33,28 @@ internal sealed unsafe partial class FirstPicture : IDisposable
     }
 
     /// <summary>
-    /// How long after <paramref name="started"/> the process's window first showed a picture that is not all black;
-    /// null if the process ended first.
+    /// How long after <paramref name="started"/> the process's window first showed a picture that is not all black,
+    /// and then one that is not all of one colour, a scene drawn; either is null if the process ended first.
     /// </summary>
-    public TimeSpan? Watch(Process process, long started)
+    public (TimeSpan? NotBlack, TimeSpan? Drawn) Watch(Process process, long started)
     {
         var window = 0UL;
+        TimeSpan? notBlack = null;
         while (!process.HasExited)
         {
             if (window == 0)
                 window = FindWindow(XDefaultRootWindow(_display), process.Id);
-            if (window != 0 && ShowsSomething(window, out var seen))
-                return Stopwatch.GetElapsedTime(started, seen);
+            if (window != 0 && Look(window, out var seen) is var picture and not Picture.Black)
+            {
+                notBlack ??= Stopwatch.GetElapsedTime(started, seen);
+                if (picture == Picture.Drawn)
+                    return (notBlack, Stopwatch.GetElapsedTime(started, seen));
+            }
+
             Thread.Sleep(1);
         }
 
-        return null;
+        return (notBlack, null);
     }
 
     public void Dispose() => _ = XCloseDisplay(_display);
@@ -92,32 +99,33 @@ internal sealed unsafe partial class FirstPicture : IDisposable
     }
 
     /// <param name="seen">When the picture was read, just before the pixels were looked at.</param>
-    private bool ShowsSomething(ulong window, out long seen)
+    private Picture Look(ulong window, out long seen)
     {
         seen = 0;
         XWindowAttributes attributes;
         if (XGetWindowAttributes(_display, window, &attributes) == 0 || attributes.MapState != IsViewable)
-            return false;
+            return Picture.Black;
 
         var image = XGetImage(_display, window, 0, 0, (uint)attributes.Width, (uint)attributes.Height, AllPlanes, ZPixmap);
         seen = Stopwatch.GetTimestamp();
         if (image == null)
-            return false;
+            return Picture.Black;
 
         try
         {
             // A 24-bit window reads back as 32 bits a pixel; the top byte is padding.
+            var first = *(uint*)image->Data & 0xFFFFFF;
             for (var y = 0; y < image->Height; y++)
             {
                 var row = (uint*)(image->Data + (y * image->BytesPerLine));
                 for (var x = 0; x < image->Width; x++)
                 {
-                    if ((row[x] & 0xFFFFFF) != 0)
-                        return true;
+                    if ((row[x] & 0xFFFFFF) != first)
+                        return Picture.Drawn;
                 }
             }
 
-            return false;
+            return first == 0 ? Picture.Black : Picture.Flat;
         }
         finally
         {
@@ -129,6 +137,13 @@ internal sealed unsafe partial class FirstPicture : IDisposable
     private static int IgnoreError(nint display, nint error) => 0;
 
     private static void XDestroyImage(XImage* image) => ((delegate* unmanaged[Cdecl]<XImage*, int>)image->DestroyImage)(image);
+
+    private enum Picture
+    {
+        Black,
+        Flat,
+        Drawn,
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XWindowAttributes

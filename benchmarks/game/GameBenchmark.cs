@@ -42,25 +42,32 @@ internal static partial class GameBenchmark
         Report.Line("startup_first_ms", startups.Min());
         Report.Line("first_frame_ms", starts.Select(start => start.FirstFrame).Order().ElementAt(Starts / 2));
         Report.Line("first_frame_worst_ms", starts.Max(start => start.FirstFrame));
+        Report.Line("first_drawn_frame_ms", starts.Select(start => start.FirstDrawn).Order().ElementAt(Starts / 2));
         Console.WriteLine($"load_average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
     }
 
-    private static (double Startup, double FirstFrame) StartUp(
+    /// <returns>
+    /// With the first picture that is not black, which may be the window's plain colour before the splash is drawn,
+    /// and the first that is not one flat colour.
+    /// </returns>
+    private static (double Startup, double FirstFrame, double FirstDrawn) StartUp(
         XDisplay display, FirstPicture picture, string game, string dataDirectory)
     {
         var program = display.Prepare(new ProcessStartInfo(
             game,
             ["--data-dir", dataDirectory, "--size", $"{GameInWindow.Width}x{GameInWindow.Height}", "--quit-when-ready"]));
         var started = Stopwatch.GetTimestamp();
-        var firstFrame = RunToEnd(program, process => picture.Watch(process, started))
-            ?? throw new InvalidOperationException("The game's window showed nothing but black.");
+        var (firstFrame, firstDrawn) = RunToEnd(program, process => picture.Watch(process, started));
+        if (firstFrame is null || firstDrawn is null)
+            throw new InvalidOperationException("The game's window never showed the splash.");
 
         var log = File.ReadAllText(Path.Combine(dataDirectory, "log.txt"));
         var opened = FirstScreen().Match(log);
         if (!opened.Success || opened.Groups["page"].Value != "MainPage")
             throw new InvalidOperationException($"The game did not open the main page:\n{log}");
 
-        return (Number(opened.Groups["after"]) - Number(opened.Groups["held"]), firstFrame.TotalMilliseconds);
+        return (Number(opened.Groups["after"]) - Number(opened.Groups["held"]), firstFrame.Value.TotalMilliseconds,
+            firstDrawn.Value.TotalMilliseconds);
 
         static double Number(Group digits) => double.Parse(digits.Value, CultureInfo.InvariantCulture);
     }

@@ -10,6 +10,12 @@ namespace Vesk.Desktop;
 /// <summary>Puts the game together from the desktop's parts and runs it until it is closed.</summary>
 internal static class DesktopGame
 {
+    /// <summary>
+    /// The splash's own sky, which the window shows from the moment it opens: the splash's first frame waits for its
+    /// content, and until then the window would be black.
+    /// </summary>
+    public static readonly Color SplashBackground = new(0x45 / 255f, 0xB5 / 255f, 0xEA / 255f);
+
     public static void Run(LaunchOptions options)
     {
         using var signals = new StopSignals();
@@ -28,6 +34,8 @@ internal static class DesktopGame
 
     private static void Play(LaunchOptions options, DataFolder folder, StopSignals signals)
     {
+        // The game's code is looked through while the window opens.
+        GameLoop.Prepare(() => GameLayers.Assemblies);
         using var window = new GameWindow(WindowFor(options));
         using var graphics = new GlGraphics(window.Gl);
         using var audio = AudioDevice.TryOpen();
@@ -54,7 +62,7 @@ internal static class DesktopGame
         Log.Info("[Desktop] Closed.");
     }
 
-    private static WindowOptions WindowFor(LaunchOptions options) => options.Size is var (width, height)
-        ? new WindowOptions { Width = width, Height = height }
-        : new WindowOptions { FitToDisplay = true };
+    internal static WindowOptions WindowFor(LaunchOptions options) => options.Size is var (width, height)
+        ? new WindowOptions { Width = width, Height = height, Background = SplashBackground }
+        : new WindowOptions { FitToDisplay = true, Background = SplashBackground };
 }

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using System.Net.NetworkInformation;
+using System.Threading;
 using Quillmar;
 
 namespace Vesk.Desktop;
@@ -14,21 +15,48 @@ internal sealed class SystemNetworkStatus : INetworkStatus, IDisposable
 {
     private const string RouteTable = "/proc/net/route";
 
+    private readonly Lock _watch = new();
     private volatile bool _isReachable;
+    private bool _isWatching;
+    private bool _isDisposed;
 
     public SystemNetworkStatus()
     {
         _isReachable = Read();
-        NetworkChange.NetworkAddressChanged += OnChanged;
-        NetworkChange.NetworkAvailabilityChanged += OnChanged;
+
+        // The system's watch takes a while to set up, on the way to the first screen, and nothing needs it before then.
+        ThreadPool.QueueUserWorkItem(_ => Watch());
     }
 
     public bool IsReachable => _isReachable;
 
     public void Dispose()
     {
-        NetworkChange.NetworkAddressChanged -= OnChanged;
-        NetworkChange.NetworkAvailabilityChanged -= OnChanged;
+        lock (_watch)
+        {
+            _isDisposed = true;
+            if (!_isWatching)
+                return;
+
+            NetworkChange.NetworkAddressChanged -= OnChanged;
+            NetworkChange.NetworkAvailabilityChanged -= OnChanged;
+        }
+    }
+
+    private void Watch()
+    {
+        lock (_watch)
+        {
+            if (_isDisposed)
+                return;
+
+            NetworkChange.NetworkAddressChanged += OnChanged;
+            NetworkChange.NetworkAvailabilityChanged += OnChanged;
+            _isWatching = true;
+        }
+
+        // A change while the watch was being set up would otherwise go unseen.
+        _isReachable = Read();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Reflection;
 
 namespace Quillmar.Engine;
 
@@ -8,6 +10,12 @@ namespace Quillmar.Engine;
 /// </summary>
 public static class GameLoop
 {
+    /// <summary>
+    /// Begins on another thread what <see cref="Start"/> would otherwise begin with: loading the host's assemblies
+    /// and finding their start-up hooks. A host calls it as early as it can, before it opens its window.
+    /// </summary>
+    public static void Prepare(Func<IReadOnlyList<Assembly>> assemblies) => StartupHooks.FindAhead(assemblies);
+
     /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>
     public static void Start(HostSetup setup)
     {
@@ -19,7 +27,7 @@ public static class GameLoop
         Screen.Latch();
         Drawing.Start();
 
-        var hooks = new StartupHooks(setup.RunStartupHooks ? setup.Assemblies : []);
+        var hooks = StartupHooks.For(setup.RunStartupHooks ? setup.Assemblies : []);
         hooks.Run(StartupMoment.BeforeFirstScene);
         if (setup.FirstScene is not null)
             Scenes.Load(setup.FirstScene);

@@ -48,6 +48,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, WindowOptions.MinimumSide, WindowOptions.MinimumSide);
         SDL_ShowWindow(Handle);
+        if (options.Background is { } background)
+            Fill(background);
     }
 
     /// <summary>The window's own framebuffer has 24 bits of depth and 8 of stencil.</summary>
@@ -85,6 +87,13 @@ public sealed unsafe class GameWindow : IDisposable
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
             return mode is null ? 0 : mode->refresh_rate;
         }
+    }
+
+    private void Fill(Color color)
+    {
+        Gl.ClearColor(color.R, color.G, color.B, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        Present();
     }
 
     /// <summary>Shows what has been drawn.</summary>

@@ -104,6 +104,14 @@ public sealed class GameLoopTests
     public void Start_up_hooks_run_once_in_the_order_of_their_moments() => Headless.Run(_ => Assert.Equal("before after", _hooks));
 
     [Fact]
+    public void A_search_for_hooks_begun_ahead_that_fails_fails_the_start_on_its_own_thread()
+    {
+        StartupHooks.FindAhead(() => throw new BadImageFormatException("Damaged."));
+
+        Assert.Equal("Damaged.", Assert.Throws<BadImageFormatException>(() => StartupHooks.For([])).Message);
+    }
+
+    [Fact]
     public void Damaged_preferences_are_replaced_and_numbers_do_not_depend_on_the_culture()
     {
         using var folder = new TempFolder();

@@ -127,7 +127,7 @@ public static class Drawing
 
         var worldToClip = camera.View * camera.Projection;
         var renderers = 0;
-        list.IsSeenHeadOn = worldToClip is { M31: 0, M32: 0, M14: 0, M24: 0, M34: 0 };
+        list.BeginCamera(camera.PixelRect, worldToClip);
         foreach (ref readonly var entry in queue)
         {
             if ((entry.Layer & camera.CullingMask).IsEmpty || !IsInView(entry.Renderer.CullingBounds, worldToClip))

@@ -14,6 +14,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     private readonly bool _isSoftware;
     private readonly BatchPrograms _programs;
     private readonly GeometryBuffers _geometry;
+    private readonly FullSizeSamplers _samplers;
     private readonly RenderTarget _mask;
     private readonly RenderTarget? _offscreen;
     private BlurPass? _blur;
@@ -31,6 +32,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
         _programs = new BatchPrograms(gl);
         _geometry = new GeometryBuffers(gl);
+        _samplers = new FullSizeSamplers(gl);
         _mask = new RenderTarget(gl);
         _offscreen = offscreen ? new RenderTarget(gl, hasDepth: true) : null;
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -46,13 +48,21 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
     private uint ScreenBuffer => _offscreen?.Framebuffer ?? 0;
 
-    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels) =>
-        (int)GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware);
+    public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
+    {
+        var texture = GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware);
+        _samplers.NoteCreated(texture, layout.Repeats);
+        return (int)texture;
+    }
 
     public void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels) =>
         GlTextures.Write(_gl, (uint)handle, layout, region, pixels);
 
-    public void DeleteTexture(int handle) => _gl.DeleteTexture((uint)handle);
+    public void DeleteTexture(int handle)
+    {
+        _samplers.NoteDeleted((uint)handle);
+        _gl.DeleteTexture((uint)handle);
+    }
 
     public void BeginFrame(int width, int height)
     {
@@ -88,7 +98,11 @@ public sealed class GlGraphics : IGraphics, IDisposable
         _gl.Disable(EnableCap.DepthTest);
     }
 
-    public void Blur(Rect area, Vector2 deviation) => (_blur ??= new BlurPass(_gl)).Apply(ScreenBuffer, area, deviation);
+    public void Blur(Rect area, Vector2 deviation)
+    {
+        _samplers.Reset();
+        (_blur ??= new BlurPass(_gl)).Apply(ScreenBuffer, area, deviation);
+    }
 
     /// <summary>The frame that was drawn last. In a window, call it before the frame is presented.</summary>
     public Screenshot Capture()
@@ -106,6 +120,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     {
         _programs.Dispose();
         _geometry.Dispose();
+        _samplers.Dispose();
         _mask.Dispose();
         _offscreen?.Dispose();
         _blur?.Dispose();
@@ -163,8 +178,16 @@ public sealed class GlGraphics : IGraphics, IDisposable
     private void Draw(in Batch batch, in CameraPass pass)
     {
         _programs.Use(batch, pass.WorldToClip);
+
+        // Only the software renderer pays for mipmaps that a batch does not need.
+        var isFullSize = _isSoftware && !batch.MayShrinkTextures;
         for (var unit = BatchPrograms.UnitsOf(batch) - 1; unit >= 0; unit--)
-            GlTextures.Bind(_gl, unit, (uint)batch.TextureAt(Math.Min(unit, batch.TextureCount - 1)));
+        {
+            var texture = (uint)batch.TextureAt(Math.Min(unit, batch.TextureCount - 1));
+            GlTextures.Bind(_gl, unit, texture);
+            _samplers.Set(unit, texture, isFullSize);
+        }
+
         _geometry.Draw(batch);
     }
 }

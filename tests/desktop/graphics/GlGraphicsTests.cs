@@ -81,6 +81,19 @@ public class GlGraphicsTests
         Expect(shot, (0, 0, new Color32(255, 0, 255)), (8, 0, Red), (-8, 0, Black), (-2, 0, Color32.White));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sprite_at_full_size_or_larger_still_wraps_as_its_texture_says(bool repeats) => Run(draw =>
+    {
+        // Two texels over 80 pixels: the first column is half the way to the texel that a repeat brings round.
+        var texture = Texture.FromRgba(2, 1, [255, 0, 0, 255, 0, 0, 255, 255], repeats);
+        AddSprite(sprite: new Sprite(texture, pixelsPerUnit: 0.25f));
+        var edge = draw()[60, 50];
+        Assert.Equal(repeats, edge.B > 100);
+        Assert.True(edge.R > 100, $"Found {edge} at the edge.");
+    });
+
     [Fact]
     public void A_depth_mask_hides_what_lies_behind_it_in_its_own_camera() => Run(draw =>
     {

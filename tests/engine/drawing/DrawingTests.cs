@@ -137,6 +137,35 @@ public class DrawingTests
             Assert.Equal(quadsInDrawingOrder, graphics.Indices.Chunk(6).Select(quad => quad.Min() / 4));
         });
 
+    [Theory]
+    [InlineData(1, 1, 0, true, false)]
+    [InlineData(-3, 2.5f, 0, true, false)]
+    [InlineData(1, 1, 30, true, false)]
+    [InlineData(0.9f, 1, 0, true, true)]
+    [InlineData(1, 1, 0, false, true)]
+    public void Only_a_sprite_that_shows_its_texture_smaller_needs_mipmaps(
+        float scaleX, float scaleY, float degrees, bool orthographic, bool shrinks) => RecordingGraphics.Run((game, graphics) =>
+    {
+        var camera = AddCamera();
+        (camera.Orthographic, camera.OrthographicSize) = (orthographic, Screen.Height / 2f);
+        var sprite = AddSprite();
+        sprite.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+        sprite.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        game.Step();
+        Assert.Equal(shrinks, graphics.Batches.Single().MayShrinkTextures);
+
+        // Stored finer than it is measured, or a mesh, whose texture may lie on it in any way.
+        sprite.Sprite = new Sprite(Texture.FromRgba(2, 2, new byte[16]), pixelsPerUnit: 1, size: Vector2.One);
+        sprite.Transform.LocalScale = Vector3.One;
+        game.Step();
+        Assert.True(graphics.Batches.Single().MayShrinkTextures);
+
+        sprite.Enabled = false;
+        AddQuad(1, 1);
+        game.Step();
+        Assert.True(graphics.Batches.Single().MayShrinkTextures);
+    });
+
     [Fact]
     public void A_frame_that_sorts_and_refills_allocates_nothing() => RecordingGraphics.Run((game, graphics) =>
     {

@@ -45,6 +45,8 @@ public sealed class Sprite : Asset
         InnerUv = Rect.FromMinMax(UvAt(inner.Min), UvAt(inner.Max));
         _vertices = Corners(new Rect((stored.Min - Pivot) / pixelsPerUnit, stored.Size / pixelsPerUnit));
         _uvs = Corners(OuterUv);
+        TexelsPerUnit = new Vector2(Region.Width, Region.Height)
+            / Vector2.Max(stored.Size / pixelsPerUnit, new Vector2(1e-6f));
 
         Vector2 UvAt(Vector2 pixel) =>
             OuterUv.Min + OuterUv.Size * (pixel - stored.Min) / Vector2.Max(stored.Size, new Vector2(1e-6f));
@@ -61,6 +63,9 @@ public sealed class Sprite : Asset
     public Vector2 Pivot { get; }
 
     public float PixelsPerUnit { get; }
+
+    /// <summary>How many of the texture's pixels it lays along a unit of its own space, across and up.</summary>
+    internal Vector2 TexelsPerUnit { get; }
 
     /// <summary>The nine-slice border in pixels.</summary>
     public Insets Border { get; }

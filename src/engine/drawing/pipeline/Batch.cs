@@ -18,6 +18,12 @@ public struct Batch
     /// <summary>Whether any of its vertices has a <see cref="DistanceEdge"/>.</summary>
     public bool HasDistanceFields { get; internal set; }
 
+    /// <summary>
+    /// Whether any of its triangles may show a texture smaller than the texture's own pixels, where mipmaps matter.
+    /// Where none does, a texture can be read from its full size alone, which gives the same picture.
+    /// </summary>
+    public bool MayShrinkTextures { get; internal set; }
+
     /// <summary>The handle of the texture in a slot.</summary>
     public readonly int TextureAt(int slot) => _textures[slot];
 

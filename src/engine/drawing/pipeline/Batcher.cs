@@ -27,13 +27,16 @@ internal sealed class Batcher(int texturesPerBatch)
     private Span<Run> OpenRuns => CollectionsMarshal.AsSpan(_runs)[_placedRuns..];
 
     /// <summary>Notes the next triangles of the present renderer.</summary>
-    public void Add(in Shading shading, int texture, int vertexCount, int indexCount)
+    /// <param name="mayShrink">Whether they may show the texture smaller than its own pixels.</param>
+    public void Add(in Shading shading, int texture, int vertexCount, int indexCount, bool mayShrink)
     {
         if (OpenRuns is not [.., var last] || last.Texture != texture || last.Shading != shading)
             _runs.Add(new Run { Shading = shading, Texture = texture });
 
-        OpenRuns[^1].VertexCount += vertexCount;
-        OpenRuns[^1].IndexCount += indexCount;
+        ref var run = ref OpenRuns[^1];
+        run.VertexCount += vertexCount;
+        run.IndexCount += indexCount;
+        run.MayShrink |= mayShrink;
     }
 
     public void NoteDistanceFields() => OpenRuns[^1].HasDistanceFields = true;
@@ -130,6 +133,7 @@ internal sealed class Batcher(int texturesPerBatch)
 
             batch.IndexCount += run.IndexCount;
             batch.HasDistanceFields |= run.HasDistanceFields;
+            batch.MayShrinkTextures |= run.MayShrink;
             return slot;
         }
     }
@@ -141,6 +145,7 @@ internal sealed class Batcher(int texturesPerBatch)
         public int VertexCount;
         public int IndexCount;
         public bool HasDistanceFields;
+        public bool MayShrink;
         public int Batch;
     }
 }

@@ -14,6 +14,10 @@ public sealed class DrawList
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
 
+    // A unit along the world's x, y and z on the screen, in pixels across and up; zero where a camera is not seen head on.
+    private Vector3 _pixelsAcross;
+    private Vector3 _pixelsUp;
+
     private Renderer _renderer = null!;
     private Material _material = Material.Default;
     private Shading _shading;
@@ -31,10 +35,14 @@ public sealed class DrawList
     /// <summary>For what is added next.</summary>
     public BlendMode Blend { get; set; }
 
-    /// <inheritdoc cref="Batcher.IsSeenHeadOn"/>
-    internal bool IsSeenHeadOn
+    /// <summary>Readies it for a camera's pass, before anything is added.</summary>
+    internal void BeginCamera(Rect viewport, in Matrix4x4 worldToClip)
     {
-        set => _batcher.IsSeenHeadOn = value;
+        var isSeenHeadOn = worldToClip is { M31: 0, M32: 0, M14: 0, M24: 0, M34: 0 };
+        _batcher.IsSeenHeadOn = isSeenHeadOn;
+        var scale = isSeenHeadOn && worldToClip.M44 != 0 ? viewport.Size / (2 * worldToClip.M44) : Vector2.Zero;
+        _pixelsAcross = new Vector3(worldToClip.M11, worldToClip.M21, worldToClip.M31) * scale.X;
+        _pixelsUp = new Vector3(worldToClip.M12, worldToClip.M22, worldToClip.M32) * scale.Y;
     }
 
     /// <summary>Adds a sprite at its natural size around its pivot.</summary>
@@ -44,7 +52,7 @@ public sealed class DrawList
         if (tint.W <= 0)
             return;
 
-        var target = Append(sprite.Texture, 4, Sprite.Triangles);
+        var target = Append(sprite.Texture, 4, Sprite.Triangles, MayShrink(sprite, toWorld));
         var packed = Premultiplied(tint);
         var corners = sprite.Vertices;
         var uvs = sprite.Uvs;
@@ -65,7 +73,7 @@ public sealed class DrawList
         if (indices.IsEmpty || (_shading.Shader != Shader.DepthMask && (tint.W <= 0 || IsTransparent(vertices))))
             return;
 
-        var target = Append(texture ?? Texture.White, vertices.Length, indices);
+        var target = Append(texture ?? Texture.White, vertices.Length, indices, mayShrink: true);
         var (source, packed, hasEdges) = (default(Color32), default(Color32), false);
         for (var i = 0; i < target.Length; i++)
         {
@@ -131,10 +139,29 @@ public sealed class DrawList
         return new Color32((byte)bytes[0], (byte)bytes[1], (byte)bytes[2], (byte)bytes[3]);
     }
 
-    /// <summary>Adds the indices, and returns the vertices to fill in.</summary>
-    private Span<DrawVertex> Append(Texture texture, int vertexCount, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// Whether the sprite may show less than a pixel of the screen for some pixel of its texture. The test is that of
+    /// the graphics card: along neither axis of the screen may a pixel step over more than one pixel of the texture.
+    /// </summary>
+    private bool MayShrink(Sprite sprite, in Matrix4x4 toWorld)
     {
-        _batcher.Add(_shading, _textures.Prepare(texture), vertexCount, indices.Length);
+        // A unit along the sprite's own x and y, on the screen.
+        var alongX = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13);
+        var alongY = new Vector3(toWorld.M21, toWorld.M22, toWorld.M23);
+        var x = new Vector2(Vector3.Dot(alongX, _pixelsAcross), Vector3.Dot(alongX, _pixelsUp));
+        var y = new Vector2(Vector3.Dot(alongY, _pixelsAcross), Vector3.Dot(alongY, _pixelsUp));
+        var area = (x.X * y.Y) - (x.Y * y.X);
+
+        // The steps in the texture for one pixel across and one up, times the area; a hair more allows for rounding.
+        var texels = sprite.TexelsPerUnit * sprite.TexelsPerUnit;
+        var (across, up) = ((texels.X * y.Y * y.Y) + (texels.Y * x.Y * x.Y), (texels.X * y.X * y.X) + (texels.Y * x.X * x.X));
+        return !(MathF.Max(across, up) <= area * area * 1.001f) || area == 0;
+    }
+
+    /// <summary>Adds the indices, and returns the vertices to fill in.</summary>
+    private Span<DrawVertex> Append(Texture texture, int vertexCount, ReadOnlySpan<int> indices, bool mayShrink)
+    {
+        _batcher.Add(_shading, _textures.Prepare(texture), vertexCount, indices.Length, mayShrink);
         var target = Extend(_indices, indices.Length);
         for (var i = 0; i < target.Length; i++)
             target[i] = _vertices.Count + indices[i];

@@ -113,6 +113,28 @@ public class DrawingTests
         Assert.Equal([false, false, true, false], graphics.Batches.Select(batch => batch.HasDistanceFields));
     });
 
+    [Fact]
+    public void Renderers_in_a_row_that_share_a_material_keep_their_own_masking() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera();
+        var shared = new Material();
+        var renderers = new[] { AddSprite(), AddSprite(), AddSprite(), AddSprite() };
+        foreach (var renderer in renderers)
+            renderer.SharedMaterial = shared;
+        renderers[1].MaskInteraction = MaskInteraction.VisibleInsideMask;
+        renderers[2].MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        game.Step();
+        Assert.Equal(
+            [MaskInteraction.None, MaskInteraction.VisibleInsideMask, MaskInteraction.VisibleOutsideMask, MaskInteraction.None],
+            graphics.Batches.Select(batch => batch.Shading.Masking));
+
+        renderers[1].MaskInteraction = MaskInteraction.None;
+        game.Step();
+        Assert.Equal(
+            [MaskInteraction.None, MaskInteraction.VisibleOutsideMask, MaskInteraction.None],
+            graphics.Batches.Select(batch => batch.Shading.Masking));
+    });
+
     [Theory]
     [InlineData(3, true, 2)]
     [InlineData(0.25f, true, 6)]

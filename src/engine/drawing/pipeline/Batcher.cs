@@ -30,10 +30,14 @@ internal sealed class Batcher(int texturesPerBatch)
     /// <param name="mayShrink">Whether they may show the texture smaller than its own pixels.</param>
     public void Add(in Shading shading, int texture, int vertexCount, int indexCount, bool mayShrink)
     {
-        if (OpenRuns is not [.., var last] || last.Texture != texture || last.Shading != shading)
+        var open = OpenRuns;
+        if (open.IsEmpty || open[^1].Texture != texture || open[^1].Shading != shading)
+        {
             _runs.Add(new Run { Shading = shading, Texture = texture });
+            open = OpenRuns;
+        }
 
-        ref var run = ref OpenRuns[^1];
+        ref var run = ref open[^1];
         run.VertexCount += vertexCount;
         run.IndexCount += indexCount;
         run.MayShrink |= mayShrink;

@@ -21,6 +21,8 @@ public sealed class DrawList
     private Renderer _renderer = null!;
     private Material _material = Material.Default;
     private Shading _shading;
+    private Material? _lastMaterial;
+    private Shading _lastShading;
 
     internal DrawList(ResidentTextures textures, int texturesPerBatch) =>
         (_textures, _batcher) = (textures, new Batcher(texturesPerBatch));
@@ -29,7 +31,7 @@ public sealed class DrawList
     public Material Material
     {
         get => _material;
-        set => (_material, _shading, Blend) = (value, Shading.Of(value, _renderer), value.Blend);
+        set => (_material, _shading, Blend) = (value, ShadingOf(value), value.Blend);
     }
 
     /// <summary>For what is added next.</summary>
@@ -93,7 +95,17 @@ public sealed class DrawList
         var first = _vertices.Count;
         _renderer = renderer;
         Material = renderer.SharedMaterial;
-        Log.Guard(this, static list => list._renderer.Draw(list));
+
+        // Called for every renderer that a camera sees, so straight rather than through a guarding callback.
+        try
+        {
+            renderer.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
         _batcher.EndRenderer(CollectionsMarshal.AsSpan(_vertices)[first..]);
     }
 
@@ -111,7 +123,23 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batcher.Clear();
-        (_renderer, _material) = (null!, Material.Default);
+        (_renderer, _material, _lastMaterial) = (null!, Material.Default, null);
+    }
+
+    /// <summary>
+    /// The shading of a material on the present renderer. Nothing changes while a pass is built, so renderers in a
+    /// row that share a material whose shading depends on nothing else of theirs but their masking share it too.
+    /// </summary>
+    private Shading ShadingOf(Material material)
+    {
+        var isSpriteMask = _renderer is SpriteMask;
+        if (material == _lastMaterial && isSpriteMask == _lastShading.IsSpriteMask
+            && (isSpriteMask || _renderer.MaskInteraction == _lastShading.Masking))
+            return _lastShading;
+
+        var shading = Shading.Of(material, _renderer);
+        (_lastMaterial, _lastShading) = material.Shader == Shader.Shine ? (null, default) : (material, shading);
+        return shading;
     }
 
     private static bool IsTransparent(ReadOnlySpan<Vertex> vertices)

@@ -19,8 +19,9 @@ public class SpriteRenderer : Renderer
     [Authored]
     public bool FlipY { get; set; }
 
-    public override Bounds LocalBounds =>
-        Sprite is null ? default : Sprite.Bounds with { Center = Sprite.Bounds.Center * Flip };
+    public override Bounds LocalBounds => Sprite is null ? default
+        : FlipX || FlipY ? Sprite.Bounds with { Center = Sprite.Bounds.Center * Flip }
+        : Sprite.Bounds;
 
     private Vector3 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1, 1);
 

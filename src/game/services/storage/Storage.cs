@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
+using System.Threading;
 using Quillmar.Engine;
 using Vesk.Data.Format;
 
@@ -36,6 +37,27 @@ public static partial class Storage
         group.Put(relativeFilePath, bytes, flushToDisk);
         if (group == SingleSave)
             LandNow(group);
+    }
+
+    /// <summary>
+    /// Readies on a pool thread what saving records of the type takes the first time (a description of each type that
+    /// they lead to, and the code that writes it), so that no frame of play spends it. A save that comes first does the
+    /// part that is left itself.
+    /// </summary>
+    public static void Prepare(Type type) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static type => ReadyShapes(type), type, preferLocal: false);
+
+    private static void ReadyShapes(Type type)
+    {
+        try
+        {
+            Rehearsal.Run(type);
+        }
+#pragma warning disable CA1031 // What fails here fails again in the save, which reports it.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
     }
 
     /// <summary>

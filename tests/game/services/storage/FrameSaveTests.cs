@@ -153,8 +153,29 @@ public sealed class FrameSaveTests
         var cost = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Same(first, bytes);
-        Assert.True(cost < 256, $"{cost} bytes");
+        Assert.Equal(0, cost);
         Assert.Equal(record.SpawnedItemIDs, Vesk.Data.Format.GraphReader.Read<Vesk.Core.ItemsSpawnerSaveData>(bytes)!.SpawnedItemIDs);
+    }
+
+    public static TheoryData<Type> LevelRecords =>
+    [
+        typeof(Vesk.Core.CurrencyObjectsSaveData), typeof(Vesk.Core.InteractiveObjectsSaveData),
+        typeof(Vesk.Core.ItemsSpawnerSaveData), typeof(Vesk.Core.LevelTargetsSaveData), typeof(Vesk.Core.MiniGamesSaveData),
+        typeof(Vesk.Core.ProgressObserveSaveData), typeof(Vesk.Core.SpawnersSaveData),
+    ];
+
+    /// <summary>Dictionaries of numbers and of enumerations, and the number fields of records, cost no box each.</summary>
+    [Theory]
+    [MemberData(nameof(LevelRecords))]
+    public void Serialising_a_level_record_again_allocates_nothing(Type type)
+    {
+        var record = SampleRecords.Make(type, new Random(3));
+        byte[]? bytes = null;
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static void SaveAll(int index)

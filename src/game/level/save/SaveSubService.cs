@@ -53,6 +53,7 @@ public sealed class SaveSubService : CoreGameSubService
         where T : class
     {
         _saveDataProviders[typeof(T)] = provider;
+        Storage.Prepare(typeof(T));
         try
         {
             provider.LoadData();

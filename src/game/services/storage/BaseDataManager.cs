@@ -9,6 +9,8 @@ public abstract class BaseDataManager<TData>
 {
     private TData? _data;
 
+    protected BaseDataManager() => Storage.Prepare(typeof(TData));
+
     protected TData Data
     {
         get => _data ??= Load() ?? new TData();

@@ -1,8 +1,11 @@
 using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
+using System.Threading;
 using Quillmar.Engine;
 using Vesk.Data.Format;
 
@@ -36,6 +39,57 @@ public static partial class Storage
         group.Put(relativeFilePath, bytes, flushToDisk);
         if (group == SingleSave)
             LandNow(group);
+    }
+
+    /// <summary>
+    /// Readies on a pool thread what saving records of the type takes the first time (a description of each type that
+    /// they lead to, and the code that writes it), so that no frame of play spends it. A save that comes first does the
+    /// part that is left itself.
+    /// </summary>
+    /// <remarks>One pool thread at a time takes the types in turn, so that a start that asks for many takes one core.</remarks>
+    public static void Prepare(Type type)
+    {
+        Unprepared.Enqueue(type);
+        if (Interlocked.Exchange(ref _isPreparing, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => PrepareAll(), (object?)null, preferLocal: false);
+    }
+
+    /// <summary>Whether some type that <see cref="Prepare"/> was given is not ready yet.</summary>
+    internal static bool IsPreparing => Volatile.Read(ref _isPreparing) == 1 || !Unprepared.IsEmpty;
+
+    private static readonly ConcurrentQueue<Type> Unprepared = [];
+
+    /// <summary>Only the one thread that set <see cref="_isPreparing"/> touches <see cref="Prepared"/>.</summary>
+    private static readonly HashSet<Type> Prepared = [];
+
+    private static int _isPreparing;
+
+    private static void PrepareAll()
+    {
+        do
+        {
+            while (Unprepared.TryDequeue(out var type))
+            {
+                if (Prepared.Add(type))
+                    Rehearse(type);
+            }
+
+            Volatile.Write(ref _isPreparing, 0);
+        }
+        while (!Unprepared.IsEmpty && Interlocked.Exchange(ref _isPreparing, 1) == 0);
+    }
+
+    private static void Rehearse(Type type)
+    {
+        try
+        {
+            Rehearsal.Run(type);
+        }
+#pragma warning disable CA1031 // What fails here fails again in the save, which reports it.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
     }
 
     /// <summary>

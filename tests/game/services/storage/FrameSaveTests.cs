@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Threading;
@@ -153,8 +154,46 @@ public sealed class FrameSaveTests
         var cost = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Same(first, bytes);
-        Assert.True(cost < 256, $"{cost} bytes");
+        Assert.Equal(0, cost);
         Assert.Equal(record.SpawnedItemIDs, Vesk.Data.Format.GraphReader.Read<Vesk.Core.ItemsSpawnerSaveData>(bytes)!.SpawnedItemIDs);
+    }
+
+    public static TheoryData<Type> LevelRecords =>
+    [
+        typeof(Vesk.Core.CurrencyObjectsSaveData), typeof(Vesk.Core.InteractiveObjectsSaveData),
+        typeof(Vesk.Core.ItemsSpawnerSaveData), typeof(Vesk.Core.LevelTargetsSaveData), typeof(Vesk.Core.MiniGamesSaveData),
+        typeof(Vesk.Core.ProgressObserveSaveData), typeof(Vesk.Core.SpawnersSaveData),
+    ];
+
+    /// <summary>Dictionaries of numbers and of enumerations, and the number fields of records, cost no box each.</summary>
+    [Theory]
+    [MemberData(nameof(LevelRecords))]
+    public void Serialising_a_level_record_again_allocates_nothing(Type type)
+    {
+        var record = SampleRecords.Make(type, new Random(3));
+        byte[]? bytes = null;
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_prepared_record_type_is_saved_the_first_time_without_describing_its_types()
+    {
+        var record = new Unsaved { Kinds = { [Unsaved.Kind.Second] = new Unsaved.Fact { Found = true } } };
+        record.Facts[7] = new Unsaved.Fact { Found = true, Kinds = { [Unsaved.Kind.Second] = new Unsaved.LateFact() } };
+        Storage.Prepare(typeof(Unsaved));
+        while (Storage.IsPreparing)
+            Thread.Yield();
+
+        byte[]? bytes = null;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Vesk.Data.Format.GraphWriter.Write(record, ref bytes);
+        var first = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Describing the types would take some 100 KB; what is left is the writer's buffer and tables growing.
+        Assert.True(first < 16 * 1024, $"{first} bytes for a record of {bytes.Length}");
     }
 
     private static void SaveAll(int index)
@@ -171,6 +210,33 @@ public sealed class FrameSaveTests
 
     private static string ReadDisk() =>
         string.Join(' ', Files.Select(file => KillingDisk.OnDisk<TutorialData>(file)?.CurrentHardTutorialIndex ?? 0));
+
+    /// <summary>Types that nothing else in the process saves, so that only their preparation describes them.</summary>
+    [Serializable]
+    private sealed class Unsaved
+    {
+        public enum Kind
+        {
+            First,
+            Second,
+        }
+
+        public Dictionary<long, Fact> Facts = [];
+        public Dictionary<Kind, Fact> Kinds = [];
+
+        [Serializable]
+        public class Fact
+        {
+            public bool Found;
+            public Dictionary<Kind, Fact> Kinds = [];
+        }
+
+        [Serializable]
+        public sealed class LateFact : Fact
+        {
+            public double When;
+        }
+    }
 
     /// <summary>Holds every write up until it is opened, and notes each step with the file's name.</summary>
     private sealed class GatedDisk : SaveDisk, IDisposable

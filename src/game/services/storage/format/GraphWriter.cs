@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Vesk.Data.Format;
@@ -94,7 +95,31 @@ internal sealed partial class GraphWriter
         var members = shape.Members;
         DescribeClass(id, TypeNames.Of(type), type, members, values.Length);
         for (var i = 0; i < values.Length; i++)
-            WriteValue(members[i].Type, values[i]);
+        {
+            if (values[i] is null && Primitive.Of(members[i].Type) is not null)
+                shape.WriteNumber(value, i, _output);
+            else
+                WriteValue(members[i].Type, values[i]);
+        }
+    }
+
+    /// <summary>Begins a struct that stands among the items of an array, as <see cref="WriteValue"/> would.</summary>
+    internal void BeginItem(Type type, Shape shape) =>
+        DescribeClass(-++_lastId, TypeNames.Of(type), type, shape.Members, shape.Members.Count);
+
+    /// <summary>Writes a member of the type it is declared as, as <see cref="WriteValue"/> would, but without a box.</summary>
+    internal void WriteMember<T>(T value)
+    {
+        if (Primitive.TryWrite(_output, value))
+            return;
+        if (typeof(T).IsEnum && Unsafe.SizeOf<T>() == sizeof(int) && Shape.Of(typeof(T)).Members[0].Type == typeof(int))
+        {
+            DescribeClass(-++_lastId, TypeNames.Of(typeof(T)), typeof(T), Shape.Of(typeof(T)).Members, 1);
+            _output.Write(Unsafe.As<T, int>(ref value));
+            return;
+        }
+
+        WriteValue(typeof(T), value);
     }
 
     private void WriteArray(Array array, int id)
@@ -103,6 +128,8 @@ internal sealed partial class GraphWriter
         DescribeArray(id, element, array.Length);
         // An array of an enumeration passes for one of its numbers, but is written as records.
         if (Primitive.Of(element) is not null && WritePrimitives(array))
+            return;
+        if (element.IsValueType && !element.IsEnum && Primitive.Of(element) is null && Shape.Of(element).WriteItems(this, array))
             return;
 
         for (var i = 0; i < array.Length; i++)

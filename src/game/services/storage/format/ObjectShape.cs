@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -15,6 +16,9 @@ internal sealed class ObjectShape : Shape
     private readonly FieldInfo[] _fields;
     private readonly ConstructorInfo? _constructor;
 
+    /// <summary>For each field, what writes it without a box if it is a number, or null.</summary>
+    private readonly NumberField?[] _numbers;
+
     public ObjectShape(Type type)
     {
         if (!IsSavable(type))
@@ -23,6 +27,7 @@ internal sealed class ObjectShape : Shape
         _type = type;
         _fields = [.. FieldsOf(type)];
         _constructor = type.GetConstructor(Instance, Type.EmptyTypes);
+        _numbers = [.. _fields.Select(saved => type.IsValueType ? null : NumberField.Of(saved))];
 
         var nullability = new NullabilityInfoContext();
         Members =
@@ -37,6 +42,9 @@ internal sealed class ObjectShape : Shape
 
     public override IReadOnlyList<Member> Members { get; }
 
+    /// <summary>The saved fields, in the order of <see cref="Members"/>.</summary>
+    public IReadOnlyList<FieldInfo> Fields => _fields;
+
     public static bool IsSavable(Type type) =>
         !type.IsAbstract && !TypeNames.IsSystem(type) && type.IsDefined(typeof(SerializableAttribute), inherit: false);
 
@@ -50,9 +58,11 @@ internal sealed class ObjectShape : Shape
             _spare.TryPop(out values);
         values ??= new object?[_fields.Length];
         for (var i = 0; i < values.Length; i++)
-            values[i] = _fields[i].GetValue(value);
+            values[i] = _numbers[i] is null ? _fields[i].GetValue(value) : null;
         return values;
     }
+
+    public override void WriteNumber(object value, int index, BinaryWriter output) => _numbers[index]!.Write(value, output);
 
     public override void Release(object?[] values)
     {
@@ -83,4 +93,22 @@ internal sealed class ObjectShape : Shape
 
     private string NameOf(FieldInfo saved) =>
         saved.IsPrivate && saved.DeclaringType is { } owner && owner != _type ? $"{owner.Name}+{saved.Name}" : saved.Name;
+
+    /// <summary>Reads a number field of a class where it stands, so that saving it costs no box.</summary>
+    private abstract class NumberField
+    {
+        public static NumberField? Of(FieldInfo field) => Primitive.Of(field.FieldType) is null
+            ? null
+            : (NumberField)Activator.CreateInstance(typeof(NumberField<>).MakeGenericType(field.FieldType), field)!;
+
+        public abstract void Write(object owner, BinaryWriter output);
+    }
+
+    private sealed class NumberField<T>(FieldInfo field) : NumberField
+    {
+        private readonly FieldInfo[] _path = [field];
+
+        public override void Write(object owner, BinaryWriter output) =>
+            Primitive.TryWrite(output, __refvalue(TypedReference.MakeTypedReference(owner, _path), T));
+    }
 }

@@ -30,6 +30,18 @@ internal sealed class PairShape<TKey, TValue> : Shape
             _spare.Push(values);
     }
 
+    public override bool WriteItems(GraphWriter writer, System.Array items)
+    {
+        foreach (var pair in (KeyValuePair<TKey, TValue>[])items)
+        {
+            writer.BeginItem(typeof(KeyValuePair<TKey, TValue>), this);
+            writer.WriteMember(pair.Key);
+            writer.WriteMember(pair.Value);
+        }
+
+        return true;
+    }
+
     public override object Join(IReadOnlyDictionary<string, object?> values) => values.TryGetValue(Value, out var value)
         ? KeyValuePair.Create((TKey)Required(values, Key), (TValue)value!)
         : throw new SerializationException("A key has no value.");

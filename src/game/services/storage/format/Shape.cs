@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.IO;
 using System.Linq;
 using System.Runtime.Serialization;
 
@@ -8,18 +10,24 @@ namespace Vesk.Data.Format;
 /// <summary>How values of one type are taken apart into the members of a class record, and put together again.</summary>
 internal abstract class Shape
 {
-    private static readonly Dictionary<Type, Shape> Known = [];
+    // Shared by the main thread and whatever prepares the shapes ahead of the first save.
+    private static readonly ConcurrentDictionary<Type, Shape> Known = [];
 
     /// <summary>Every member that a record of this type can have, in the order of the file.</summary>
     public abstract IReadOnlyList<Member> Members { get; }
 
     /// <exception cref="NotSupportedException">Values of the type cannot be saved.</exception>
-    public static Shape Of(Type type)
-    {
-        if (!Known.TryGetValue(type, out var shape))
-            Known[type] = shape = Describe(type);
-        return shape;
-    }
+    public static Shape Of(Type type) => Known.TryGetValue(type, out var shape) ? shape : Known.GetOrAdd(type, Describe(type));
+
+    /// <summary>
+    /// Writes member <paramref name="index"/> of <paramref name="value"/> straight to the output, as the number that
+    /// it is, without a box: for the members that <see cref="Split"/> leaves null.
+    /// </summary>
+    public virtual void WriteNumber(object value, int index, BinaryWriter output) =>
+        throw new InvalidOperationException($"{GetType().Name} lends every value.");
+
+    /// <summary>Writes the items of an array of this type without a box for each, if it can.</summary>
+    public virtual bool WriteItems(GraphWriter writer, Array items) => false;
 
     /// <summary>The values of the members. Leaving out the last ones leaves them out of the record.</summary>
     /// <remarks>What it returns may be lent: the writer gives it back with <see cref="Release"/> once the record is written.</remarks>

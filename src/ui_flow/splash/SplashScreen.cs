@@ -15,7 +15,10 @@ public sealed class SplashScreen : Component
     /// <summary>What the splash waits for and what it opens. The game sets it before its first scene.</summary>
     public static ISplashHandoff? Handoff { get; set; }
 
-    /// <summary>How long the logo was held only to be seen, beyond the start's own work. Measurements leave it out.</summary>
+    /// <summary>
+    /// How long the logo was held only to be seen, with the game ready and nothing left to do: what the game does
+    /// meanwhile, as its publisher's start, is not part of it. Measurements leave it out.
+    /// </summary>
     public static float HeldSeconds { get; private set; }
 
     protected override void OnStart() => Run().Forget();
@@ -25,14 +28,14 @@ public sealed class SplashScreen : Component
         var handoff = Handoff ?? throw new InvalidOperationException("Nothing follows the splash: set its handoff.");
         Application.TargetFrameRate = FrameRate;
         handoff.Prepare();
+        HeldSeconds = 0;
+        while (!handoff.IsReady)
+            await GameTask.NextFrame();
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
         {
             HeldSeconds = remaining;
             await GameTask.Delay(remaining);
         }
-
-        while (!handoff.IsReady)
-            await GameTask.NextFrame();
 
         Scenes.Active = Scenes.Load("Main");
         await GameTask.WhenAll(_logo.TweenFade(0, FadeSeconds).ToTask(), handoff.OpenFirstPage());

@@ -11,11 +11,7 @@ public sealed class SplashScreenTests
     public void The_splash_leaves_once_the_game_is_ready_and_both_the_fade_and_the_first_page_have_begun() =>
         Headless.Run(game =>
         {
-            var handoff = new Handoff();
-            SplashScreen.Handoff = handoff;
-            TestContent.Add("scenes/Main.yaml", "children: {Holder: }");
-            TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
-            Scenes.Load("Splash");
+            var handoff = StartSplash();
             game.Step();
             Assert.Equal(1, handoff.Prepared);
 
@@ -36,6 +32,23 @@ public sealed class SplashScreenTests
             Assert.Null(Scenes.Find("Splash"));
         });
 
+    // Only what is left of the logo's least time once the game is ready counts as held: not the game's own start.
+    [Theory]
+    [InlineData(0.5, 1.5)]
+    [InlineData(1.5, 0.5)]
+    [InlineData(3, 0)]
+    public void Only_the_hold_after_the_game_is_ready_counts_as_held(double readyAfter, double held) =>
+        Headless.Run(game =>
+        {
+            var handoff = StartSplash();
+            game.StepSeconds((float)readyAfter);
+            handoff.IsReady = true;
+            game.StepUntil(() => Scenes.Find("Main") is not null);
+
+            Assert.Equal(held, SplashScreen.HeldSeconds, 0.05);
+            Assert.Equal(Math.Max(2, readyAfter), Time.SinceStartup, 0.05);
+        });
+
     [Fact]
     public void Without_a_handoff_the_splash_fails_at_its_start() => Headless.Run(game =>
     {
@@ -45,6 +58,16 @@ public sealed class SplashScreenTests
 
         Assert.Contains(game.TakeErrors(), error => error.Contains("handoff", StringComparison.Ordinal));
     });
+
+    private static Handoff StartSplash()
+    {
+        var handoff = new Handoff();
+        SplashScreen.Handoff = handoff;
+        TestContent.Add("scenes/Main.yaml", "children: {Holder: }");
+        TestContent.Add("scenes/Splash.yaml", "children: {Logo: {SpriteRenderer: , SplashScreen: {logo: .}}}");
+        Scenes.Load("Splash");
+        return handoff;
+    }
 
     private sealed class Handoff : ISplashHandoff
     {

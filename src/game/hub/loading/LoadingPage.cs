@@ -18,15 +18,22 @@ public sealed class LoadingPage : Page, IMainPage
     /// <summary>Left open, for the first screen to dispose once it is there.</summary>
     public static LoadingTransition.Scope? LoadingTransitionScope { get; private set; }
 
+    private GameTask _starting = GameTask.Completed;
+
     private static Data.Settings Settings => Service.Data.Settings;
 
     protected override async GameTask OnShowStart()
     {
         LoadingTransitionScope = LoadingTransition.Show(LayerManager.Page);
+
+        // Nothing that the services do shows before the first screen opens, so they need not wait for the fade.
+        _starting = StartGame();
         await LoadingTransitionScope;
     }
 
-    protected override async GameTask OnShowComplete()
+    protected override GameTask OnShowComplete() => _starting;
+
+    private async GameTask StartGame()
     {
         try
         {

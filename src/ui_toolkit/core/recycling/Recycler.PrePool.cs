@@ -6,7 +6,12 @@ namespace Quillmar.UI;
 
 public sealed partial class Recycler
 {
-    private const int EntriesPerFrame = 3;
+    /// <summary>
+    /// What filling the pool may take of one frame before it waits for the next. Making an instance takes well under a
+    /// millisecond, so the whole pool usually fits in one frame; a wait for each few entries would cost the loading
+    /// page a frame each.
+    /// </summary>
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromSeconds(1 / 60.0);
 
     private State _state;
 
@@ -18,7 +23,8 @@ public sealed partial class Recycler
     }
 
     /// <summary>
-    /// Makes the listed number of each template, a few entries in each frame. Only the first call counts.
+    /// Makes the listed number of each template, as many in each frame as fit its budget. Only the first call
+    /// counts.
     /// </summary>
     public static async GameTask PrePool()
     {
@@ -26,16 +32,21 @@ public sealed partial class Recycler
         if (!pool.TryBeginPrePool())
             return;
 
-        var done = 0;
+        var frameStart = Time.Clock.GetTimestamp();
         foreach (var entry in pool._recyclelables.ToArray())
         {
             if (!entry.Template.IsAlive())
                 continue;
 
             for (var i = 0; i < entry.Count; i++)
+            {
                 pool.TryStock(entry.Template);
-            if (++done % EntriesPerFrame == 0)
-                await GameTask.NextFrame();
+                if (Time.Clock.GetElapsedTime(frameStart) >= FrameBudget)
+                {
+                    await GameTask.NextFrame();
+                    frameStart = Time.Clock.GetTimestamp();
+                }
+            }
         }
 
         pool._state = State.Initialized;

@@ -49,6 +49,18 @@ public sealed class LoadingPageTests
         });
 
     [Fact]
+    public void The_services_start_while_the_overlay_fades_in() => Headless.Run(game =>
+    {
+        Boot.LeaveOutTutorials();
+        Scenes.Active = Scenes.Load("Main");
+        PageManager.Open<LoadingPage>();
+        game.StepUntil(() => Services.IsServiceRegistered<ConfigsService>());
+
+        Assert.True(LoadingTransition.Instance?.FadeTween.IsPlaying);
+        game.StepUntil(PageManager.IsTop<MainPage>);
+    });
+
+    [Fact]
     public void The_back_key_closes_a_level_only_if_the_main_page_lies_beneath() => Headless.Run(game =>
     {
         game.StartHome();

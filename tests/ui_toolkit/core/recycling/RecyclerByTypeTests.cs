@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
@@ -58,8 +59,9 @@ public sealed class RecyclerByTypeTests
         Assert.Equal(["Plain", "Apple"], Recycler.Recyclables.Select(entry => entry.Template!.Name));
     });
 
+    // The task fills in one go what fits a frame, and here the clock stands still; the routine makes one a frame.
     [Theory]
-    [InlineData(false, 1)]
+    [InlineData(false, 0)]
     [InlineData(true, 6)]
     public void The_pool_is_filled_once_over_several_frames(bool asRoutine, int frames) => Headless.Run(game =>
     {
@@ -80,9 +82,33 @@ public sealed class RecyclerByTypeTests
         Assert.Contains(game.Logged, entry => entry.Message.EndsWith("state is Initialized", default));
     });
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    public void Filling_the_pool_waits_for_a_frame_only_once_the_frame_is_spent(int slow, int frames) =>
+        Headless.Run(game =>
+        {
+            List($"{{template: Slow, count: {slow}}}, {{template: Apple}}, {{template: Pear}}");
+            Slow.Creating = () => game.Clock.Advance(TimeSpan.FromMilliseconds(7));
+            try
+            {
+                var task = Recycler.PrePool();
+                game.StepUntil(() => task.IsCompleted);
+                Assert.Equal(frames, Time.Frame);
+            }
+            finally
+            {
+                Slow.Creating = null;
+            }
+
+            Assert.NotNull(Recycler.Get<Pear>());
+        });
+
     private static void List(string entries)
     {
-        foreach (var name in new[] { nameof(Apple), nameof(Pear), nameof(Pooled) })
+        foreach (var name in new[] { nameof(Apple), nameof(Pear), nameof(Pooled), nameof(Slow) })
             TestContent.Add($"{name}.yaml", $"{name}:");
         TestContent.Add("Plain.yaml", "Element:");
         TestContent.Add("resources/UI/Recycler.yaml", $"type: Recycler\nrecyclelables: [{entries}]");
@@ -91,4 +117,12 @@ public sealed class RecyclerByTypeTests
     private sealed class Apple : Pooled;
 
     private sealed class Pear : Pooled;
+
+    /// <summary>Takes a while to make, as the clock shows.</summary>
+    private sealed class Slow : Element, IRecyclable, ICreatable
+    {
+        public static Action? Creating { get; set; }
+
+        public void OnCreate() => Creating?.Invoke();
+    }
 }

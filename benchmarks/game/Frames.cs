@@ -15,6 +15,11 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
     /// <summary>The whole frame, shown.</summary>
     public double LastMs { get; private set; }
 
+    /// <summary>The slowest whole frame since <see cref="ResetWorst"/>, and the slowest engine part.</summary>
+    public (double Ms, double CpuMs) Worst { get; private set; }
+
+    public void ResetWorst() => Worst = (0, 0);
+
     public void Step()
     {
         SDL_PumpEvents();
@@ -25,6 +30,7 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
         window.Present();
         LastMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         LastCpuMs = (stepped - graphics.TakeElapsed()).TotalMilliseconds;
+        Worst = (Math.Max(Worst.Ms, LastMs), Math.Max(Worst.CpuMs, LastCpuMs));
     }
 
     public void Step(int frames)

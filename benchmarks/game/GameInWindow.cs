@@ -155,18 +155,19 @@ internal static class GameInWindow
     /// <summary>Clicks an item every third of a second, moving the view to one when none is in reach.</summary>
     private static void Collect(Frames frames)
     {
-        // The engine's part of the slowest frame as well: the rest is the software renderer's.
-        var (worst, worstCpu) = (0.0, 0.0);
+        // Every frame counts, the press and each step of a drag too; the engine's part of the slowest one as well:
+        // the rest is the software renderer's.
         var left = Sight.ItemsLeft;
+        frames.ResetWorst();
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CollectSeconds && Sight.ItemsLeft > 3)
         {
             if (Sight.IsBoardFree)
             {
                 if (Sight.Items.Select(Sight.ClickPoint).FirstOrDefault(point => point is not null) is { } point)
-                    Measure(() => frames.Click(point));
+                    frames.Click(point);
                 else if (Sight.Items.MinBy(DistanceFromMiddle) is { } nearest)
-                    Measure(() => Drag(frames, Sight.ScreenPoint(nearest)));
+                    Drag(frames, Sight.ScreenPoint(nearest));
             }
             else if (Sight.IsStill && Sight.TopWindow?.ViewType != typeof(CoreGamePage))
             {
@@ -174,21 +175,13 @@ internal static class GameInWindow
                 InputFeed.KeyUp(Key.Escape);
             }
 
-            for (var i = 0; i < 20; i++)
-                Measure(frames.Step);
+            frames.Step(20);
         }
 
         var found = left - Sight.ItemsLeft;
         Console.WriteLine($"items_found: {found}");
-        Report.Line("worst_frame_ms", worst);
-        Report.Line("worst_frame_cpu_ms", worstCpu);
-
-        void Measure(Action work)
-        {
-            work();
-            worst = Math.Max(worst, frames.LastMs);
-            worstCpu = Math.Max(worstCpu, frames.LastCpuMs);
-        }
+        Report.Line("worst_frame_ms", frames.Worst.Ms);
+        Report.Line("worst_frame_cpu_ms", frames.Worst.CpuMs);
     }
 
     private static float DistanceFromMiddle(ItemView item) => Vector2.Distance(Sight.ScreenPoint(item), Screen.Size / 2);

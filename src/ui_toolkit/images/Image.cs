@@ -123,6 +123,15 @@ public partial class Image : GraphicsObject
             Size = NativeSize;
     }
 
+    public override void OnAfterLoad()
+    {
+        base.OnAfterLoad();
+
+        // One that starts hidden is built only when it first shows: its renderer names the page at once, so that a
+        // preload behind a loading screen finds it.
+        MeshRenderer.Texture = Texture;
+    }
+
     public override void Rebuild()
     {
         _builtFor = Followed;

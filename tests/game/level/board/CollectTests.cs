@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
+using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Core;
 using Xunit;
@@ -45,6 +46,22 @@ public class CollectTests
         static Vector2 ScreenPoint(ItemView item) =>
             CameraManager.GetCamera(item.SceneObject)!.WorldToScreenPoint(item.Position).XY();
     });
+
+    /// <summary>A new page costs a software renderer milliseconds, which the frames of a find do not have.</summary>
+    [Fact]
+    public void A_find_draws_only_pages_that_the_level_s_load_uploaded() => Headless.Run(
+        LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
+        {
+            var stage = new LevelStage(game);
+            stage.Open(Boards.ThreeItems);
+            var graphics = Application.GetFacility<RecordingGraphics>();
+            int[] loaded = [.. graphics.Textures];
+
+            stage.Click(stage.Items[0]);
+            stage.Settle();
+
+            Assert.Empty(graphics.Textures.Except(loaded));
+        });
 
     /// <summary>As a record whose disk is full would; the rest of the find goes on.</summary>
     [Fact]

@@ -51,18 +51,10 @@ public sealed class PellowSdkCore : Component
 
     protected override void OnStart()
     {
-        _loadInProgress = true;
-        StartAfterThisFrame().Forget();
-    }
-
-    // The game's first frame is its first picture, and nothing of this start shows, so it waits for the next.
-    private async GameTask StartAfterThisFrame()
-    {
-        await GameTask.NextFrame();
         if (Preferences.GetString(UserIdKey) == "")
             Preferences.SetString(UserIdKey, Guid.NewGuid().ToString());
         _settings.PlayerSettings.UserId = Preferences.GetString(UserIdKey);
-        await LoadGame();
+        LoadGame().Forget();
     }
 
     protected override void OnUpdate()

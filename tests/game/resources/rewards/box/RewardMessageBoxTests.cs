@@ -192,13 +192,20 @@ public sealed class RewardMessageBoxTests
         });
     }
 
-    /// <summary>Keeps so many saves and no later one, as a kill would.</summary>
+    /// <summary>Keeps so many saves and no later one, as a kill would: nor does it delete anything after them.</summary>
     private sealed class DyingDisk(int saves) : SaveDisk
     {
         public override void Replace(string draft, string path)
         {
             if (saves-- > 0)
                 base.Replace(draft, path);
+        }
+
+        // A group's list of what it puts in place goes last: a kill leaves it for the next start to finish.
+        public override void Delete(string path)
+        {
+            if (saves > 0)
+                base.Delete(path);
         }
     }
 }

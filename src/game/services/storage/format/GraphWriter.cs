@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace Vesk.Data.Format;
@@ -163,33 +164,14 @@ internal sealed partial class GraphWriter
     }
 
     /// <summary>The numbers of an array as they are, without a box for each.</summary>
+    /// <remarks>The format is little-endian, as the memory of every machine that the game runs on.</remarks>
     private bool WritePrimitives(Array array)
     {
-        switch (array)
-        {
-            case int[] numbers:
-                foreach (var number in numbers)
-                    _output.Write(number);
-                return true;
-            case long[] numbers:
-                foreach (var number in numbers)
-                    _output.Write(number);
-                return true;
-            case bool[] flags:
-                foreach (var flag in flags)
-                    _output.Write(flag);
-                return true;
-            case float[] numbers:
-                foreach (var number in numbers)
-                    _output.Write(number);
-                return true;
-            case double[] numbers:
-                foreach (var number in numbers)
-                    _output.Write(number);
-                return true;
-            default:
-                return false;
-        }
+        if (!BitConverter.IsLittleEndian || array is not (int[] or long[] or bool[] or float[] or double[]))
+            return false;
+
+        _output.Write(MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(array), Buffer.ByteLength(array)));
+        return true;
     }
 
     /// <summary>An object is written once, after whatever first refers to it.</summary>

@@ -22,7 +22,11 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
 
     public override async GameTask Preload()
     {
-        FindDueItems();
+        var found = GameController.RequireSubService<SaveSubService>().GetData<LevelTargetsSaveData>()
+            ?.FoundFeatureItems ?? [];
+        foreach (var itemID in found)
+            SetupFoundTarget(itemID);
+        FindDueItems(found);
         if (!IsActive)
             return;
         foreach (var config in _itemConfigsMap.Values)
@@ -43,7 +47,16 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
         base.Unload();
     }
 
-    private void FindDueItems()
+    /// <summary>The target of an item found before the level was left, which its feature no longer places.</summary>
+    private void SetupFoundTarget(string itemID)
+    {
+        var target = new LevelTarget(itemID, 1, savable: false);
+        target.OnItemFound();
+        Targets.SetupTarget(target, Finder);
+    }
+
+    /// <param name="found">Items found before the level was left, which are not placed again.</param>
+    private void FindDueItems(List<string> found)
     {
         _itemConfigsMap.Clear();
         if (Service.Data.Game.SelectedGameMode is not (GameMode.Classic or GameMode.Premium))
@@ -51,7 +64,7 @@ public sealed class FeatureUnlockItemsSubService : BaseSpawnerSubService<ItemVie
         var unlocks = Service.Data.FeatureUnlock;
         foreach (var (stage, config) in Service.Configs.Require<FeatureUnlockConfig>().FeatureUnlockItemConfigsMap)
         {
-            if (unlocks.IsUnlocked(stage) && !unlocks.IsUnlocked(config.FeatureType))
+            if (unlocks.IsUnlocked(stage) && !unlocks.IsUnlocked(config.FeatureType) && !found.Contains(config.ItemId))
                 _itemConfigsMap.Add(stage, config);
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Quillmar.Testing;
 using Vesk.Config;
 using Vesk.Core;
 using Vesk.UI;
@@ -64,12 +65,55 @@ public class ExtraItemsTests
         OpenWithFeatures(stage);
         stage.Take("Pearl");
         stage.Resume();
-        Assert.Equal(["Crab", "Starfish"], stage.Targets.Targets.Select(target => target.ItemID));
+        Assert.Equal(["Crab", "Pearl", "Starfish"], stage.Targets.Targets.Select(target => target.ItemID));
+        Assert.DoesNotContain("Pearl", stage.Items.Select(item => item.ID));
 
         Service.Data.Game.SelectedGameMode = GameMode.Puzzle;
         stage.Resume();
         Assert.Equal("Crab", Assert.Single(stage.Items).ID);
     });
+
+    /// <summary>The find opens the feature, so that the restarted level places no item for it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_found_feature_item_keeps_its_place_in_the_counts_after_a_restart(bool leftInFlight)
+    {
+        using var folder = new TempFolder();
+        var options = LevelStage.Options with { DataDirectory = folder.Path };
+        string before, after;
+        using (var game = new IsolatedGame(options, GetType().Assembly))
+        {
+            before = game.Ask(headless =>
+            {
+                var stage = new LevelStage(headless);
+                OpenWithFeatures(stage);
+                if (leftInFlight)
+                    stage.Take("Pearl");
+                else
+                    stage.Find("Pearl");
+                headless.Step(3);
+                return Counts(stage);
+            });
+        }
+
+        using (var game = new IsolatedGame(options, GetType().Assembly))
+        {
+            after = game.Ask(headless =>
+            {
+                var stage = new LevelStage(headless);
+                OpenWithFeatures(stage);
+                return $"{Counts(stage)}, on the board: {string.Join(' ', stage.Items.Select(item => item.ID).Order())}";
+            });
+        }
+
+        Assert.Equal("1 of 3: Crab 1, Pearl 0, Starfish 1", before);
+        Assert.Equal($"{before}, on the board: Crab Starfish", after);
+
+        static string Counts(LevelStage stage) =>
+            $"{stage.Targets.ItemsCollected} of {stage.Targets.TotalTargetsAmount}: "
+            + string.Join(", ", stage.Targets.Targets.Select(target => $"{target.ItemID} {target.AmountLeft}"));
+    }
 
     [Fact]
     public void Features_that_open_together_are_presented_in_turn() => LevelStage.Run(stage =>

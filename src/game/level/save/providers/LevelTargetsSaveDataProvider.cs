@@ -29,10 +29,7 @@ public sealed class LevelTargetsSaveDataProvider : BaseLevelSaveDataProvider<Lev
 
     private void OnTargetCreated(LevelTarget target)
     {
-        if (!target.Savable)
-            return;
-
-        if (Find(target.ItemID) is null)
+        if (target.Savable && Find(target.ItemID) is null)
         {
             Record.Targets.Add(
                 new() { ItemID = target.ItemID, InitialAmount = target.InitialAmount, AmountLeft = target.AmountLeft });
@@ -44,6 +41,17 @@ public sealed class LevelTargetsSaveDataProvider : BaseLevelSaveDataProvider<Lev
 
     private void OnAmountChanged(LevelTarget target)
     {
+        if (!target.Savable)
+        {
+            if (target.IsCompleted && !Record.FoundFeatureItems.Contains(target.ItemID))
+            {
+                Record.FoundFeatureItems.Add(target.ItemID);
+                Save();
+            }
+
+            return;
+        }
+
         if (Find(target.ItemID) is not { } saved)
             return;
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Vesk.Config;
 
@@ -38,10 +39,13 @@ public sealed class ItemsCollectedTrigger : BaseItemSpawnerTrigger, ISavableTrig
         OnCounted();
     }
 
+    /// <summary>
+    /// Finds counted beyond the target, while the release waited for an arrival, count toward the next release.
+    /// </summary>
     public override void Reset()
     {
         Revoke();
-        _data.CurrentAmount = 0;
+        _data.CurrentAmount = _targetAmount > 0 ? Math.Max(_data.CurrentAmount - _targetAmount, 0) : 0;
     }
 
     public override void Unload()

@@ -35,6 +35,21 @@ public class ItemsSpawnerTests
     });
 
     [Fact]
+    public void Finds_made_while_a_release_waits_for_an_arrival_count_toward_the_next() => LevelStage.Run(stage =>
+    {
+        stage.OpenWithSpawners(Spawning.Board(4, 0, waiting: 4), 1, "ItemsCollected 2");
+        stage.Take("Crab");
+        stage.Take("Crab");
+        stage.Take("Crab");
+        stage.Settle();
+        Assert.Equal(1, stage.Count("Starfish"));
+
+        stage.Resume();
+        stage.Find("Crab");
+        Assert.Equal(2, stage.Count("Starfish"));
+    });
+
+    [Fact]
     public void A_share_counts_when_it_is_reached_exactly() => LevelStage.Run(stage =>
     {
         stage.OpenWithSpawners(Spawning.Board(5, 0, waiting: 1), 1, "ItemsCollectedPercent 20");

@@ -54,6 +54,24 @@ public sealed class TopBarTests
     });
 
     [Fact]
+    public void Each_copy_goes_back_to_the_pool_as_it_lands_and_only_once() => Run(game =>
+    {
+        TopBarPanel.Show(8, new TopBarContext());
+        var first = ResourcesCollector.Collect(Reward(Gems, 3), outlined: false, callback: null, 9);
+        game.StepUntil(() => Shown(Gems) == "3", withinSeconds: 3);
+        game.StepUntil(() => Flying == 0, withinSeconds: 1);
+        Assert.True(first.IsPlaying);
+
+        // The landed copies fly again, and the end of the show that lent them out first leaves them alone.
+        var second = ResourcesCollector.Collect(Reward(Gems, 3), outlined: false, callback: null, 9);
+        game.StepSeconds(0.1f);
+        first.Kill();
+        Assert.Equal(3, Flying);
+        Assert.Equal(3, Scenes.FindComponents<FlyingResourceIconView>().Count);
+        game.Await(second.ToTask());
+    });
+
+    [Fact]
     public void A_reward_without_a_counter_pops_up_and_the_callback_waits_for_all() => Run(game =>
     {
         TopBarPanel.Show(9, new TopBarContext());

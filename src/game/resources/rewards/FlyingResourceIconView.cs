@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Utility;
@@ -20,6 +21,44 @@ public sealed class FlyingResourceIconView : Element, IRecyclable, IReleasable
     [Authored] private readonly Curve _scaleCurve = Curve.Constant(1);
 
     private Sequence? _flyTween;
+
+    /// <summary>
+    /// Takes a copy from the pool and flies it on <paramref name="layer"/>. The copy goes back to the pool as it lands,
+    /// after <paramref name="landed"/>, or when the flight is killed before; once only, since a copy that the pool has
+    /// handed out again belongs to another flight.
+    /// </summary>
+    /// <param name="flight">Its way, the time it takes after the dart, and the wait before the copy shows.</param>
+    public static Sequence Launch(
+        Action<FlyingResourceIconView> setData,
+        int layer,
+        (Vector3 From, Vector3 To, float Duration, float Delay) flight,
+        Action landed)
+    {
+        var copy = Pooled.Take<FlyingResourceIconView>();
+        var ownLayer = copy.SceneObject.Layer;
+        setData(copy);
+        copy.Scale = Vector3.Zero;
+        copy.SceneObject.SetLayer(layer).SetActive(false);
+        var isBack = false;
+        return copy.PlayFly(flight.From, flight.To, flight.Duration).SetDelay(flight.Delay)
+            .OnStart(() => copy.SceneObject.SetActive(true))
+            .OnComplete(() =>
+            {
+                landed();
+                GoBack();
+            })
+            .OnKill(GoBack);
+
+        void GoBack()
+        {
+            if (isBack)
+                return;
+            isBack = true;
+            if (copy.IsAlive())
+                copy.SceneObject.SetLayer(ownLayer);
+            Recycler.Release(copy);
+        }
+    }
 
     public void SetData(Sprite? sprite, Vector2 iconSize)
     {

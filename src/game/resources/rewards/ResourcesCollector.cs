@@ -4,7 +4,6 @@ using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
-using Vesk.Utility;
 
 namespace Vesk.UI;
 
@@ -52,23 +51,11 @@ public static class ResourcesCollector
             flight.Insert(0, FlyCopy(i, duration: (0.2f + 0.05f * i + 0.045f * distance) * 0.75f));
         return flight;
 
-        Tween FlyCopy(int index, float duration)
-        {
-            var copy = Pooled.Take<FlyingResourceIconView>();
-            var ownLayer = copy.SceneObject.Layer;
-            copy.SetData(reward.ResourceType, reward.IconSize, outlined);
-            copy.Scale = Vector3.Zero;
-            copy.SceneObject.SetLayer(layer).SetActive(false);
-            return copy.PlayFly(start, end, duration).SetDelay(CopyDelay)
-                .OnStart(() => copy.SceneObject.SetActive(true))
-                .OnComplete(() => Land(index))
-                .OnKill(() =>
-                {
-                    if (copy.IsAlive())
-                        copy.SceneObject.SetLayer(ownLayer);
-                    Recycler.Release(copy);
-                });
-        }
+        Tween FlyCopy(int index, float duration) => FlyingResourceIconView.Launch(
+            copy => copy.SetData(reward.ResourceType, reward.IconSize, outlined),
+            layer,
+            (start, end, duration, CopyDelay),
+            () => Land(index));
 
         void Land(int index)
         {

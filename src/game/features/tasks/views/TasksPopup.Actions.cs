@@ -103,24 +103,15 @@ public sealed partial class TasksPopup
     private Sequence PlayMoveItemToIcon(
         Sprite? sprite, Vector2 size, Vector3 start, Vector3 target, float duration, Action landed)
     {
-        var icon = Pooled.Take<FlyingResourceIconView>();
-        var ownLayer = icon.SceneObject.Layer;
-        icon.SetData(sprite, size);
-        icon.Scale = Vector3.Zero;
-        icon.SceneObject.SetLayer(SceneObject.Layer).SetActive(false);
-        return icon.PlayFly(start, target, duration).SetDelay(FlightDelay)
-            .OnStart(() => icon.SceneObject.SetActive(true))
-            .OnComplete(() =>
+        return FlyingResourceIconView.Launch(
+            icon => icon.SetData(sprite, size),
+            SceneObject.Layer,
+            (start, target, duration, FlightDelay),
+            () =>
             {
                 _iconCollectAnimation.PlayIconCollectAnim();
                 SoundManager.PlayRemoteSoundIfNotEmpty(_pointSound);
                 landed();
-            })
-            .OnKill(() =>
-            {
-                if (icon.IsAlive())
-                    icon.SceneObject.SetLayer(ownLayer);
-                Recycler.Release(icon);
             });
     }
 

@@ -24,6 +24,12 @@ public sealed class LevelPageLayout : Component
     /// <summary>From the footer's sides to the targets.</summary>
     [Authored] private readonly float _footerRim;
 
+    /// <summary>
+    /// The least and the most of a cell, as shares of one, that show at the strip's end while more cells follow it, so
+    /// that the strip is seen to go on.
+    /// </summary>
+    [Authored] private readonly Vector2 _peek;
+
     /// <summary>In the middle of the footer's edge, unless it has to make way for the tools. A footer may have none.</summary>
     [Authored] private readonly RectTransform? _handle;
 
@@ -86,14 +92,42 @@ public sealed class LevelPageLayout : Component
     private void FitFooter(float room, bool shrink)
     {
         // Not the row's own length, which changes while its cells swap places.
-        var cells = _targets.Count * ((_targets.FirstElement?.Width ?? 0) + _targets.Space) - _targets.Space;
+        var cell = _targets.FirstElement?.Width ?? 0;
+        var cells = _targets.Count * (cell + _targets.Space) - _targets.Space;
         var content = cells + _targets.LeftIndent + _targets.RightIndent + 2 * _footerRim;
         var width = shrink ? Maths.Clamp(content, (_handle?.SizeDelta.X ?? 0) + 4 * _footerRim, room) : room;
-        _footer.Size = _footer.Size with { X = width };
-        _footerShield.Size = _footerShield.Size with { X = width };
 
         // Narrowed to its cells, so that a few of them stand in the middle.
-        _targets.Size = _targets.Size with { X = MathF.Min(content, width) - 2 * _footerRim };
+        var strip = MathF.Min(content, width) - 2 * _footerRim;
+        if (content > width)
+        {
+            strip = EndInCell(strip, cell);
+            if (shrink)
+                width = strip + 2 * _footerRim;
+        }
+
+        _footer.Size = _footer.Size with { X = width };
+        _footerShield.Size = _footerShield.Size with { X = width };
+        _targets.Size = _targets.Size with { X = strip };
         _targets.RefreshSize();
+    }
+
+    /// <summary>
+    /// The widest strip, up to <paramref name="room"/>, whose last cell shows no more and no less than
+    /// <see cref="_peek"/> allows, rather than ending where a cell does and hiding that there are more.
+    /// </summary>
+    private float EndInCell(float room, float cell)
+    {
+        var step = cell + _targets.Space;
+        if (_peek.Y <= 0 || cell <= 0 || room < _targets.LeftIndent + step)
+            return room;
+
+        // The cells that show whole, and how much of the next one does.
+        var whole = MathF.Floor((room - _targets.LeftIndent) / step);
+        var shown = (room - _targets.LeftIndent - whole * step) / cell;
+        if (shown >= _peek.X && shown <= _peek.Y)
+            return room;
+
+        return _targets.LeftIndent + (shown < _peek.X ? whole - 1 : whole) * step + _peek.Y * cell;
     }
 }

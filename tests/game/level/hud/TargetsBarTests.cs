@@ -64,6 +64,26 @@ public sealed class TargetsBarTests
         Assert.InRange(PageStage.ScreenPoint(cell).X, 250, 300);
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    public void A_bar_that_holds_more_than_it_shows_lets_the_next_cell_peek_in_at_every_window_shape(int more) =>
+        LevelStage.Run(stage =>
+        {
+            var fillers = string.Concat(Enumerable.Repeat("{itemID: Pearl, amount: 1}, ", more));
+            stage.Start(PageStage.Board.Replace("targets: [", "targets: [" + fillers));
+            var list = stage.OpenPage().GetComponentInChildren<AnimatedHorizontalListView>()!;
+            foreach (var (width, height) in new[] { (1600, 900), (540, 960), (1280, 720), (1000, 1000), (2100, 900) })
+            {
+                stage.Game.Resize(width, height);
+                stage.Game.Step(2);
+                if (more == 0)
+                    Assert.Equal(0, PeekingShare(list));
+                else
+                    Assert.InRange(PeekingShare(list), 0.3f, 0.6f);
+            }
+        });
+
     [Fact]
     public void The_victory_scroll_bounces_the_cells_from_left_to_right() => LevelStage.Run(stage =>
     {
@@ -80,6 +100,20 @@ public sealed class TargetsBarTests
 
         stage.Game.Await(scroll);
     });
+
+    /// <summary>How much of the cell that the bar's end cuts shows, as a share of the cell; 0 where none is cut.</summary>
+    private static float PeekingShare(AnimatedHorizontalListView list)
+    {
+        var end = list.Width / 2;
+        foreach (var cell in list.Items)
+        {
+            var left = list.Container.LocalPosition.X + cell.LocalPosition.X - cell.Width / 2;
+            if (left < end && left + cell.Width > end + 0.001f)
+                return (end - left) / cell.Width;
+        }
+
+        return 0;
+    }
 
     /// <summary>What the player reads, from left to right.</summary>
     private static string Bar(CoreGamePage page)

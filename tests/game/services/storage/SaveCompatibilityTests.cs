@@ -35,7 +35,7 @@ public sealed class SaveCompatibilityTests
         Vesk.Core.ProgressObserveSaveData: GlobalCollectData ZoneCollectDatas ItemsCollectedByZone
           GlobalItemsCollectedAmount
         Vesk.Core.CollectedPercentageData: _maxItemsCount _currentItemsCount _percentageLeft
-        Vesk.Core.LevelTargetsSaveData: Targets ItemsCollected
+        Vesk.Core.LevelTargetsSaveData: Targets ItemsCollected FoundFeatureItems
         Vesk.Core.TargetSaveData: ItemID InitialAmount AmountLeft
         Vesk.Core.InteractiveObjectsSaveData: InteractedObjectDatas
         Vesk.Core.InteractiveObjectData: ItemsSpawned ItemsCollected

@@ -44,8 +44,8 @@ public sealed class LogFileTests
     });
 
     [Theory]
-    [InlineData(false, "Info: Found 3 of 5 in Beach")]
-    [InlineData(true, "Debug: [Vibrator] 0, 40 ms|Info: Found 3 of 5 in Beach")]
+    [InlineData(false, "Info: [Tutorial] Runner started|Info: Found 3 of 5 in Beach")]
+    [InlineData(true, "Debug: [Vibrator] 0, 40 ms|Info: [Tutorial] Runner started|Info: Found 3 of 5 in Beach")]
     public void Lines_lose_the_markup_of_texts_and_debug_lines_are_written_when_asked_for(bool verbose, string lines) =>
         Headless.Run(_ =>
         {
@@ -53,6 +53,7 @@ public sealed class LogFileTests
             using (new LogFile(folder, verbose))
             {
                 Log.Debug("[Vibrator] 0, 40 ms");
+                Log.Info("[Tutorial] <color=yellow><b>Runner started</b></color>");
                 Log.Info("Found <b>3</b> of <size=1.2><c=gold>5</c></size><br>in Beach");
             }
 

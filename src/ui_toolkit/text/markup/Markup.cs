@@ -3,12 +3,15 @@ using System.Text;
 
 namespace Quillmar.UI;
 
-/// <summary>The tags that a rich text reads, for places that show the words alone.</summary>
+/// <summary>
+/// The tags that the texts on screen read, those of a rich text and those of a label, for places that show the words
+/// alone.
+/// </summary>
 public static class Markup
 {
     /// <summary>
-    /// The text without the tags that a rich text would take out of it; a line break becomes a space, and anything
-    /// else in angle brackets stays as it is, as a rich text would show it.
+    /// The text without the tags that a rich text or a label would take out of it; a line break becomes a space, and
+    /// anything else in angle brackets stays as it is, as a rich text would show it.
     /// </summary>
     public static string Strip(string text)
     {
@@ -39,6 +42,6 @@ public static class Markup
     }
 
     private static bool IsTag(ReadOnlySpan<char> inside) => inside.IndexOf('=') is >= 0 and var equals
-        ? inside[..equals] is "c" or "size" or "s" or "preset" or "p" or "quad" or "q"
-        : inside is "br" or "b" or "i" or "/b" or "/i" or "/c" or "/size" or "/s" or "/preset" or "/p";
+        ? inside[..equals] is "c" or "size" or "s" or "preset" or "p" or "quad" or "q" or "color" or "sprite name"
+        : inside is "br" or "b" or "i" or "/b" or "/i" or "/c" or "/size" or "/s" or "/preset" or "/p" or "/color";
 }

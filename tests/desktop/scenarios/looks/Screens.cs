@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Core.MiniGames;
 using Vesk.UI;
@@ -12,8 +13,9 @@ namespace Vesk.Tests.Scenarios;
 /// picture of each where there is a window. Saves written as a player's who has got so far stand in for the levels
 /// between.
 /// </summary>
+/// <param name="language">The language that the game is expected to speak, chosen by the system's culture.</param>
 /// <param name="resizeTo">The size that the window is dragged to whenever the game has started, if any.</param>
-internal sealed class Screens(ScenarioPlayer player, (int Width, int Height)? resizeTo = null)
+internal sealed class Screens(ScenarioPlayer player, string language, (int Width, int Height)? resizeTo = null)
 {
     /// <summary>The screens of the walk, in its order.</summary>
     public static readonly string[] Names =
@@ -37,6 +39,8 @@ internal sealed class Screens(ScenarioPlayer player, (int Width, int Height)? re
         player.WaitUntil(() => Eyes.IsLoading);
         player.Wait(0.3f);
         Shoot("loading");
+        player.WaitForStart();
+        Assert.Equal(language, player.Read(() => Localization.SelectedLocale.Code));
 
         FirstLevel();
         BeforeThePond();

@@ -29,7 +29,7 @@ public sealed class ScreensTests
     public void Every_screen_is_reached_without_an_error()
     {
         using var player = new ScenarioPlayer(1600, 900, Cultures["en"], desk: null, pictures: null);
-        AssertAllReached(new Screens(player).Walk());
+        AssertAllReached(new Screens(player, "en").Walk());
     }
 
     /// <summary>
@@ -40,15 +40,16 @@ public sealed class ScreensTests
     public void Every_screen_in_a_window()
     {
         var (width, height, then) = Shapes[Setting("SCREENS_SHAPE")];
+        var language = Setting("SCREENS_LANGUAGE");
         var pictures = Directory.CreateDirectory(Setting("SCREENS_FOLDER"));
         Array.ForEach(pictures.GetFiles("*.png"), old => old.Delete());
 
         using var display = VirtualDisplay.StartForThisProcess();
         using var desk = new Desk(display);
-        using var player = new ScenarioPlayer(width, height, Cultures[Setting("SCREENS_LANGUAGE")], desk, pictures.FullName);
+        using var player = new ScenarioPlayer(width, height, Cultures[language], desk, pictures.FullName);
         try
         {
-            AssertAllReached(new Screens(player, then).Walk());
+            AssertAllReached(new Screens(player, language, then).Walk());
         }
         catch
         {

@@ -32,27 +32,12 @@ internal sealed class ContentIndex(IEnumerable<Type> loaderTypes)
     /// Indexes the shipped content on another thread, which reads every atlas and takes a while, so that
     /// <see cref="For"/> finds it done. A failure is thrown where the index is asked for.
     /// </summary>
-    public static void IndexAhead(Func<IReadOnlyList<Assembly>> assemblies)
-    {
-        var ahead = new Lazy<(IReadOnlyList<Assembly>, ContentIndex)>(() =>
+    public static void IndexAhead(Func<IReadOnlyList<Assembly>> assemblies) =>
+        _ahead = Ahead.Begin("Content index", () =>
         {
             var loaded = assemblies();
             return (loaded, Of(loaded, FolderContentSource.Shipped));
         });
-        _ahead = ahead;
-        new Thread(() => Index(ahead)) { IsBackground = true, Name = "Content index" }.Start();
-
-        static void Index(Lazy<(IReadOnlyList<Assembly>, ContentIndex)> ahead)
-        {
-            try
-            {
-                _ = ahead.Value;
-            }
-            catch (Exception)
-            {
-            }
-        }
-    }
 
     /// <summary>
     /// The index begun ahead where it was begun for the same assemblies and the host has no source of its own, or

@@ -43,9 +43,10 @@ public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
         if (device != 0)
         {
             // Mixing at the device's own rate leaves it nothing to resample.
-            SDL_AudioSpec spec;
+            SDL_AudioSpec deviceFormat;
             int deviceFrames;
-            var rate = SDL_GetAudioDeviceFormat(device, &spec, &deviceFrames) && spec.freq > 0 ? spec.freq : 48000;
+            var known = SDL_GetAudioDeviceFormat(device, &deviceFormat, &deviceFrames) && deviceFormat.freq > 0;
+            var rate = known ? deviceFormat.freq : 48000;
             var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = rate };
             var stream = SDL_CreateAudioStream(&format, &format);
             if (stream is not null)

@@ -22,6 +22,7 @@ public abstract class BaseMiniGame : Component
     private const float HintHandScale = 0.5f;
     private const float PopScale = 1.2f;
     private const float PopHalfDuration = 0.15f;
+    private const float MarkHideDuration = 0.25f;
 
     [Authored] private Transform _resultSpawnTarget = null!;
     [Authored] private bool _spawnItemOnStart;
@@ -30,6 +31,9 @@ public abstract class BaseMiniGame : Component
     [Authored] private float _customScale = 1;
     [Authored] private float _customZRotation;
     [Authored] private float _hintScale = 1;
+
+    /// <summary>Tells the player that this is a game to play, and how; it goes once the game is solved.</summary>
+    [Authored] private SceneObject? _mark;
 
     /// <summary>Its result item has been taken, perhaps before the game was solved. It never comes back.</summary>
     private bool _isItemCollected;
@@ -66,6 +70,9 @@ public abstract class BaseMiniGame : Component
 
     public virtual Transform SpawnTarget => _resultSpawnTarget;
 
+    /// <inheritdoc cref="_mark"/>
+    public SceneObject? Mark => _mark;
+
     /// <summary>The result item stands in the scene from the start, and only becomes collectable when solved.</summary>
     public bool SpawnsItemOnStart => _spawnItemOnStart;
 
@@ -77,6 +84,7 @@ public abstract class BaseMiniGame : Component
     {
         (GameController, Config, UniqueID, IsInactive) = (controller, config, uniqueID, config.IsInactive);
         Initialize(data);
+        _mark?.SetActive(!IsCompleted && !IsInactive);
         if (IsInactive)
             DisableColliders();
         else
@@ -144,6 +152,7 @@ public abstract class BaseMiniGame : Component
             return;
         IsCompleted = true;
         DisableColliders();
+        HideMark();
 
         // The item it releases, counted on the board, and the game saved as solved are one change.
         using var together = Storage.Together();
@@ -230,6 +239,17 @@ public abstract class BaseMiniGame : Component
             tapped.TransformationRequested -= OnHintedTap;
             EndTapHint(tapped, done).Forget();
         }
+    }
+
+    private void HideMark()
+    {
+        if (_mark is not { } mark || !mark.ActiveSelf)
+            return;
+
+        mark.Transform.TweenScale(0, MarkHideDuration)
+            .SetEase(Ease.InBack)
+            .OnComplete(() => mark.SetActive(false))
+            .SetTarget(SceneObject);
     }
 
     private void OnItemCollectStarted(ItemView item)

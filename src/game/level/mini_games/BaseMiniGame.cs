@@ -17,8 +17,10 @@ public abstract class BaseMiniGame : Component
     /// <summary>Seconds for one stroke of the hand that shows a drag.</summary>
     protected const float HintAnimationDuration = 1;
 
+    /// <summary>Where the hints shade everything but what they point at.</summary>
+    public const int HintLayer = 10;
+
     private const float HintRadius = 1.5f;
-    private const int HintLayer = 10;
     private const float HintHandScale = 0.5f;
     private const float PopScale = 1.2f;
     private const float PopHalfDuration = 0.15f;

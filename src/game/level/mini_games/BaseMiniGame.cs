@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
+using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Data;
 using Vesk.Tutorial;
@@ -199,8 +200,11 @@ public abstract class BaseMiniGame : Component
     protected void SetHintEnd(Action? end) => _endHint = end;
 
     /// <summary>Darkens all but the target. Ends as the mask starts to show.</summary>
-    protected GameTask ShowMaskView(SceneObject target) => SimpleMaskView.Show(
-        new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
+    protected GameTask ShowMaskView(SceneObject target)
+    {
+        var (centre, radius) = OnHintLayer(target.Transform.Position, _hintScale * HintRadius);
+        return SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(centre, radius), HintLayer);
+    }
 
     /// <summary>The tutorial's hand points at the target, at half its size.</summary>
     protected void PlayHintPointAnimation(Component target) =>
@@ -241,6 +245,23 @@ public abstract class BaseMiniGame : Component
             tapped.TransformationRequested -= OnHintedTap;
             EndTapHint(tapped, done).Forget();
         }
+    }
+
+    /// <summary>
+    /// Where a circle around a point of the board shows on the hints' layer, whose camera neither pans nor zooms with
+    /// the board's.
+    /// </summary>
+    private (Vector3 Centre, float Radius) OnHintLayer(Vector3 point, float radius)
+    {
+        if (CameraManager.GetCamera(SceneObject) is not { } board || CameraManager.GetCamera(HintLayer) is not { } hints
+            || board == hints)
+        {
+            return (point, radius);
+        }
+
+        var centre = hints.ScreenToWorldPoint(board.WorldToScreenPoint(point));
+        var edge = hints.ScreenToWorldPoint(board.WorldToScreenPoint(point + new Vector3(radius, 0, 0)));
+        return (centre with { Z = point.Z }, (edge - centre).XY().Length());
     }
 
     private void HideMark()

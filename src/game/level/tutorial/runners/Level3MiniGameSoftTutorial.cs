@@ -12,8 +12,11 @@ namespace Vesk.Tutorial;
 /// </summary>
 public sealed class Level3MiniGameSoftTutorial : LevelSoftTutorialRunner
 {
-    /// <summary>Above the middle of the view, where the focus puts the game, and over the hint's shade.</summary>
-    private static readonly Vector2 SpeechPosition = new(0, 10);
+    /// <summary>Below the middle of the view, where the focus puts the game, so that the pin over it shows.</summary>
+    private static readonly Vector2 GameSpeechPosition = new(0, -9);
+
+    /// <summary>Above the middle of the view, where the focus puts the item.</summary>
+    private static readonly Vector2 ItemSpeechPosition = new(0, 7.5f);
 
     [Authored] private readonly int _miniGameId;
 
@@ -23,7 +26,7 @@ public sealed class Level3MiniGameSoftTutorial : LevelSoftTutorialRunner
             new ToggleZoom(false),
             new FocusTransform(() => MiniGame?.Transform, 1, 1),
             new ShowViews(new TutorialViews.Param(false, getSpeechParamFunc: () => new Speech.Param(
-                "Tutorial/Message/Level3MiniGameSoftTutorial/Speech1", SpeechPosition, BaseMiniGame.HintLayer))),
+                "Tutorial/Message/Level3MiniGameSoftTutorial/Speech1", GameSpeechPosition, BaseMiniGame.HintLayer))),
             new PlayMiniGameHints(() => MiniGame),
             new HideViews(),
             new DoAction(() => Item = MiniGame?.SpawnedResultItem),
@@ -33,7 +36,7 @@ public sealed class Level3MiniGameSoftTutorial : LevelSoftTutorialRunner
                     false,
                     () => new Background.Param(true, LevelLayers.Location),
                     () => new Speech.Param(
-                        "Tutorial/Message/Level3MiniGameSoftTutorial/Speech2", SpeechPosition, LevelLayers.Interface),
+                        "Tutorial/Message/Level3MiniGameSoftTutorial/Speech2", ItemSpeechPosition, LevelLayers.Interface),
                     () => new Views.Mask.Param(
                         LevelLayers.Location, Level1ItemHardTutorial.Highlight(FoundItem.Transform.Position)),
                     () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()), LevelLayers.Location))),

@@ -10,7 +10,7 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
     public const float LineHeight = 1.2f;
 
     /// <summary>Keeps rounding from wrapping a text in a box of just its preferred width.</summary>
-    private const float Slack = 1e-4f;
+    public const float Slack = 1e-4f;
 
     private const int FitSteps = 12;
 
@@ -30,14 +30,22 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
     }
 
     /// <summary>
-    /// The largest font size up to <paramref name="size"/> at which the text fits a box with whole words.
+    /// The largest font size up to <paramref name="size"/> at which the text fits a box with whole words, but never
+    /// less than <paramref name="least"/> (nor than <paramref name="size"/>, where that is smaller).
     /// </summary>
-    public float Fit(Vector2 box, float size, bool wrap)
+    public float Fit(Vector2 box, float size, float least, bool wrap)
     {
+        least = MathF.Min(least, size);
         var unwrapped = box / Measure(float.PositiveInfinity, splitWords: false);
         var fits = MathF.Min(size, float.MinNumber(unwrapped.X, unwrapped.Y));
         if (!wrap || fits == size || Fits(box / size))
-            return wrap ? size : fits;
+            return MathF.Max(wrap ? size : fits, least);
+        if (fits < least)
+        {
+            if (!Fits(box / least))
+                return least;
+            fits = least;
+        }
 
         var tooLarge = size;
         for (var i = 0; i < FitSteps; i++)

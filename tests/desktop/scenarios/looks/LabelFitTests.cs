@@ -37,9 +37,22 @@ public sealed class LabelFitTests
         player.ArriveAtMainPage();
         player.Wait(1);
         offenders.AddRange(Offenders(player, "hub"));
+        foreach (var tab in new[] { "Journey", "Collections" })
+        {
+            player.Click($"Tabs/{tab}");
+            player.Wait(1);
+            offenders.AddRange(Offenders(player, tab));
+        }
+
         player.Click("Tabs/Store");
         player.Wait(1);
         offenders.AddRange(Offenders(player, "store"));
+        player.TakeOffer("DailyGift");
+        player.WaitFor<RewardMessageBox>();
+        player.Click("Buttons/Plain");
+        player.WaitFor<MainPage>();
+        player.Wait(1);
+        offenders.AddRange(Offenders(player, "store after the gift"));
         player.Click("Top/Buttons/BucksMarket");
         player.Wait(1);
         offenders.AddRange(Offenders(player, "bucks market"));
@@ -59,7 +72,7 @@ public sealed class LabelFitTests
         }
 
         Assert.True(offenders.Count == 0, string.Join(Environment.NewLine, offenders));
-    }, WindowsInWindowTests.EverythingOpen);
+    }, [.. Scenario.OpenJourney, .. WindowsInWindowTests.EverythingOpen]);
 
     /// <summary>The labels on screen that are too small or too large for their boxes.</summary>
     private static List<string> Offenders(ScenarioPlayer player, string screen) => player.Read(() => Scenes

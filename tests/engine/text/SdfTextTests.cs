@@ -33,6 +33,7 @@ public sealed class SdfTextTests
     [InlineData("111 -22", "111|-22")]
     [InlineData("1 22\u00a033", "1|22\u00a033")]
     [InlineData("1 2222233", "1|2222|233")]
+    [InlineData("11 1 T", "11|1 T")]
     public void Lines_break_where_a_reader_expects(string text, string lines) => Headless.Run(_ =>
     {
         var cells = Parse(text).ToArray();

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Text;
 
 namespace Quillmar.Engine;
 
@@ -110,10 +111,12 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
         return (_cells.Length + 1, width);
     }
 
-    // An icon stays with the amount after it, and a minus sign with its number.
+    // An icon stays with the amount after it, a number with the word that it counts ("11 Std."), and a minus sign
+    // with its number.
     private bool MayBreakBefore(int index) => _cells[..index] switch
     {
         [.., { Sprite: not null }, { CodePoint: ' ' }] => false,
+        [.., { CodePoint: >= '0' and <= '9' }, { CodePoint: ' ' }] when Rune.IsLetter(new Rune(_cells[index].CodePoint)) => false,
         [.., { CodePoint: ' ' }] => true,
         [.., { CodePoint: not ' ' }, { CodePoint: '-' }] => true,
         _ => false,

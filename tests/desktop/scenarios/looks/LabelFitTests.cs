@@ -60,7 +60,9 @@ public sealed class LabelFitTests
         player.Wait(1);
         foreach (var (name, open) in new (string, Func<object>)[]
                  {
+                     (nameof(DailyRewardPopup), () => PopupManager.Open<DailyRewardPopup>()),
                      (nameof(TasksPopup), () => PopupManager.Open<TasksPopup>()),
+                     (nameof(WheelOfFortunePopup), () => PopupManager.Open<WheelOfFortunePopup>()),
                      (nameof(PiggyBankPopup), () => PopupManager.Open<PiggyBankPopup>()),
                      (nameof(RateUsPopup), () => PopupManager.Open<RateUsPopup>()),
                  })

@@ -82,5 +82,8 @@ public sealed class LevelPageLayoutTests
             var rect = Drawn(box, path, withChildren);
             Assert.True(window.Contains(rect.Min) && window.Contains(rect.Max), $"{path} at {rect} leaves the window {window}");
         }
+
+        var bottom = box.Wrapper.SelectedTab!.List.GetComponent<BoxCollider2D>()!.Bounds.Min.Y;
+        Assert.True(Drawn(box, "Frame", withChildren: false).Y < bottom, $"the rows run on to {bottom}, below the frame at {Drawn(box, "Frame", withChildren: false)}");
     });
 }

@@ -181,10 +181,13 @@ internal static class DamagedSaves
                 File.Copy(Path.Combine(Of.Earlier, "saves", file), Path.Combine(saves, $"{file}.tmp"));
             File.WriteAllLines(Path.Combine(saves, "..", commitList), older);
         });
+        // As putting them in place would, this drops the notes of the later groups that name them.
         var earlierRecords = StartOn(player, saves =>
         {
             foreach (var file in older)
                 File.Copy(Path.Combine(Of.Earlier, "saves", file), Path.Combine(saves, file), overwrite: true);
+            foreach (var note in Directory.GetFiles(saves, "*.group").Where(note => File.ReadLines(note).Any(line => older.Any(line.StartsWith))))
+                File.Delete(note);
         });
         Assert.Equal(([], []), (putInPlace.Errors, Differences(putInPlace, earlierRecords)));
         Assert.DoesNotContain(putInPlace.Files.Keys, file => file.EndsWith(".tmp", StringComparison.Ordinal) || commitList.EndsWith(file, StringComparison.Ordinal));

@@ -26,13 +26,15 @@ internal sealed partial class ScenarioPlayer
     /// Starts again from saves of a player who has finished the levels before this one of the location, and every
     /// one of the locations before it: the tutorials done, the features whose items lay in those levels open, the
     /// news of the locations seen, the location starred, so that the level holds its collection's item, and bucks for
-    /// the pickups.
+    /// the pickups. It waits for a free board or for the main page at rest, with nothing over it.
     /// </summary>
     /// <param name="before">The locations played out before it, with their numbers of levels.</param>
     public void HaveReached(string location, int number, params (string Location, int Levels)[] before)
     {
         var done = before.Append((location, number - 1)).Where(episode => episode.Item2 > 0).ToArray();
-        WaitForBoard();
+        Do(_game, () => Hands.Until(
+            () => Eyes.IsBoardFree || Eyes.IsStill && Eyes.TopWindow == nameof(Vesk.UI.MainPage),
+            "the board or the main page"));
         Do(_game, () =>
         {
             var completed = done.Sum(episode => episode.Item2);

@@ -24,6 +24,13 @@ internal sealed partial class ScenarioPlayer : IDisposable
 
     /// <param name="content">Changes to the shipped content in every run of the game.</param>
     public ScenarioPlayer(int width, int height, Desk? desk, string? pictures, params ContentEdit[] content)
+        : this(width, height, culture: "", desk, pictures, content)
+    {
+    }
+
+    /// <param name="culture">The system's culture, from which a fresh install takes its language.</param>
+    /// <param name="content">Changes to the shipped content in every run of the game.</param>
+    public ScenarioPlayer(int width, int height, string culture, Desk? desk, string? pictures, params ContentEdit[] content)
     {
         (_desk, _pictures, _content) = (desk, pictures, content);
         _options = new GameOptions
@@ -31,6 +38,7 @@ internal sealed partial class ScenarioPlayer : IDisposable
             DataDirectory = _data.Path,
             ScreenWidth = width,
             ScreenHeight = height,
+            Culture = culture,
             FirstScene = "Splash",
             Facilities = desk is null ? null : () => Player.OpenWindow(width, height),
         };

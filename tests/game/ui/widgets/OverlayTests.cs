@@ -86,7 +86,7 @@ public sealed class OverlayTests
     });
 
     [Fact]
-    public void The_introduction_blocks_the_page_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
+    public void The_introduction_takes_no_clicks_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
     {
         WidgetStage.Pool<LocationIntroduction>("""
             FadeGroup: {sdfTexts: [Name]}
@@ -101,7 +101,7 @@ public sealed class OverlayTests
             Assert.Equal(Vector3.Zero, label.Transform.LocalScale);
             stage.Game.StepSeconds(3);
             Assert.Equal((name, 2, 1), (label.Text, label.Transform.LocalScale.X, label.Alpha));
-            Assert.Single(WidgetStage.Showing<Blocker>());
+            Assert.Empty(WidgetStage.Showing<Blocker>());
 
             stage.Game.Await(intro);
             Assert.Empty(WidgetStage.Showing<Element>());

@@ -6,12 +6,11 @@ using Vesk.Utility;
 namespace Vesk.UI;
 
 /// <summary>
-/// The welcome title of a location. The page takes no input while it shows. The pool resets the root's z, so the
-/// template keeps its depth in the children.
+/// The welcome title of a location. It takes no input, so that the board answers taps from its first frame. The pool
+/// resets the root's z, so the template keeps its depth in the children.
 /// </summary>
 public sealed class LocationIntroduction : Element, IRecyclable
 {
-    private const int PageLayer = 8;
     private const float StartDelay = 0.5f;
     private const float HoldDuration = 2;
     private const float FadeDuration = 0.3f;
@@ -23,12 +22,7 @@ public sealed class LocationIntroduction : Element, IRecyclable
     [Authored] private readonly ParticleSystem _welcomeVfx = null!;
     [Authored] private readonly float _welcomeVfxDelay;
 
-    public static async GameTask Show(string locationName)
-    {
-        var introduction = Pooled.Take<LocationIntroduction>();
-        using var blocker = new BlockerScope(PageLayer);
-        await introduction.Play(locationName);
-    }
+    public static GameTask Show(string locationName) => Pooled.Take<LocationIntroduction>().Play(locationName).ToTask();
 
     private Sequence Play(string locationName)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Core;
 using Vesk.Core.MiniGames;
+using Vesk.Tests.MiniGames;
 using Vesk.UI;
 using Xunit;
 
@@ -17,6 +18,7 @@ public class MiniGameOnPageTests
     [InlineData("covered")]
     [InlineData("taps")]
     [InlineData("drops")]
+    [InlineData("mosaic")]
     public void Every_kind_takes_a_touch_from_the_first_frame_that_shows_it(string kind) => LevelStage.Run(stage =>
     {
         TapMiniGameTests.AddPart();
@@ -24,9 +26,12 @@ public class MiniGameOnPageTests
         {
             "covered" => (CoveredItemMiniGameTests.Covers, "Box"),
             "taps" => (TapMiniGameTests.Taps, "Shell"),
-            _ => (InteractionMiniGameTests.Template(), "Apple"),
+            "drops" => (InteractionMiniGameTests.Template(), "Apple"),
+            _ => ("", ""),
         };
-        stage.Start(MiniGameStage.Write(template));
+        if (kind == "mosaic")
+            MosaicStage.Add(nameof(MosaicMiniGame), MosaicMiniGameTests.Pair);
+        stage.Start(kind == "mosaic" ? MosaicStage.Level : MiniGameStage.Write(template));
         PageManager.Open<CoreGamePage>();
         stage.Game.StepUntil(() => Services.Get<CoreGameService>() is not null && LoadingTransition.Instance is null);
         Services.Require<CoreGameService>().RequireSubService<MiniGamesSubService>()
@@ -34,13 +39,13 @@ public class MiniGameOnPageTests
         var dragged = 0;
         (game as InteractionMiniGame)?.ActionObjectDragged += () => dragged++;
 
-        var thing = game!.Transform.Find(part)!;
-        if (kind == "drops")
-            stage.DragTo(thing, Vector2.Zero);
+        Component thing = game is MosaicMiniGame mosaic ? mosaic.MosaicPieces[0] : game!.Transform.Find(part)!;
+        if (kind is "drops" or "mosaic")
+            stage.DragTo(thing, new Vector2(kind == "mosaic" ? 8 : 0, 0));
         else
             stage.Tap(thing);
 
-        Assert.True(game.IsInteractionInProgress);
+        Assert.True(kind == "mosaic" ? ((MosaicMiniGame)game).Groups.Count == 1 : game.IsInteractionInProgress);
         Assert.Equal(kind == "drops" ? 2 : 0, dragged);
         Assert.Single(Scenes.FindComponents<LocationIntroduction>(), intro => intro.SceneObject.ActiveInHierarchy);
     });

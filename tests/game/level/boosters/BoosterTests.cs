@@ -133,6 +133,41 @@ public sealed class BoosterTests
         Assert.False(InputManager.HasFilter);
     });
 
+    /// <summary>The pearl of a covered game is all that is left; it is on the board, but not to be taken yet.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void With_only_a_mini_games_item_left_nothing_is_spent_and_the_magnet_says_so_where_it_can_be_read(
+        int width, int height) => LevelStage.Run(stage =>
+    {
+        stage.Play(MiniGameStage.Write(CoveredItemMiniGameTests.Covers));
+        stage.Game.Resize(width, height);
+        Level.RequireSubService<ItemFinderSubService>().Collect(Items.Single()).Forget();
+        stage.Settle();
+        Assert.Equal((0, 1), (Items.Length, ItemsLeft));
+
+        stage.Use(Hint);
+        stage.Use(Pointer);
+        stage.Game.StepSeconds(1);
+        Assert.Empty(Toasts);
+        AssertNothingIsLeftOver();
+
+        stage.Use(Magnet);
+        stage.Game.StepSeconds(2);
+        Assert.Equal(["There is nothing to attract right now."], Toasts);
+        var toast = Showing<FloatingMessage>().Single();
+        var camera = CameraManager.GetCamera(toast.SceneObject.Layer)!;
+        var (low, high) = (camera.WorldToScreenPoint(toast.Bounds.Min), camera.WorldToScreenPoint(toast.Bounds.Max));
+        Assert.Equal(1, toast.Transform.LocalScale.X, 0.01f);
+        Assert.True(low is { X: > 0, Y: > 0 } && high.X < width && high.Y < height, $"{low} {high}");
+
+        stage.Game.StepSeconds(1);
+        Assert.Empty(Toasts);
+        Assert.Equal((3, 3, 3), (Stock(Hint), Stock(Pointer), Stock(Magnet)));
+        Assert.Empty(Level.RequireSubService<StatisticsSubService>().BoostersUsed);
+        AssertNothingIsLeftOver();
+    });
+
     [Fact]
     public void A_magnet_releases_items_that_it_lacks_and_collects_three_from_a_ring() => LevelStage.Run(stage =>
     {

@@ -26,6 +26,14 @@ internal static class MiniGameStage
     public static T OpenGame<T>(this LevelStage stage, string template, string entry = "")
         where T : BaseMiniGame
     {
+        stage.Open(Write(template, entry));
+        Recycler.Add(ContentLibrary.Load<Template>("stage/Hand").Root, typeof(TutorialHandView));
+        return stage.MiniGame<T>();
+    }
+
+    /// <summary>Writes the template as "stage/Game" and the hand, and gives the board of a level that has the game.</summary>
+    public static string Write(string template, string entry = "")
+    {
         TestContent.Add($"{Figure}.yaml", """
             type: SkeletonData
             bones: {root: }
@@ -45,11 +53,9 @@ internal static class MiniGameStage
             children: {Hand: {Skeleton: {data: stage/HandFigure}}}
             """);
         Boot.Replace<MiniGamesConfig>("miniGameTemplateReferences: {Game: stage/Game}");
-        stage.Open(Spawning.Board(1, 0).Replace("targets: [", "targets: [{itemID: Pearl, amount: 1}, ") + $$"""
+        return Spawning.Board(1, 0).Replace("targets: [", "targets: [{itemID: Pearl, amount: 1}, ") + $$"""
             miniGames: [{uniqueGameID: {{Id}}, id: Game, resultItemID: Pearl, {{entry}}}]
-            """);
-        Recycler.Add(ContentLibrary.Load<Template>("stage/Hand").Root, typeof(TutorialHandView));
-        return stage.MiniGame<T>();
+            """;
     }
 
     public static T MiniGame<T>(this LevelStage stage)

@@ -1,5 +1,4 @@
 using System;
-using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
@@ -76,8 +75,12 @@ public sealed partial class LevelPreviewView
         _premiumUnlockMask.SceneObject.SetActive(false);
     }
 
-    private Tween<float> ScaleAlong(Transform target, Curve curve) =>
-        Tween.Value(0, 1, _premiumScaleDuration, time => target.LocalScale = new Vector3(curve.Evaluate(time)));
+    /// <summary>Around the scale it rests at, which a short list may have made smaller.</summary>
+    private Tween<float> ScaleAlong(Transform target, Curve curve)
+    {
+        var rest = target.LocalScale;
+        return Tween.Value(0, 1, _premiumScaleDuration, time => target.LocalScale = rest * curve.Evaluate(time));
+    }
 
     private GameTask Pause(float seconds) => GameTask.Delay(seconds, _cancellationTokenSource.Token);
 }

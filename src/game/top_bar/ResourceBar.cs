@@ -24,6 +24,9 @@ public sealed class ResourceBar : Element
 
     public void SetDefaultResources(TopBarContext context) => SetResources(context, _defaultResourceTypes);
 
+    /// <summary>The counter furthest along the row, if any shows.</summary>
+    public ResourceIndicatorView? LastShown => Array.FindLast(_resourceIndicators, indicator => indicator.IsActive);
+
     public ResourceIndicatorView? GetPanel(ResourceType type) =>
         Array.Find(_resourceIndicators, indicator => indicator.IsActive && indicator.Type == type);
 }

@@ -15,6 +15,9 @@ public sealed class TopBarPanel : Component
     [Authored] private readonly Button _settingsButton = null!;
     [Authored] private readonly SerializedDictionary<TopBarPivot, Vector3> _resourceBarPositions = [];
 
+    /// <summary>In world units: the least space between the last counter and the settings button.</summary>
+    [Authored] private readonly float _settingsGap;
+
     private static TopBarPanel Instance =>
         _instance ?? throw new InvalidOperationException("The scene has no top bar.");
 
@@ -36,12 +39,26 @@ public sealed class TopBarPanel : Component
             bar._resourceBar.SetResources(context, resourceTypes);
         bar._settingsButton.SetVisible(context.ShowSettings);
         bar._container.SceneObject.SetActive(true);
+        bar.FitCounters(context.ShowSettings);
     }
 
     public static void Hide() => Instance._container.SceneObject.SetActive(false);
 
     /// <summary>The counter that the last show gave to a resource, also while the bar is hidden.</summary>
     public static IRewardTargetable? GetPanel(ResourceType type) => Instance._resourceBar.GetPanel(type);
+
+    /// <summary>More counters than fit beside the settings button shrink, from the first one's middle, until they do.</summary>
+    private void FitCounters(bool besideSettings)
+    {
+        _resourceBar.Scale = Vector3.One;
+        if (!besideSettings || _resourceBar.LastShown is not { } last)
+            return;
+
+        var origin = _resourceBar.Position.X;
+        var (end, room) = (last.RecalculateBounds().Max.X, _settingsButton.RecalculateBounds().Min.X - _settingsGap);
+        if (end > room && room > origin)
+            _resourceBar.Scale = new Vector3((room - origin) / (end - origin));
+    }
 
     protected override void OnCreated()
     {

@@ -1,5 +1,4 @@
 using System.Linq;
-using System.Numerics;
 using PellowSdk.Tests;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
@@ -38,8 +37,9 @@ public sealed class LevelPreviewTests
         Assert.Equal(["Nivel 1", "Jugar"], TextsOn(Cards[1])[1..]);
 
         Hub.OnPremiumButtonClicked();
+        var rest = Cards[0].Scale;
         game.Await(Hub.PlayUnlockLocation("Winter"));
-        Assert.Equal(Vector3.One, Cards[0].Scale);
+        Assert.Equal(rest, Cards[0].Scale);
     });
 
     [Fact]

@@ -63,6 +63,30 @@ public sealed class MainPageTests
         Assert.Equal([.. run, .. run], Steps);
     });
 
+    [Fact]
+    public void The_tabs_and_the_hub_list_stand_on_the_banner_while_it_shows() => Headless.Run(game =>
+    {
+        game.StartHome("Banner: [Initial]");
+        var ads = Services.Require<AdsService>();
+        var tabs = Home.Page.GetComponentsInChildren<TabButton>().Where(tab => tab.Transform.Parent?.Name == "Tabs")
+            .ToArray();
+        var list = Home.Hub.GetComponentInChildren<VerticalListViewWithScroll>()!;
+        (float TabsFoot, float TabsTop, float ListFoot) Measure() =>
+            (tabs.Min(tab => tab.Box.Bounds.Min.Y), tabs.Max(tab => tab.Box.Bounds.Max.Y), list.Box.Bounds.Min.Y);
+        var shown = Measure();
+        Assert.True(ads.IsBannerShown);
+
+        ads.HideBanner();
+        var hidden = Measure();
+        Assert.Equal(3, shown.TabsFoot - hidden.TabsFoot, 0.001f);
+        Assert.Equal(3, shown.ListFoot - hidden.ListFoot, 0.001f);
+        Assert.True(shown.ListFoot >= shown.TabsTop, "The cards end above the tabs.");
+
+        // A banner that comes while the page is covered is there when it shows again.
+        game.LeaveAndReturn(() => ads.ShowBanner(AdsService.BannerPlacement.Default));
+        Assert.Equal(shown, Measure());
+    });
+
     private sealed class OtherSubPage : SubPage
     {
         public bool IsOpen { get; set; }

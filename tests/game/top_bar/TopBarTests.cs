@@ -36,6 +36,21 @@ public sealed class TopBarTests
         Assert.Equal("5", Shown(Gems));
     });
 
+    [Fact]
+    public void Counters_shrink_to_end_short_of_the_settings_button_only_where_they_would_reach_it() => Run(game =>
+    {
+        var settings = Scenes.FindComponents<TopBarPanel>().Single().GetComponentsInChildren<Button>(includeInactive: true)
+            .Single(button => button.Name == "Settings");
+        TopBarPanel.Show(8, new TopBarContext(ShowSettings: true, RedirectOnClick: true), Bucks, Gems, Stars);
+        Assert.True(Counter(Stars).RecalculateBounds().Max.X <= settings.RecalculateBounds().Min.X);
+        Assert.True(Counter(Bucks).Transform.LossyScale.X < 1);
+
+        TopBarPanel.Show(8, new TopBarContext(ShowSettings: true, RedirectOnClick: true));
+        Assert.Equal(Vector3.One, Counter(Bucks).Transform.LossyScale);
+        TopBarPanel.Show(9, new TopBarContext(), Bucks, Gems, Stars);
+        Assert.Equal(Vector3.One, Counter(Stars).Transform.LossyScale);
+    });
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 3)]

@@ -11,6 +11,12 @@ namespace Quillmar.UI;
 /// </summary>
 public abstract class LinearListView : ListView
 {
+    /// <summary>
+    /// An element that would reach past the far edge from its place after the starting indent shrinks until it shows
+    /// whole, and grows back with room. The far indent is only room to scroll into.
+    /// </summary>
+    [Authored] private readonly bool _shrinkToFit;
+
     private protected LinearListView()
     {
     }
@@ -22,6 +28,7 @@ public abstract class LinearListView : ListView
         {
             Shift(0, (Length(Size) - Length(value)) / 2);
             base.Size = value;
+            Refit();
         }
     }
 
@@ -151,9 +158,44 @@ public abstract class LinearListView : ListView
     private void Place(ListElement element, int index)
     {
         SetupElement(element);
+        Fit(element);
         var start = index == 0 ? AreaStart : SlotEnd(Items[index - 1]) + Space;
         element.LocalPosition = Forward * (start + Length(element.Size) / 2);
         UpdateMinZ(element);
+    }
+
+    /// <returns>Whether its length changed.</returns>
+    private bool Fit(ListElement element)
+    {
+        var scale = element.Scale;
+        if (!_shrinkToFit || scale[Axis] <= 0)
+            return false;
+
+        var (natural, room) = (Length(element.Size) / scale[Axis], Length(Size) - StartIndent);
+        var fitted = room > 0 ? MathF.Min(1, room / natural) : 1;
+        if (fitted == scale[Axis])
+            return false;
+
+        element.Scale = new Vector3(fitted, fitted, scale.Z);
+        return true;
+    }
+
+    /// <summary>Lays the elements out again from the first one's starting edge, if any of them had to change.</summary>
+    private void Refit()
+    {
+        var start = ContentStart;
+        var changed = false;
+        foreach (var element in Items)
+            changed |= Fit(element);
+        if (!changed)
+            return;
+
+        foreach (var element in Items)
+        {
+            var half = Length(element.Size) / 2;
+            element.LocalPosition = element.LocalPosition.WithElement(Axis, (Forward * (start + half))[Axis]);
+            start += 2 * half + Space;
+        }
     }
 
     private void Shift(int fromIndex, float distance)

@@ -14,7 +14,7 @@ namespace Vesk.Tests.Scenarios;
 [Collection(nameof(SDL))]
 public sealed class WindowsInWindowTests
 {
-    private static readonly string[] Languages = ["en", "de", "es"];
+    internal static readonly string[] Languages = ["en", "de", "es"];
 
     /// <summary>Every feature open from the start, and no tutorial in the first level.</summary>
     internal static readonly ContentEdit[] EverythingOpen =
@@ -46,16 +46,7 @@ public sealed class WindowsInWindowTests
         player.Click("Stage/Home");
         player.ArriveAtMainPage();
         player.Wait(1);
-        Shoot(player, "hub");
-        foreach (var tab in new[] { "Journey", "Collections", "Store" })
-        {
-            player.Click($"Tabs/{tab}");
-            player.Wait(1);
-            Shoot(player, $"tab-{tab.ToLowerInvariant()}");
-        }
-
-        player.Click("Tabs/Hub");
-        player.Wait(1);
+        ShootTabs(player);
 
         Look<SettingsPopup>(player, () => PopupManager.Open<SettingsPopup>());
         Look<DailyRewardPopup>(player, () => PopupManager.Open<DailyRewardPopup>());
@@ -152,8 +143,23 @@ public sealed class WindowsInWindowTests
         player.Wait(0.6f);
     }
 
+    /// <summary>The main page's hub and every other tab in turn, each in every language, and back on the hub.</summary>
+    internal static void ShootTabs(ScenarioPlayer player)
+    {
+        Shoot(player, "hub");
+        foreach (var tab in new[] { "Journey", "Collections", "Store" })
+        {
+            player.Click($"Tabs/{tab}");
+            player.Wait(1);
+            Shoot(player, $"tab-{tab.ToLowerInvariant()}");
+        }
+
+        player.Click("Tabs/Hub");
+        player.Wait(1);
+    }
+
     /// <summary>A picture in each language, switched as the page stands, the last back in English.</summary>
-    private static void Shoot(ScenarioPlayer player, string name)
+    internal static void Shoot(ScenarioPlayer player, string name)
     {
         foreach (var language in Languages)
         {
@@ -165,7 +171,7 @@ public sealed class WindowsInWindowTests
         Speak(player, "en");
     }
 
-    private static void Speak(ScenarioPlayer player, string language) => player.Read(() =>
+    internal static void Speak(ScenarioPlayer player, string language) => player.Read(() =>
     {
         Localization.Select(Localization.FindLocale(language));
         return true;

@@ -44,6 +44,18 @@ public sealed class NotificationTests
     });
 
     [Fact]
+    public void The_daily_dot_comes_back_when_the_clock_is_moved_to_another_day() => Headless.Run(game =>
+    {
+        game.StartHome("DailyRewards: [Initial]");
+        var button = ButtonOf(FeatureType.DailyRewards);
+        Service.Data.DailyRewards.ClaimDailyReward();
+        Assert.False(HasDot(button));
+
+        Services.Require<TimeService>().SecondsOffset += 24 * 3600;
+        Assert.True(HasDot(button));
+    });
+
+    [Fact]
     public void The_dot_of_the_store_is_on_while_anything_is_free() => Headless.Run(game =>
     {
         game.StartServices();

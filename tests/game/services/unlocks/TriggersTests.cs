@@ -54,6 +54,9 @@ public sealed class TriggersTests
     [InlineData("[Initial]", "")]
     [InlineData("[Initial, LevelComplete Beach 5]", "\nComplete level 5 of Sunny Beach")]
     [InlineData("[UnlockLocation Beach, UnlockLocation Moon]", "Unlock Sunny Beach first\nUnlock Moon first")]
+    [InlineData("[CompletedLevelsCount >= 13, CompletedLevelsCount > 4]",
+        "Finish levels to unlock: 0/13\nFinish levels to unlock: 0/5")]
+    [InlineData("[CompletedLevelsCount != 0]", "")]
     public void The_text_has_a_line_for_each_trigger(string condition, string text) =>
         Headless.Run(game => Assert.Equal(text, Build(game, condition).GetUnlockText()));
 

@@ -36,6 +36,20 @@ public sealed class ListLayoutTests
     });
 
     [Fact]
+    public void Rows_longer_than_the_room_shrink_to_show_whole_and_grow_back_when_the_list_does() => UiStage.Run(stage =>
+    {
+        var list = stage.AddList<VerticalListView>(0, "shrinkToFit: true, topIndent: 0.5, bottomIndent: 0.5");
+        list.Add(Row(6));
+        list.Add(Row(2));
+        Assert.Equal([-0.25f, -3.5f], list.Places());
+        Assert.Equal([0.75f, 1], list.Items.Select(row => row.Scale.Y));
+
+        list.Size = new Vector2(5, 9);
+        Assert.Equal([1, -3], list.Places());
+        Assert.Equal([1, 1], list.Items.Select(row => row.Scale.Y));
+    });
+
+    [Fact]
     public void Rows_that_come_with_the_list_are_measured_by_what_they_draw() => UiStage.Run(stage =>
     {
         var list = stage.Add<HorizontalListView>("""

@@ -18,6 +18,19 @@ internal sealed class CompletedLevelsTrigger : BaseTrigger
 
     private bool IsMet => Comparison.IsValid(Game.TotalCompletedLevels, _operator, _levels);
 
+    /// <summary>The count of levels that meets it from below, or none for a condition that more levels cannot meet.</summary>
+    private int? Goal => _operator switch
+    {
+        ">=" or "==" => _levels,
+        ">" => _levels + 1,
+        _ => null,
+    };
+
+    /// <summary>How many levels it takes, and how many are done.</summary>
+    public override string GetUnlockText() => Goal is { } goal
+        ? Texts.Get("LevelPreview/UnlockLevelsText", goal, Game.TotalCompletedLevels)
+        : "";
+
     private void OnLevelCompleted(string levelId)
     {
         if (!IsMet)

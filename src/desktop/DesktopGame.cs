@@ -20,7 +20,7 @@ internal static class DesktopGame
     {
         using var signals = new StopSignals();
         using var folder = new DataFolder(options.DataDirectory);
-        using var log = new LogFile(folder.FullPath);
+        using var log = new LogFile(folder.FullPath, options.Verbose);
         try
         {
             Play(options, folder, signals);

@@ -11,8 +11,13 @@ namespace Vesk.Desktop;
 /// <param name="QuitWhenReady">Closes the game once its first screen has opened, for checks and measurements.</param>
 /// <param name="Level">A level to open in place of the first screen, for trying content; only builds with the
 /// developer tools take it.</param>
+/// <param name="Verbose">Writes the debug lines to the log too.</param>
 internal sealed record LaunchOptions(
-    string DataDirectory, (int Width, int Height)? Size, bool QuitWhenReady = false, string? Level = null)
+    string DataDirectory,
+    (int Width, int Height)? Size,
+    bool QuitWhenReady = false,
+    string? Level = null,
+    bool Verbose = false)
 {
     private const int MaximumSide = 8192;
 
@@ -41,6 +46,11 @@ internal sealed record LaunchOptions(
             Description = "Close once the first screen has opened, and log how long that took.",
         };
 
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Write the debug lines to the log too, such as each vibration that a phone would make.",
+        };
+
         var level = new Option<string>("--level")
         {
             Description = "Open this level at once, such as Beach3, for trying it. Without --data-dir it plays on a "
@@ -49,7 +59,7 @@ internal sealed record LaunchOptions(
         };
 
         // A release build has no developer tools, and so no such option.
-        var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size, quitWhenReady };
+        var command = new RootCommand("Vesk, a hidden-object game.") { dataDirectory, size, quitWhenReady, verbose };
         var offersLevel = !Debug.Version.IsMaster;
         if (offersLevel)
             command.Add(level);
@@ -63,7 +73,8 @@ internal sealed record LaunchOptions(
             parsed.GetValue(dataDirectory) ?? (LevelOf(parsed) is null ? DefaultDataDirectory : ScratchFolder()),
             parsed.GetValue(size),
             parsed.GetValue(quitWhenReady),
-            LevelOf(parsed))));
+            LevelOf(parsed),
+            parsed.GetValue(verbose))));
         return command;
 
         string? LevelOf(ParseResult parsed) => offersLevel ? parsed.GetValue(level) : null;

@@ -4,11 +4,13 @@ using System.IO;
 using System.Text;
 using System.Threading;
 using Quillmar.Engine;
+using Quillmar.UI;
 
 namespace Vesk.Desktop;
 
 /// <summary>
 /// Writes the game's log to log.txt. At each start, and whenever it is full, that file becomes log.previous.txt.
+/// Messages lose the markup of the texts they quote, and debug lines are left out unless asked for.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -17,19 +19,21 @@ internal sealed class LogFile : IDisposable
     private readonly Lock _gate = new();
     private readonly string _path;
     private readonly TextWriter _standardError;
+    private readonly bool _writesDebug;
     private FileStream? _file;
     private bool _failureTold;
 
-    public LogFile(string folder)
-        : this(folder, Console.Error)
+    public LogFile(string folder, bool writesDebug = false)
+        : this(folder, Console.Error, writesDebug)
     {
     }
 
     /// <param name="standardError">Where it says, once, that the log cannot be written.</param>
-    internal LogFile(string folder, TextWriter standardError)
+    internal LogFile(string folder, TextWriter standardError, bool writesDebug = false)
     {
         _path = Path.Combine(folder, "log.txt");
         _standardError = standardError;
+        _writesDebug = writesDebug;
         Log.Written += Write;
     }
 
@@ -42,6 +46,10 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
+        if (entry.Level == LogLevel.Debug && !_writesDebug)
+            return;
+
+        entry = entry with { Message = Markup.Strip(entry.Message) };
         var line = Encoding.UTF8.GetBytes(
             string.Create(CultureInfo.InvariantCulture, $"{Time.Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
         lock (_gate)

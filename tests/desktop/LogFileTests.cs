@@ -42,4 +42,22 @@ public sealed class LogFileTests
         Assert.Equal([Path.Combine(folder, "log.txt")], Directory.GetFileSystemEntries(folder, "log*"));
         Assert.Single(standardError.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.Contains("log.txt", StringComparison.Ordinal));
     });
+
+    [Theory]
+    [InlineData(false, "Info: [Tutorial] Runner started|Info: Found 3 of 5 in Beach")]
+    [InlineData(true, "Debug: [Vibrator] 0, 40 ms|Info: [Tutorial] Runner started|Info: Found 3 of 5 in Beach")]
+    public void Lines_lose_the_markup_of_texts_and_debug_lines_are_written_when_asked_for(bool verbose, string lines) =>
+        Headless.Run(_ =>
+        {
+            var folder = Application.DataDirectory;
+            using (new LogFile(folder, verbose))
+            {
+                Log.Debug("[Vibrator] 0, 40 ms");
+                Log.Info("[Tutorial] <color=yellow><b>Runner started</b></color>");
+                Log.Info("Found <b>3</b> of <size=1.2><c=gold>5</c></size><br>in Beach");
+            }
+
+            var written = File.ReadAllLines(Path.Combine(folder, "log.txt")).Select(line => line[24..]);
+            Assert.Equal(lines, string.Join('|', written));
+        });
 }

@@ -7,6 +7,8 @@ public static class Log
 {
     public static event Action<LogEntry>? Written;
 
+    public static void Debug(string message) => Written?.Invoke(new LogEntry(LogLevel.Debug, message));
+
     public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));

@@ -7,6 +7,9 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Detail for a developer who looks into something; a host may leave it out.</summary>
+    Debug,
 }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)

@@ -5,6 +5,8 @@ namespace Quillmar.Engine;
 /// <summary>
 /// Plays one clip at a time, equally loud wherever its object is. Playback follows the clock, whatever the time
 /// scale or the sound device does. It stands still while the game is paused, and stops when the source is disabled.
+/// A fade runs on the same clock, only while the source sounds, and the loudspeakers carry it out themselves, so that
+/// a stalled frame neither cuts it short nor makes it jump.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -16,6 +18,11 @@ public sealed class AudioSource : Component
     private double _settledPosition;
     private double? _runningSince;
     private IVoice? _voice;
+
+    // The volume that a fade towards _volume began at, how long it takes, and how much of it has sounded.
+    private float _fadeFrom;
+    private float _fadeSeconds;
+    private double _fadeDone;
 
     private enum State
     {
@@ -50,14 +57,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>From 0 to 1.</summary>
+    /// <summary>From 0 to 1; in a fade, where it has got to. Setting it ends a fade.</summary>
     public float Volume
     {
-        get => _volume;
+        get => IsFading ? _fadeFrom + (_volume - _fadeFrom) * (float)(FadeDone / _fadeSeconds) : _volume;
         set
         {
+            _fadeSeconds = 0;
             _volume = Math.Clamp(value, 0, 1);
-            _voice?.SetVolume(_volume);
+            _voice?.SetVolume(_volume, seconds: 0);
         }
     }
 
@@ -67,11 +75,31 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip; 0 when stopped or ended.</summary>
     public float Position => (float)ExactPosition;
 
-    private double Travelled => _settledPosition + (Time.SinceStartup - _runningSince ?? 0);
+    private double Running => Time.SinceStartup - _runningSince ?? 0;
+
+    private double FadeDone => _fadeDone + Running;
+
+    private bool IsFading => _fadeSeconds > 0 && FadeDone < _fadeSeconds;
+
+    private double Travelled => _settledPosition + Running;
 
     private bool HasEnded => !_loop && Travelled >= _clip?.Length;
 
     private double ExactPosition => _clip is null || HasEnded ? 0 : Travelled % _clip.Length;
+
+    /// <summary>Moves the volume from where it is to <paramref name="volume"/> over so many seconds of sound.</summary>
+    public void Fade(float volume, float seconds)
+    {
+        if (seconds <= 0)
+        {
+            Volume = volume;
+            return;
+        }
+
+        (_fadeFrom, _volume) = (Volume, Math.Clamp(volume, 0, 1));
+        (_fadeSeconds, _fadeDone) = (seconds, -Running);
+        _voice?.SetVolume(_volume, seconds);
+    }
 
     /// <summary>Starts from the beginning. Does nothing without a clip, or while the source is disabled.</summary>
     public void Play()
@@ -120,7 +148,7 @@ public sealed class AudioSource : Component
     {
         if (HasEnded)
             _state = State.Stopped;
-        (_settledPosition, _runningSince) = (ExactPosition, null);
+        (_settledPosition, _fadeDone, _runningSince) = (ExactPosition, FadeDone, null);
         _voice?.Dispose();
         _voice = null;
     }
@@ -133,6 +161,8 @@ public sealed class AudioSource : Component
             return;
 
         _runningSince = Time.SinceStartup;
-        _voice = Application.FindFacility<IAudioOutput>()?.Play(_clip, _settledPosition, _loop, _volume);
+        _voice = Application.FindFacility<IAudioOutput>()?.Play(_clip, _settledPosition, _loop, Volume);
+        if (IsFading)
+            _voice?.SetVolume(_volume, (float)(_fadeSeconds - _fadeDone));
     }
 }

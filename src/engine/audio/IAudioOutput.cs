@@ -12,5 +12,6 @@ public interface IAudioOutput
 /// <summary>One clip that is sounding. Disposing it ends the sound.</summary>
 public interface IVoice : IDisposable
 {
-    void SetVolume(float volume);
+    /// <summary>Moves to it over so many seconds of sound, as the loudspeakers play them.</summary>
+    void SetVolume(float volume, float seconds);
 }

@@ -55,7 +55,8 @@ internal sealed class MusicChannel
         _tween?.Complete();
         if (_tween is not { IsActive: true })
             _tween = _current.FadeTo(SoundManager.GlobalMusicVolume, fade);
-        _previous.Volume = MathF.Min(_previous.Volume, SoundManager.GlobalMusicVolume);
+        if (_previous.Volume > SoundManager.GlobalMusicVolume)
+            _previous.Volume = SoundManager.GlobalMusicVolume;
     }
 
     public void Pause()
@@ -82,10 +83,9 @@ internal sealed class MusicChannel
         return source;
     }
 
-    /// <summary>Never louder than the music's volume, which may be turned down meanwhile.</summary>
-    private static Tween<float> FadeOut(AudioSource source, float seconds, Action? then) => Tween
-        .To(() => source.Volume, value => source.Volume = MathF.Min(value, SoundManager.GlobalMusicVolume), 0f, seconds)
-        .SetLink(source)
+    /// <summary>Turning the music down meanwhile lowers it further (<see cref="ApplyVolume"/>).</summary>
+    private static Tween FadeOut(AudioSource source, float seconds, Action? then) => source
+        .FadeTo(0, seconds)!
         .OnComplete(() =>
         {
             source.Stop();

@@ -105,7 +105,10 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
             return;
         }
 
-        level.GameController.OnLevelCompleted();
+        // Straight to the controller, a second tap would complete the level again, and one between two levels would
+        // complete the next before it was played.
+        if (!level.GameController.RequireSubService<LevelTargetsSubService>().CompleteNow())
+            Log.Info("[Debug] No level is being played, or its completion is under way already.");
     }
 
     [Category(GameCategory)]

@@ -24,7 +24,8 @@ public sealed class AudioDeviceTests
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
         SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "S16");
         SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, $"{SampleRate}");
-        short[] ramp = [.. Enumerable.Range(1, 1001).Select(i => (short)(i * 20))];
+        // Loud from the first sample, so that even the start of the ramp up is heard.
+        short[] ramp = [.. Enumerable.Range(1, 1001).Select(i => (short)(10_000 + i * 20))];
 
         using (var device = AudioDevice.TryOpen()!)
         {
@@ -34,8 +35,14 @@ public sealed class AudioDeviceTests
         }
 
         var heard = LeftChannel(recording).AsSpan(0, SampleRate * 3 / 2);
+        var rampUp = (int)MathF.Ceiling(Mixer.RampSeconds * SampleRate);
         for (var i = 0; i < heard.Length; i++)
-            Assert.Equal(ramp[i % ramp.Length] / 2f, heard[i], 1f);
+        {
+            if (i < rampUp)
+                Assert.InRange(heard[i], 1, ramp[i] / 2f + 1);
+            else
+                Assert.Equal(ramp[i % ramp.Length] / 2f, heard[i], 1f);
+        }
     }
 
     /// <summary>From the first sound on.</summary>

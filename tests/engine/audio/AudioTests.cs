@@ -117,7 +117,7 @@ public sealed class AudioTests
 
         public float Volume { get; private set; } = volume;
 
-        public void SetVolume(float volume) => Volume = volume;
+        public void SetVolume(float volume, float seconds) => Volume = volume;
 
         public void Dispose() => Sounding.Remove(this);
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Quillmar.Engine;
@@ -127,6 +128,31 @@ public sealed class SoundManagerTests
         game.StepSeconds(0.2f);
         Assert.Equal(0, audio.UsedCount);
     });
+
+    [Fact]
+    public void Music_fades_in_over_a_second_of_sound_though_the_first_frames_stall() =>
+        Headless.Run(new GameOptions { Facilities = () => [new Mixer(8000)] }, game =>
+        {
+            var mixer = Application.GetFacility<Mixer>();
+            TestContent.Add("Theme.wav", TestWave.Of([.. Enumerable.Repeat((short)16384, 8000 * 4)], 8000));
+            var theme = ContentLibrary.Load<AudioClip>("Theme");
+            SoundManager.PlayMusic(theme, loop: true, fadeIn: 1, currentMusicFadeOut: 1, BlendType.Crossfade);
+
+            // A level's first frames are slow; the loudspeakers go on meanwhile.
+            List<float> heard = [];
+            foreach (var frame in new[] { 0.6, 0.6, 0.1, 0.1 })
+            {
+                var mixed = new float[(int)(2 * 8000 * frame)];
+                mixer.Mix(mixed);
+                heard.AddRange(mixed.Where((_, index) => index % 2 == 0));
+                game.Clock.Advance(TimeSpan.FromSeconds(frame) - TimeSpan.FromTicks(166_667));
+                game.Step();
+            }
+
+            float[] quarters = [.. heard.Chunk(2000).Select(quarter => quarter[^1])];
+            Assert.Equal([0.125f, 0.25f, 0.375f, 0.5f, 0.5f, 0.5f], quarters, (a, b) => MathF.Abs(a - b) < 0.003f);
+            Assert.Equal(["Theme 1.0"], Heard);
+        });
 
     private static AudioClip Clip(string name, int seconds)
     {

@@ -4,8 +4,11 @@ using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
+using Vesk.Core;
 using Vesk.Data;
 using Vesk.Debug;
+using Vesk.Tests.CoreGame;
+using Vesk.Tests.Rewards;
 using Vesk.Tests.Screens;
 using Vesk.Tests.Windows;
 using Vesk.UI;
@@ -92,6 +95,38 @@ public sealed class DebugOptionsTests
         Assert.Equal(
             ["Game is not started yet.", "Game is not started yet."],
             game.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).TakeLast(2));
+    });
+
+    [Fact]
+    public void Completing_the_level_completes_the_one_being_played_and_only_once() => LevelStage.Run(stage =>
+    {
+        var game = stage.Game;
+        stage.Start(PageStage.Board);
+        stage.OpenPage();
+        Options.CompleteLevel();
+        Options.CompleteLevel();
+        game.StepUntil(() => PopupManager.GetPopup<VictoryPopup>() is not null && !PopupManager.IsInTransition);
+        Options.CompleteLevel();
+        Assert.Equal((LevelStage.Level, 1), LastCompleted());
+
+        // The next level is loaded here, and not yet played.
+        CoreGameController.Reloaded += Options.CompleteLevel;
+        game.Tap(PopupManager.GetPopup<VictoryPopup>()!, "Stage/Next");
+        var level = Services.Require<CoreGameService>();
+        game.StepUntil(() => level.GameController.LevelID == LevelStage.NextLevel
+            && Scenes.FindComponents<LoadingTransition>() is [] && PopupManager.TopContext is null);
+        game.Step(2);
+        CoreGameController.Reloaded -= Options.CompleteLevel;
+        Assert.Equal((LevelStage.Level, 1), LastCompleted());
+        Assert.False(level.RequireSubService<LevelTargetsSubService>().IsLevelCompleted);
+
+        Options.CompleteLevel();
+        Assert.Equal((LevelStage.NextLevel, 2), LastCompleted());
+
+        static (string?, int) LastCompleted() =>
+            Fixture.OnDisk<GameData>().LastCompletedLevelDataByEpisode[LevelStage.Episode] is var last
+                ? (last.LevelID, last.LevelIndex)
+                : default;
     });
 
     [Fact]

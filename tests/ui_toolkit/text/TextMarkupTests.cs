@@ -20,6 +20,18 @@ public class TextMarkupTests
     public void Known_tags_and_emoji_are_replaced(string value, string fields, string shown) =>
         UiStage.Run(stage => Assert.Equal(shown, stage.AddText(value, fields).Shown()));
 
+    /// <summary>As a text shows it, but for the pictures, and with a space for each line break.</summary>
+    [Theory]
+    [InlineData("a<br>b<c=red>c</c><s=x>d<q=icon><q=none><p=none>", "a bcd")]
+    [InlineData("<u>1 < 2</u> <B><br=1><c>a<b", "<u>1 < 2</u> <B><br=1><c>a<b")]
+    [InlineData("<<b>a</b>=", "<a=")]
+    [InlineData("Found <b>3</b> of <size=1.2><c=gold>5</c></size>", "Found 3 of 5")]
+    public void Stripping_the_tags_leaves_what_a_text_shows(string value, string plain) => UiStage.Run(stage =>
+    {
+        Assert.Equal(plain, Markup.Strip(value));
+        Assert.Equal(plain, stage.AddText(value, "").Shown().Replace('\n', ' ').Replace("`", "", StringComparison.Ordinal));
+    });
+
     [Theory]
     [InlineData("red", "#ff0000ff")]
     [InlineData("f80", "#ff8800ff")]

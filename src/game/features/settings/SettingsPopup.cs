@@ -45,6 +45,8 @@ public sealed class SettingsPopup : Popup
         _facebookButton.Click += OnFacebookClicked;
         _instagramButton.Click += OnInstagramClicked;
 
+        // Where nothing vibrates the switch would do nothing; the choice stays saved for a device that does.
+        _vibrationToggle.Transform.Parent!.SceneObject.SetActive(Vibrator.IsAvailable);
         _privacyPolicyButton.SetVisible(Addresses.Legal != "");
         _facebookButton.SetVisible(Addresses.Facebook != "");
         _instagramButton.SetVisible(Addresses.Instagram != "");

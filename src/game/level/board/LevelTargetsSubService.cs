@@ -13,6 +13,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
     private readonly List<LevelTarget> _targets = [];
 
     private CancellationTokenSource? _waitForShow;
+    private bool _isStarted;
 
     public event Action<LevelTarget>? TargetCreated;
 
@@ -30,7 +31,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
 
     public override GameTask Preload()
     {
-        IsLevelCompleted = false;
+        (IsLevelCompleted, _isStarted) = (false, false);
         var saved = GameController.RequireSubService<SaveSubService>().GetData<LevelTargetsSaveData>();
         LevelTarget[] targets = saved is null
             ? [.. GameController.LoadedLevelConfig.Targets.Select(target => new LevelTarget(target))]
@@ -42,6 +43,7 @@ public sealed class LevelTargetsSubService : CoreGameSubService
 
     public override void Start()
     {
+        _isStarted = true;
         // The level was left while its last item flew, so no arrival is to come.
         if (_targets.Count > 0 && ItemsLeft == 0)
             CompleteOnceShown((_waitForShow = new()).Token).Forget();
@@ -59,8 +61,22 @@ public sealed class LevelTargetsSubService : CoreGameSubService
 
     public LevelTarget? GetTarget(string id) => _targets.Find(target => target.ItemID == id);
 
+    /// <summary>
+    /// Completes the level being played, as if its last item had arrived. Between two levels, or once the level's
+    /// completion is under way, it does nothing and answers false.
+    /// </summary>
+    public bool CompleteNow()
+    {
+        if (!_isStarted || IsLevelCompleted)
+            return false;
+
+        Complete();
+        return true;
+    }
+
     public override void Unload()
     {
+        _isStarted = false;
         _waitForShow?.Cancel();
         Finder.ItemFoundFlyCompleted.Remove(OnItemArrived);
         _targets.Clear();
@@ -79,9 +95,12 @@ public sealed class LevelTargetsSubService : CoreGameSubService
 
     private void TestCompletion()
     {
-        if (IsLevelCompleted || ItemsLeft > 0)
-            return;
+        if (!IsLevelCompleted && ItemsLeft == 0)
+            Complete();
+    }
 
+    private void Complete()
+    {
         IsLevelCompleted = true;
         GameController.OnLevelCompleted();
     }

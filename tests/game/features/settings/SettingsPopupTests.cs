@@ -15,22 +15,31 @@ namespace Vesk.Tests.Rewards;
 
 public sealed class SettingsPopupTests
 {
-    [Fact]
-    public void Switches_are_saved_and_applied_and_buttons_without_an_address_are_left_out() => Run(game =>
-    {
-        Service.Data.Settings.MusicEnabled = false;
-        TopBarPanel.Show(8, new TopBarContext(ShowSettings: true, RedirectOnClick: true));
-        game.Tap(Assert.Single(Scenes.FindComponents<TopBarPanel>()).Part<Button>("Settings"));
-        var popup = game.Shown<SettingsPopup>(PopupManager.TopContext!);
-        var buttons = popup.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled);
-        Assert.Equal(["Close", "Language"], buttons.Select(button => button.Name));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Switches_are_saved_and_applied_and_what_would_do_nothing_is_left_out(bool hasVibrator) =>
+        Headless.Run(new GameOptions { Facilities = () => hasVibrator ? [new Motor()] : [] }, game =>
+        {
+            game.StartGame();
+            Service.Data.Settings.MusicEnabled = false;
+            TopBarPanel.Show(8, new TopBarContext(ShowSettings: true, RedirectOnClick: true));
+            game.Tap(Assert.Single(Scenes.FindComponents<TopBarPanel>()).Part<Button>("Settings"));
+            var popup = game.Shown<SettingsPopup>(PopupManager.TopContext!);
+            var buttons = popup.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled);
+            Assert.Equal(["Close", "Language"], buttons.Select(button => button.Name));
 
-        foreach (var row in new[] { "Sound", "Music", "Vibration", "Notifications" })
-            game.Tap(popup, $"Frame/{row}/Toggle");
-        Assert.True(Fixture.OnDisk<SettingsData>()
-            is { SoundEnabled: false, MusicEnabled: true, VibrationEnabled: false, NotificationsEnabled: false });
-        Assert.Equal(0, SoundManager.GlobalSoundsVolume);
-    });
+            string[] rows = hasVibrator ? ["Sound", "Music", "Vibration", "Notifications"] : ["Sound", "Music", "Notifications"];
+            var switches = popup.GetComponentsInChildren<Toggle>().Select(toggle => toggle.Transform.Parent!.Name);
+            Assert.Equal(rows, switches);
+            foreach (var row in rows)
+                game.Tap(popup, $"Frame/{row}/Toggle");
+
+            // Without a vibrator the choice stays as it was, for a device that has one.
+            Assert.True(Fixture.OnDisk<SettingsData>() is { SoundEnabled: false, MusicEnabled: true, NotificationsEnabled: false });
+            Assert.Equal(!hasVibrator, Fixture.OnDisk<SettingsData>().VibrationEnabled);
+            Assert.Equal(0, SoundManager.GlobalSoundsVolume);
+        });
 
     [Fact]
     public void Each_follow_button_opens_its_page_every_time_and_pays_once() =>
@@ -79,5 +88,18 @@ public sealed class SettingsPopupTests
         public List<string> Sites { get; } = [];
 
         public void Open(Uri page) => Sites.Add(page.Host.Split('.')[0]);
+    }
+
+    private sealed class Motor : IVibrationMotor
+    {
+        public bool HasAmplitudeControl => true;
+
+        public void Vibrate(long milliseconds, int? amplitude)
+        {
+        }
+
+        public void Vibrate(long[] pattern, int[]? amplitudes, int repeat)
+        {
+        }
     }
 }

@@ -23,6 +23,7 @@ public sealed class LevelRuleTests
     [InlineData("levels/Beach2", "[behind the cairn]", "[[-34.6, -2, 0]]", "lies under 'Chest'")]
     [InlineData("levels/Beach5", "Binoculars: [on the yellow bench]", "Binoculars: [[3.5, 8.2, 0.5]]", "lies under 'WhaleJigsaw'")]
     [InlineData("levels/Beach3", "id: Wallet", "id: Purse", "has no template")]
+    [InlineData("levels/Beach3", "Watermelon: [on the cafe table,", "Watermelon: [[-34.7, 3, 0.5],", "lies under 'HatDog'")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 6 Zone_0", "takes a zone")]
     [InlineData("levels/Beach4", "ItemsCollected 6", "ItemsCollected 21", "waits for 21 finds, but the level is won at 21")]
     [InlineData("config/LevelsConfig", "Puzzle5: ", "Puzzle6: ", "not among the levels")]

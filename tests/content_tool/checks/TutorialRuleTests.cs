@@ -15,6 +15,8 @@ public sealed class TutorialRuleTests
     [InlineData("config/TutorialConfig", "itemId: -1}", "itemId: 9}", "whose id is -1")]
     [InlineData("config/TutorialConfig", "interactiveObjectId: 1", "interactiveObjectId: 2", "needs an object 2")]
     [InlineData("config/InteractiveObjectsConfig", "triggerType: InitialLevel", "triggerType: TimeElapsed, param1: '5'", "hands out items from the start")]
+    [InlineData("config/TutorialConfig", "levelId: Beach3, miniGameId: 1", "levelId: Beach3, miniGameId: 5", "no mini-game 5")]
+    [InlineData("config/TutorialConfig", "levelId: Beach3, miniGameId: 1", "levelId: Beach4, miniGameId: 1", "Beach3 comes before Beach4")]
     [InlineData("config/FeatureUnlockConfig", "TasksItem: [CompletedLevelsCount >= 4]", "TasksItem: [CompletedLevelsCount > 0]", "TasksItem must wait")]
     [InlineData("config/FeatureUnlockConfig", "RateUsFirstShow: [CompletedLevelsCount >= 9]", "RateUsFirstShow: [Initial]", "RateUsFirstShow must wait")]
     [InlineData("levels/Beach1", "IceCream: [on the lemonade counter]", "IceCream: [on the lemonade counter]\npickups: [{id: Wallet, at: on the red bench}]", "no pickup")]

@@ -41,8 +41,8 @@ public sealed class KillInLevelTests
             player.KillAfter(seconds, "Beach", 3);
         }
 
-        // The third level also hides the daily rewards' item.
-        Assert.Equal((bucks + 25, 0, 18 + 1), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
+        // The third level also hides the daily rewards' item, and its tutorial had the player take the hat's sunglasses.
+        Assert.Equal((bucks + 25, 0, 18 + 1 - 1), (player.AmountOf(Bucks), player.PickupsShown, player.ItemsLeft));
         player.FinishLevel();
     });
 }

@@ -21,10 +21,10 @@ public sealed class TapGameTests
     [Fact]
     public void The_beach_games_are_solved_by_pointer() => Scenario.Run(player =>
     {
+        // Its tutorial has the player solve the hat, the first game of all, and take what it hid.
         player.PlayUpTo("Beach", 3);
         var left = player.ItemsLeft;
 
-        player.SolveTapGame<CoveredItemMiniGame>();
         player.SolveTapGame<TapMiniGame>();
         Assert.Equal((0, left), (player.TapGamesLeft, player.ItemsLeft));
         player.FinishLevel();
@@ -42,14 +42,12 @@ public sealed class TapGameTests
     {
         player.PlayUpTo("Beach", 3);
         var left = player.ItemsLeft;
-        player.PlayTapGame<CoveredItemMiniGame>(steps);
         player.PlayTapGame<TapMiniGame>(steps);
 
         player.KillAndRestart();
         player.OpenLevel("Beach", 3);
 
-        Assert.Equal((2, left), (player.TapGamesLeft, player.ItemsLeft));
-        player.SolveTapGame<CoveredItemMiniGame>();
+        Assert.Equal((1, left), (player.TapGamesLeft, player.ItemsLeft));
         player.SolveTapGame<TapMiniGame>();
         player.FinishLevel();
     });

@@ -15,9 +15,8 @@ public sealed class TapGamesInWindowTests
     [InlineData(540, 960)]
     public void The_beach_games(int width, int height) => Scenario.RunInWindow(width, height, player =>
     {
+        // Its tutorial has the player solve the hat.
         player.PlayUpTo("Beach", 3);
-        PlayHalfway<CoveredItemMiniGame>(player, "hat", steps: 1);
-        Solve<CoveredItemMiniGame>(player, "hat");
         PlayHalfway<TapMiniGame>(player, "bag", steps: 2);
         Solve<TapMiniGame>(player, "bag");
         player.FinishLevel();

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
+using Quillmar.UI;
 using Vesk.Config;
 using Vesk.Data;
 using Vesk.Tutorial;
@@ -17,11 +18,14 @@ public abstract class BaseMiniGame : Component
     /// <summary>Seconds for one stroke of the hand that shows a drag.</summary>
     protected const float HintAnimationDuration = 1;
 
+    /// <summary>Where the hints shade everything but what they point at.</summary>
+    public const int HintLayer = 10;
+
     private const float HintRadius = 1.5f;
-    private const int HintLayer = 10;
     private const float HintHandScale = 0.5f;
     private const float PopScale = 1.2f;
     private const float PopHalfDuration = 0.15f;
+    private const float MarkHideDuration = 0.25f;
 
     [Authored] private Transform _resultSpawnTarget = null!;
     [Authored] private bool _spawnItemOnStart;
@@ -30,6 +34,9 @@ public abstract class BaseMiniGame : Component
     [Authored] private float _customScale = 1;
     [Authored] private float _customZRotation;
     [Authored] private float _hintScale = 1;
+
+    /// <summary>Tells the player that this is a game to play, and how; it goes once the game is solved.</summary>
+    [Authored] private SceneObject? _mark;
 
     /// <summary>Its result item has been taken, perhaps before the game was solved. It never comes back.</summary>
     private bool _isItemCollected;
@@ -66,6 +73,9 @@ public abstract class BaseMiniGame : Component
 
     public virtual Transform SpawnTarget => _resultSpawnTarget;
 
+    /// <inheritdoc cref="_mark"/>
+    public SceneObject? Mark => _mark;
+
     /// <summary>The result item stands in the scene from the start, and only becomes collectable when solved.</summary>
     public bool SpawnsItemOnStart => _spawnItemOnStart;
 
@@ -77,6 +87,7 @@ public abstract class BaseMiniGame : Component
     {
         (GameController, Config, UniqueID, IsInactive) = (controller, config, uniqueID, config.IsInactive);
         Initialize(data);
+        _mark?.SetActive(!IsCompleted && !IsInactive);
         if (IsInactive)
             DisableColliders();
         else
@@ -144,6 +155,7 @@ public abstract class BaseMiniGame : Component
             return;
         IsCompleted = true;
         DisableColliders();
+        HideMark();
 
         // The item it releases, counted on the board, and the game saved as solved are one change.
         using var together = Storage.Together();
@@ -188,8 +200,11 @@ public abstract class BaseMiniGame : Component
     protected void SetHintEnd(Action? end) => _endHint = end;
 
     /// <summary>Darkens all but the target. Ends as the mask starts to show.</summary>
-    protected GameTask ShowMaskView(SceneObject target) => SimpleMaskView.Show(
-        new SimpleMaskView.SelectAreaParams(target.Transform.Position, _hintScale * HintRadius), HintLayer);
+    protected GameTask ShowMaskView(SceneObject target)
+    {
+        var (centre, radius) = OnHintLayer(target.Transform.Position, _hintScale * HintRadius);
+        return SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(centre, radius), HintLayer);
+    }
 
     /// <summary>The tutorial's hand points at the target, at half its size.</summary>
     protected void PlayHintPointAnimation(Component target) =>
@@ -230,6 +245,34 @@ public abstract class BaseMiniGame : Component
             tapped.TransformationRequested -= OnHintedTap;
             EndTapHint(tapped, done).Forget();
         }
+    }
+
+    /// <summary>
+    /// Where a circle around a point of the board shows on the hints' layer, whose camera neither pans nor zooms with
+    /// the board's.
+    /// </summary>
+    private (Vector3 Centre, float Radius) OnHintLayer(Vector3 point, float radius)
+    {
+        if (CameraManager.GetCamera(SceneObject) is not { } board || CameraManager.GetCamera(HintLayer) is not { } hints
+            || board == hints)
+        {
+            return (point, radius);
+        }
+
+        var centre = hints.ScreenToWorldPoint(board.WorldToScreenPoint(point));
+        var edge = hints.ScreenToWorldPoint(board.WorldToScreenPoint(point + new Vector3(radius, 0, 0)));
+        return (centre with { Z = point.Z }, (edge - centre).XY().Length());
+    }
+
+    private void HideMark()
+    {
+        if (_mark is not { } mark || !mark.ActiveSelf)
+            return;
+
+        mark.Transform.TweenScale(0, MarkHideDuration)
+            .SetEase(Ease.InBack)
+            .OnComplete(() => mark.SetActive(false))
+            .SetTarget(SceneObject);
     }
 
     private void OnItemCollectStarted(ItemView item)

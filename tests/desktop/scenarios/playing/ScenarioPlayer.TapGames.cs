@@ -47,6 +47,14 @@ internal sealed partial class ScenarioPlayer
         }
     });
 
+    /// <summary>The unsolved game whose hint holds the input, as a tutorial has it, or null.</summary>
+    public static BaseMiniGame? HintedGame() => (Services.Get<CoreGameService>()?.RequireSubService<MiniGamesSubService>().SpawnedItems ?? [])
+        .FirstOrDefault(game => game.IsAlive() && !game.IsCompleted && ControlUtility.CurrentControls
+            .Any(control => control is Component part && part.GetComponentInParent<BaseMiniGame>() == game));
+
+    /// <summary>Plays the game's steps as its hints show them, one after another, until its item can be taken.</summary>
+    public static void SolveAsHinted(BaseMiniGame game) => Solve(game, int.MaxValue);
+
     private static IEnumerable<BaseMiniGame> UnsolvedTapGames =>
         Eyes.Level.RequireSubService<MiniGamesSubService>().SpawnedItems.Where(game => game.IsAlive() && !game.IsCompleted
             && !game.IsInactive && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame);

@@ -12,7 +12,7 @@ namespace Vesk.Tests.Scenarios;
 
 /// <summary>
 /// Plays the tutorials as a player does, on the game's own side: a click anywhere where the mentor waits for one,
-/// and a click on the highlighted hole where there is one.
+/// a click on the highlighted hole where there is one, and the steps of a mini-game where its hints show them.
 /// </summary>
 internal static class Tutor
 {
@@ -41,7 +41,11 @@ internal static class Tutor
             moves++;
             if (pictures is not null)
                 Capture(Path.Combine(pictures, $"{taken + moves:00}-tutorial.png"));
-            Hands.Click(AimOf(overlay));
+            // A tutorial that shows a mini-game's own hints waits for the game to be solved.
+            if (ScenarioPlayer.HintedGame() is { } game)
+                ScenarioPlayer.SolveAsHinted(game);
+            else
+                Hands.Click(AimOf(overlay));
             Hands.Until(() => !overlay.SceneObject.ActiveInHierarchy, "the tutorial's overlay to go");
         }
 

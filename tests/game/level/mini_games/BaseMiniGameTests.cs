@@ -78,6 +78,35 @@ public class BaseMiniGameTests
         Riddle Game() => stage.Get<MiniGamesSubService>().TryGetMiniGame(7, out var game) ? (Riddle)game : null!;
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Its_mark_shows_while_it_can_be_played_and_goes_once_it_is_solved(bool isInactive) => LevelStage.Run(stage =>
+    {
+        TestContent.Add("stage/Riddle.yaml", """
+            Riddle: {resultSpawnTarget: Lid, mark: Flag}
+            children: {Lid: , Flag: }
+            """);
+        Boot.Replace<MiniGamesConfig>("miniGameTemplateReferences: {Riddle: stage/Riddle}");
+        stage.Open(Spawning.Board(1, 0).Replace("targets: [", "targets: [{itemID: Pearl, amount: 1}, ") + $$"""
+            miniGames: [{uniqueGameID: 7, id: Riddle, resultItemID: Pearl, isInactive: {{isInactive}}}]
+            """);
+        Assert.Equal(!isInactive, Game().Mark!.ActiveSelf);
+        if (isInactive)
+            return;
+
+        Game().Solve();
+        stage.Game.StepSeconds(0.1f);
+        Assert.True(Game().Mark!.ActiveSelf);
+        stage.Settle();
+        Assert.False(Game().Mark!.ActiveSelf);
+
+        stage.Resume();
+        Assert.False(Game().Mark!.ActiveSelf);
+
+        Riddle Game() => stage.Get<MiniGamesSubService>().TryGetMiniGame(7, out var game) ? (Riddle)game : null!;
+    });
+
     public sealed class Riddle : BaseMiniGame
     {
         public bool IsShownSolved { get; private set; }

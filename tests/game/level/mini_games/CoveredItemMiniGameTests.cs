@@ -1,3 +1,6 @@
+using System.Numerics;
+using Quillmar.UI;
+using Vesk.Core;
 using Vesk.Core.MiniGames;
 using Xunit;
 
@@ -102,6 +105,24 @@ public class CoveredItemMiniGameTests
 
         stage.Tap(lid);
         Assert.True(lid.IsPlayingActiveAnimation);
+    });
+
+    [Fact]
+    public void A_hint_s_cut_out_lies_over_its_cover_on_a_board_that_has_been_panned_and_zoomed() => LevelStage.Run(stage =>
+    {
+        var game = stage.OpenGame<CoveredItemMiniGame>(Covers);
+        var board = CameraManager.GetCamera(LevelLayers.Location)!;
+        board.Transform.Position += new Vector3(3, -2, 0);
+
+        game.ShowHint().Forget();
+        stage.Game.StepSeconds(1);
+        var (middle, rim) = MiniGameStage.HoleOnScreen();
+
+        var cover = Cover(game, "Box").Transform.Position;
+        Assert.True(Vector2.Distance(MiniGameStage.ToScreen(cover), middle) < 1);
+        // The cut-out swells by a fifth and back while it shows.
+        var radius = Vector2.Distance(MiniGameStage.ToScreen(cover), MiniGameStage.ToScreen(cover + new Vector3(1.5f, 0, 0)));
+        Assert.InRange(Vector2.Distance(middle, rim), radius * 0.99f, radius * 1.21f);
     });
 
     internal static TransformingItem Cover(CoveredItemMiniGame game, string name) =>

@@ -92,6 +92,15 @@ internal static class MiniGameStage
         Assert.True(hint.IsCompleted);
     }
 
+    /// <summary>Where the middle of the hint's cut-out, and a point on its rim, show on the screen.</summary>
+    public static (Vector2 Middle, Vector2 Rim) HoleOnScreen()
+    {
+        var hole = Scenes.FindComponents<SimpleMaskView>().Single().GetComponentInChildren<SpriteMask>()!.Transform;
+        var camera = CameraManager.GetCamera(hole.SceneObject)!;
+        return (camera.WorldToScreenPoint(hole.Position).XY(),
+            camera.WorldToScreenPoint(hole.Position + new Vector3(hole.LossyScale.X, 0, 0)).XY());
+    }
+
     public static Vector2 ToScreen(Vector3 world) =>
         CameraManager.GetCamera(LevelLayers.Location)!.WorldToScreenPoint(world with { Z = 0 }).XY();
 

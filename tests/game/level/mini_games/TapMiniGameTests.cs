@@ -1,6 +1,5 @@
 using System.Linq;
 using System.Numerics;
-using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
 using Vesk.Core.MiniGames;
@@ -98,8 +97,7 @@ public class TapMiniGameTests
 
             var hint = game.ShowHint();
             stage.Game.Step();
-            var hole = Scenes.FindComponents<SpriteMask>().Single();
-            Assert.Equal(new Vector2(9, 9), hole.Transform.Position.XY());
+            Assert.True(Vector2.Distance(MiniGameStage.ToScreen(new Vector3(9, 9, 0)), MiniGameStage.HoleOnScreen().Middle) < 1);
             Assert.True(MiniGameStage.IsHandOut);
             stage.Click(stage.Items.Single(item => item.ID == "Crab"));
             Assert.Equal(1, stage.Count("Crab"));

@@ -117,7 +117,10 @@ internal sealed class LevelBoardRule : ContentRule
 
         public bool IsSought { get; init; } = true;
 
-        /// <summary>Tap areas, and the pieces of a mosaic, which take every click that lands on them.</summary>
+        /// <summary>
+        /// Tap areas, and the pieces of a mosaic, which take every click that lands on them; and a mini-game's mark,
+        /// which is drawn over everything around it.
+        /// </summary>
         public bool Covers(Vector3 point) => template is not null && (
             template.GetComponentsInChildren<BoxCollider2D>(includeInactive: true).Any(area => Holds(
                 position + area.Transform.TransformPoint(area.Offset.WithZ(0)),
@@ -125,12 +128,15 @@ internal sealed class LevelBoardRule : ContentRule
                 point))
             || template.GetComponentsInChildren<MosaicPiece>(includeInactive: true)
                 .Select(piece => piece.GetBounds())
-                .Any(bounds => Holds(position + bounds.Center, bounds.Extents.XY(), point)));
+                .Any(bounds => Holds(position + bounds.Center, bounds.Extents.XY(), point))
+            || (template.GetComponent<BaseMiniGame>()?.Mark?.GetComponentsInChildren<Renderer>(includeInactive: true) ?? [])
+                .Select(renderer => renderer.Bounds)
+                .Any(bounds => Holds(position + bounds.Center, bounds.Extents.XY(), point, anyDepth: true)));
 
-        private static bool Holds(Vector3 center, Vector2 reach, Vector3 point)
+        private static bool Holds(Vector3 center, Vector2 reach, Vector3 point, bool anyDepth = false)
         {
             var distance = Vector2.Abs((point - center).XY());
-            return center.Z <= point.Z && distance.X < reach.X && distance.Y < reach.Y;
+            return (anyDepth || center.Z <= point.Z) && distance.X < reach.X && distance.Y < reach.Y;
         }
     }
 }

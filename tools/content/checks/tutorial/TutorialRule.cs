@@ -54,6 +54,7 @@ internal sealed class TutorialRule : ContentRule
                 Level1HintBoosterSoftTutorial { ItemsAmount: not HintTutorialItems } =>
                     $"The hint tutorial starts at the find number {HintTutorialItems} of the first level.",
                 Level2InteractiveObjectSoftTutorial second => ProblemOfSecondLevel(second),
+                Level3MiniGameSoftTutorial miniGame => ProblemOfMiniGameLevel(miniGame),
                 _ => null,
             };
             if (problem is not null)
@@ -96,6 +97,22 @@ internal sealed class TutorialRule : ContentRule
         return kind?.TriggerConfig.TriggerType == SpawnerTriggerType.InitialLevel
             ? null
             : $"Level {runner.LevelId} needs an object {runner.TutorialObjectId} that hands out items from the start.";
+    }
+
+    /// <summary>It shows the first mini-game that a player meets, one that can be played.</summary>
+    private static string? ProblemOfMiniGameLevel(Level3MiniGameSoftTutorial runner)
+    {
+        if (!HasLevel(runner.LevelId, out var level))
+            return $"There is no level '{runner.LevelId}'.";
+        if (level is null)
+            return null;
+        if (!level.MiniGames.Any(game => game.UniqueGameID == runner.TutorialMiniGameId && !game.IsInactive))
+            return $"Level {runner.LevelId} has no mini-game {runner.TutorialMiniGameId} that can be played.";
+
+        var before = Config<EpisodesConfig>()?.FreeEpisodes.Values.FirstOrDefault()?.LevelMetaConfigs
+            .Select(meta => meta.ID).TakeWhile(id => id != runner.LevelId) ?? [];
+        var earlier = before.FirstOrDefault(id => HasLevel(id, out var other) && other is { MiniGames.Count: > 0 });
+        return earlier is null ? null : $"Level {earlier} comes before {runner.LevelId} and has a mini-game already.";
     }
 
     private static bool HasLevel(string levelId, out LevelConfig? level) => Has(

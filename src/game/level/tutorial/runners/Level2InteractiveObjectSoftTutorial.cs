@@ -2,18 +2,15 @@ using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Core;
 using Vesk.Tutorial.Views;
-using Vesk.UI;
 
 namespace Vesk.Tutorial;
 
 /// <summary>In its level, has the player open an object that hands out an item, and then find that item.</summary>
-public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
+public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunner
 {
     /// <summary>The cut-out sits on the object's body, above its feet.</summary>
     private static readonly Vector3 MaskOffset = new(-0.2f, 1.4f, 0);
 
-    [Authored] private readonly string _episodeId = "";
-    [Authored] private readonly string _levelId = "";
     [Authored] private readonly int _interactiveObjectId;
     [Authored] private readonly int _itemId;
 
@@ -53,8 +50,6 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
         new HideViews(),
         new ToggleZoom(true));
 
-    public string LevelId => _levelId;
-
     public int TutorialObjectId => _interactiveObjectId;
 
     public int TutorialItemId => _itemId;
@@ -75,14 +70,10 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
 
     protected override TutorialStepsQueue Queue { get; }
 
-    private bool IsTutorialLevel =>
-        Service.Data.Game is { } game && game.SelectedEpisodeID == _episodeId && game.SelectedLevelID == _levelId;
-
     protected override void OnPrepared()
     {
         (InteractiveObjectId, ItemId) = (_interactiveObjectId, _itemId);
-        Page.OpenCompleted += OnPageOpenCompleted;
-        CoreGameController.Reloaded += OnGameReloaded;
+        base.OnPrepared();
     }
 
     private static void ListenForInteraction()
@@ -95,21 +86,5 @@ public sealed class Level2InteractiveObjectSoftTutorial : SoftTutorialRunner
     {
         interacted.Interacted -= OnInteracted;
         Interaction?.TrySetResult();
-    }
-
-    private void OnPageOpenCompleted(Page page)
-    {
-        if (page is CoreGamePage)
-            OnGameReloaded();
-    }
-
-    private void OnGameReloaded()
-    {
-        if (!IsTutorialLevel)
-            return;
-
-        Page.OpenCompleted -= OnPageOpenCompleted;
-        CoreGameController.Reloaded -= OnGameReloaded;
-        Start();
     }
 }

@@ -53,6 +53,7 @@ public sealed class LevelPageLayoutTests
                 var drawn = Controls.ToDictionary(path => path, path => Drawn(page, path));
                 foreach (var (path, rect) in drawn)
                 {
+                    Assert.True(rect is { Width: > 0, Height: > 0 }, $"{path} draws nothing");
                     Assert.True(window.Contains(rect.Min) && window.Contains(rect.Max),
                         $"{path} at {rect} leaves the window {window} at {width}x{height}");
                     var touched = drawn.Where(other => other.Key != path && Grown(other.Value, Apart).Overlaps(rect))

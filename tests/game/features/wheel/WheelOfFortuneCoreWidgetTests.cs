@@ -20,7 +20,7 @@ public sealed class WheelOfFortuneCoreWidgetTests
 
         stage.Click(page.Part("Tab"));
         stage.Game.StepSeconds(1);
-        Assert.Equal((-6, 0), (hidden, slide.LocalPosition.X));
+        Assert.Equal((-6.6f, 0), (hidden, slide.LocalPosition.X));
 
         stage.Click(slide.Part("Wheel"));
         stage.Game.StepUntil(() => PopupManager.IsTop<WheelOfFortunePopup>() && !PopupManager.IsInTransition);

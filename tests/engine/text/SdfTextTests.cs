@@ -33,6 +33,7 @@ public sealed class SdfTextTests
     [InlineData("111 -22", "111|-22")]
     [InlineData("1 22\u00a033", "1|22\u00a033")]
     [InlineData("1 2222233", "1|2222|233")]
+    [InlineData("11 1 T", "11|1 T")]
     public void Lines_break_where_a_reader_expects(string text, string lines) => Headless.Run(_ =>
     {
         var cells = Parse(text).ToArray();
@@ -62,6 +63,27 @@ public sealed class SdfTextTests
         Assert.InRange(label.FittedFontSize, least, most + 0.001f);
         Assert.Equal(lines * 1.2f * label.FittedFontSize, label.LocalBounds.Size.Y, 0.001f);
     });
+
+    /// <summary>At the floor a text wraps; only where wrapping cannot help either does it stand out of its box.</summary>
+    [Theory]
+    [InlineData("1111111111", 2, 9, true, 2, 0.7f, 0.7f, true)]
+    [InlineData("1111111111", 2, 9, false, 2, 0.7f, 0.7f, true)]
+    [InlineData("11 11 11 11 11", 1, 3, true, 2, 0.7f, 0.7f, true)]
+    [InlineData("11 11 11 11 11", 1, 5, true, 2, 0.8f, 0.86f, false)]
+    [InlineData("11111 11111", 2.5f, 9, true, 2, 0.85f, 0.86f, false)]
+    [InlineData("1111111111", 2, 9, true, 0.5f, 0.5f, 0.5f, true)]
+    public void A_text_shrinks_no_further_than_it_can_be_read(
+        string text, float width, float height, bool wrap, float fontSize, float least, float most, bool overflows) =>
+        Headless.Run(_ =>
+        {
+            var label = Label(text);
+            (label.FontSize, label.Size, label.Wrap) = (fontSize, new Vector2(width, height), wrap);
+
+            Assert.InRange(label.FittedFontSize, least - 0.001f, most + 0.001f);
+            Assert.Equal(overflows, label.Overflows);
+            var bounds = label.LocalBounds.Size.XY();
+            Assert.Equal(overflows, bounds.X > width + 0.001f || bounds.Y > height + 0.001f);
+        });
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 1)]

@@ -13,6 +13,12 @@ namespace Quillmar.Engine;
 /// </summary>
 public sealed partial class SdfText : Renderer, IPreferredSize
 {
+    /// <summary>
+    /// The default <see cref="MinimumFontSize"/>: about 35 pixels of the 1080 that a screen's width has in the
+    /// design, which is as small as a word can be and still be read at a glance on a phone.
+    /// </summary>
+    public const float ReadableFontSize = 0.7f;
+
     [Authored] private string _text = "";
 
     private readonly List<TextCell> _cells = [];
@@ -20,11 +26,12 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     private Func<string>? _compose;
     private Locale? _composedIn;
     private (string? Text, FontWeight, InlineSprites?) _parsed;
-    private (Rect Box, float FontSize, float, float, TextAnchor, bool, bool)? _arranged;
+    private (Rect Box, float FontSize, float, float, float, TextAnchor, bool, bool)? _arranged;
     private Vector2 _origin;
     private Rect _block;
     private float _fittedSize;
     private bool _hasGlyphs;
+    private bool _overflows;
 
     /// <summary>Setting it clears <see cref="LocalizedText"/> and <see cref="Compose"/>. Null is stored as the empty text.</summary>
     [AllowNull]
@@ -79,9 +86,30 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     [Authored]
     public bool Wrap { get; set; } = true;
 
-    /// <summary>The text gets as much smaller than <see cref="FontSize"/> as it takes to stay in the box.</summary>
+    /// <summary>
+    /// The text gets as much smaller than <see cref="FontSize"/> as it takes to stay in the box, but no smaller than
+    /// <see cref="MinimumFontSize"/>.
+    /// </summary>
     [Authored]
     public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>
+    /// The least that shrinking leaves, so that a long translation stays readable: below it the text wraps, and
+    /// where that is not enough it stands out of its box, which <see cref="Overflows"/> tells. A text whose
+    /// <see cref="FontSize"/> is smaller does not shrink at all.
+    /// </summary>
+    [Authored]
+    public float MinimumFontSize { get; set; } = ReadableFontSize;
+
+    /// <summary>Whether the lines as they are drawn are wider or higher than the box.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Arrange();
+            return _overflows;
+        }
+    }
 
     /// <summary>In ems.</summary>
     [Authored]
@@ -142,19 +170,23 @@ public sealed partial class SdfText : Renderer, IPreferredSize
     {
         var typesetter = Typeset();
         var box = Box;
-        var settings = (box, FontSize, CharacterSpacing, LineSpacing, Alignment, Wrap, ShrinkToFit);
+        var settings = (box, FontSize, MinimumFontSize, CharacterSpacing, LineSpacing, Alignment, Wrap, ShrinkToFit);
         if (_arranged == settings)
             return;
 
         _arranged = settings;
         _fittedSize = MathF.Max(FontSize, 0);
         if (ShrinkToFit)
-            _fittedSize = typesetter.Fit(new Vector2(Limit(box.Width), Limit(box.Height)), _fittedSize, Wrap);
+        {
+            _fittedSize = typesetter.Fit(
+                new Vector2(Limit(box.Width), Limit(box.Height)), _fittedSize, MathF.Max(MinimumFontSize, 0), Wrap);
+        }
 
         var (shares, width) = (Alignment.Shares(), WrapWidth(_fittedSize));
         var size = typesetter.Measure(width, splitWords: !ShrinkToFit) * _fittedSize;
         typesetter.Place(width, splitWords: !ShrinkToFit, shares.X, Face.Of(Weight).Metrics.CapHeight);
         _origin = new Vector2(box.X + box.Width * shares.X, box.YMax - (box.Height - size.Y) * shares.Y);
         _block = new Rect(_origin - size * shares with { Y = 1 }, size);
+        _overflows = !Vector2.LessThanOrEqualAll(size, new Vector2(Limit(box.Width), Limit(box.Height)) + new Vector2(Typesetter.Slack * _fittedSize));
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Text;
 
 namespace Quillmar.Engine;
 
@@ -10,7 +11,7 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
     public const float LineHeight = 1.2f;
 
     /// <summary>Keeps rounding from wrapping a text in a box of just its preferred width.</summary>
-    private const float Slack = 1e-4f;
+    public const float Slack = 1e-4f;
 
     private const int FitSteps = 12;
 
@@ -30,14 +31,22 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
     }
 
     /// <summary>
-    /// The largest font size up to <paramref name="size"/> at which the text fits a box with whole words.
+    /// The largest font size up to <paramref name="size"/> at which the text fits a box with whole words, but never
+    /// less than <paramref name="least"/> (nor than <paramref name="size"/>, where that is smaller).
     /// </summary>
-    public float Fit(Vector2 box, float size, bool wrap)
+    public float Fit(Vector2 box, float size, float least, bool wrap)
     {
+        least = MathF.Min(least, size);
         var unwrapped = box / Measure(float.PositiveInfinity, splitWords: false);
         var fits = MathF.Min(size, float.MinNumber(unwrapped.X, unwrapped.Y));
         if (!wrap || fits == size || Fits(box / size))
-            return wrap ? size : fits;
+            return MathF.Max(wrap ? size : fits, least);
+        if (fits < least)
+        {
+            if (!Fits(box / least))
+                return least;
+            fits = least;
+        }
 
         var tooLarge = size;
         for (var i = 0; i < FitSteps; i++)
@@ -102,10 +111,12 @@ internal readonly ref struct Typesetter(Span<TextCell> cells, float characterSpa
         return (_cells.Length + 1, width);
     }
 
-    // An icon stays with the amount after it, and a minus sign with its number.
+    // An icon stays with the amount after it, a number with the word that it counts ("11 Std."), and a minus sign
+    // with its number.
     private bool MayBreakBefore(int index) => _cells[..index] switch
     {
         [.., { Sprite: not null }, { CodePoint: ' ' }] => false,
+        [.., { CodePoint: >= '0' and <= '9' }, { CodePoint: ' ' }] when Rune.IsLetter(new Rune(_cells[index].CodePoint)) => false,
         [.., { CodePoint: ' ' }] => true,
         [.., { CodePoint: not ' ' }, { CodePoint: '-' }] => true,
         _ => false,

@@ -1,3 +1,4 @@
+using PellowSdk.Tests;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
@@ -42,5 +43,11 @@ public sealed class WindowRoomTests
         game.Step();
         Assert.Equal(full.Min, frame.RenderBounds.Min);
         Assert.Equal(full.Max, frame.RenderBounds.Max);
+
+        // Where it is seen is where it is hit.
+        ads.ShowBanner(AdsService.BannerPlacement.Default);
+        game.Step();
+        game.Tap(frame.Transform.Find("Close")!);
+        game.StepUntil(() => PopupManager.IsStackEmpty);
     });
 }

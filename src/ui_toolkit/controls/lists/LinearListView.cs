@@ -160,7 +160,7 @@ public abstract class LinearListView : ListView
     /// do not pull the list after it; otherwise its length now, which an element that sizes itself may have changed.
     /// </summary>
     private float SlotLength(ListElement element) =>
-        element.Scale == element.Placed.Scale ? Length(element.Size) : element.Placed.Length;
+        element.Placed is { } placed && placed.Scale != element.Scale ? placed.Length : Length(element.Size);
 
     private void NotePlaced(ListElement element) => element.Placed = (element.Scale, Length(element.Size));
 

@@ -36,7 +36,7 @@ public partial class Image
             return;
 
         camera.UpdateCameraMatrix();
-        var screen = camera.ScreenExtents.Size + _offset;
+        var screen = InOwnUnits(camera.ScreenExtents.Size) + _offset;
         var width = (_resizeType & ResizeType.Width) != 0 ? screen.X : Size.X;
         var height = (_resizeType & ResizeType.Height) != 0 ? screen.Y : Size.Y;
         if (_keepAspect)
@@ -53,6 +53,13 @@ public partial class Image
         Size = new Vector2(width, height);
         FillToScreen?.Invoke(Size);
     }
+
+    /// <summary>
+    /// A length of the world in this image's units, so that it fills the screen under a scaled parent, such as windows
+    /// fitted into part of it. A parent shrunk to nothing, as while a window pops in, leaves the length as it is.
+    /// </summary>
+    private Vector2 InOwnUnits(Vector2 world) =>
+        Transform.Parent?.LossyScale is { X: > 0, Y: > 0 } scale ? world / scale.XY() : world;
 
     protected override void OnCreated()
     {

@@ -107,6 +107,23 @@ public class ImageTests
         Near.Equal(new Vector2(screen.Y), square.Size);
     });
 
+    [Fact]
+    public void A_screen_filling_image_under_a_scaled_parent_still_fills_the_screen() => UiStage.Run(stage =>
+    {
+        var image = stage.AddImage("resizeType: [Width, Height]");
+        var parent = new SceneObject("Shrunk") { Layer = UiStage.DefaultLayer }.Transform;
+        image.Transform.SetParent(parent);
+
+        parent.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        image.FillScreen();
+        Near.Equal(stage.Camera.ScreenExtents.Size, image.Size * 0.5f);
+
+        // Shrunk to nothing, as a window is as it pops in, it takes the screen's size as it is.
+        parent.LocalScale = Vector3.Zero;
+        image.FillScreen();
+        Near.Equal(stage.Camera.ScreenExtents.Size, image.Size);
+    });
+
     [Theory]
     [InlineData("FitInParent", 2, 21.6f, 10.8f)]
     [InlineData("EnvelopeParent", 2, 76.8f, 38.4f)]

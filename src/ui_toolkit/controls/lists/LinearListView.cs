@@ -52,7 +52,7 @@ public abstract class LinearListView : ListView
     private protected float AreaEnd => Length(Size) / 2 - EndIndent;
 
     /// <summary>The outer edges of the first and the last slot, in the container.</summary>
-    private protected float ContentStart => FirstElement is { } first ? Slot(first) - Length(first.Size) / 2 : 0;
+    private protected float ContentStart => FirstElement is { } first ? Slot(first) - SlotLength(first) / 2 : 0;
 
     private protected float ContentEnd => LastElement is { } last ? SlotEnd(last) : 0;
 
@@ -100,7 +100,7 @@ public abstract class LinearListView : ListView
         var element = Items[index];
         if (element == FloatingElement)
             FloatingElement = null;
-        Shift(index + 1, -Length(element.Size) - Space);
+        Shift(index + 1, -SlotLength(element) - Space);
         ReleaseElement(element);
         Items.RemoveAt(index);
     }
@@ -153,7 +153,16 @@ public abstract class LinearListView : ListView
     private float Slot(ListElement element) =>
         Along(element == FloatingElement ? -FloatingElementPositionOffset : element.LocalPosition);
 
-    private float SlotEnd(ListElement element) => Slot(element) + Length(element.Size) / 2;
+    private float SlotEnd(ListElement element) => Slot(element) + SlotLength(element) / 2;
+
+    /// <summary>
+    /// The length that the element was placed with while it is scaled otherwise, as while it pops in, so that the ends
+    /// do not pull the list after it; otherwise its length now, which an element that sizes itself may have changed.
+    /// </summary>
+    private float SlotLength(ListElement element) =>
+        element.Placed is { } placed && placed.Scale != element.Scale ? placed.Length : Length(element.Size);
+
+    private void NotePlaced(ListElement element) => element.Placed = (element.Scale, Length(element.Size));
 
     private void Place(ListElement element, int index)
     {
@@ -161,6 +170,7 @@ public abstract class LinearListView : ListView
         Fit(element);
         var start = index == 0 ? AreaStart : SlotEnd(Items[index - 1]) + Space;
         element.LocalPosition = Forward * (start + Length(element.Size) / 2);
+        NotePlaced(element);
         UpdateMinZ(element);
     }
 
@@ -194,6 +204,7 @@ public abstract class LinearListView : ListView
         {
             var half = Length(element.Size) / 2;
             element.LocalPosition = element.LocalPosition.WithElement(Axis, (Forward * (start + half))[Axis]);
+            NotePlaced(element);
             start += 2 * half + Space;
         }
     }

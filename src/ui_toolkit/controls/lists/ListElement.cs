@@ -12,6 +12,9 @@ public class ListElement : Element, IRecyclable
     /// <summary>The list that it was last added to.</summary>
     public ListView? ListView { get; set; }
 
+    /// <summary>Its scale and length along the list's axis when a list that keeps them last placed it.</summary>
+    internal (Vector3 Scale, float Length)? Placed { get; set; }
+
     /// <summary>That of what it draws, until one is given; a given size grows with the local scale.</summary>
     public override Vector2 Size
     {

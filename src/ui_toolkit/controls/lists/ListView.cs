@@ -172,6 +172,7 @@ public abstract partial class ListView : Element
         element.Transform.SetParent(Container, keepWorldPose: false);
         element.Rotation = Vector3.Zero;
         element.ListView = this;
+        element.Placed = null;
         BuildSleepingGraphics(element);
         element.RecalculateBounds();
     }

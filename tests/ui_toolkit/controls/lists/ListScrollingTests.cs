@@ -25,6 +25,27 @@ public sealed class ListScrollingTests
     });
 
     [Fact]
+    public void Rows_that_pop_in_from_nothing_leave_the_list_at_its_start() => UiStage.Run(stage =>
+    {
+        var list = stage.AddList<VerticalListView>(20, "topIndent: 0.4");
+        var places = list.Places();
+        foreach (var row in list.Items)
+            row.Scale = Vector3.Zero;
+
+        // Grown back over a few frames, as a show animation does; the ends are those of the slots all along.
+        for (var step = 1; step <= 4; step++)
+        {
+            stage.Game.Step();
+            foreach (var row in list.Items)
+                row.Scale = new Vector3(step / 4f);
+        }
+
+        stage.Game.StepSeconds(1);
+        Assert.Equal(Vector2.Zero, list.Offset());
+        Assert.Equal(places, list.Places());
+    });
+
+    [Fact]
     public void A_fling_is_limited_and_dies_down_under_a_resting_mouse() => UiStage.Run(stage =>
     {
         var list = Fling(stage);

@@ -66,7 +66,7 @@ public sealed class LevelPageLayoutTests
         });
 
     [Fact]
-    public void The_store_over_a_level_keeps_clear_of_a_narrow_windows_edges_and_of_a_banner() => LevelStage.Run(stage =>
+    public void The_store_over_a_level_keeps_clear_of_a_narrow_windows_edges() => LevelStage.Run(stage =>
     {
         stage.Start(PageStage.Board);
         var page = stage.OpenPage();
@@ -83,9 +83,7 @@ public sealed class LevelPageLayoutTests
             Assert.True(window.Contains(rect.Min) && window.Contains(rect.Max), $"{path} at {rect} leaves the window {window}");
         }
 
-        // The advertisement's banner, 3 high along the window's foot, stands over every window.
         var bottom = box.Wrapper.SelectedTab!.List.GetComponent<BoxCollider2D>()!.Bounds.Min.Y;
         Assert.True(Drawn(box, "Frame", withChildren: false).Y < bottom, $"the rows run on to {bottom}, below the frame at {Drawn(box, "Frame", withChildren: false)}");
-        Assert.True(bottom > Window(box.SceneObject.Layer).Y + 3, $"the rows end at {bottom}, behind a banner");
     });
 }

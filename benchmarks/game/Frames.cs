@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Runtime;
 using Quillmar.Engine;
 using Quillmar.Platform;
 using static SDL.SDL3;
@@ -18,18 +19,29 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
     /// <summary>The slowest whole frame since <see cref="ResetWorst"/>, and the slowest engine part.</summary>
     public (double Ms, double CpuMs) Worst { get; private set; }
 
-    public void ResetWorst() => Worst = (0, 0);
+    /// <summary>How many methods the slowest engine part compiled as it ran, code that was not compiled ahead.</summary>
+    public long WorstCompiled { get; private set; }
+
+    /// <summary>How many methods the engine parts of all frames so far compiled as they ran.</summary>
+    public long Compiled { get; private set; }
+
+    public void ResetWorst() => (Worst, WorstCompiled) = ((0, 0), 0);
 
     public void Step()
     {
         SDL_PumpEvents();
         SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         GameLoop.Step();
         var stepped = Stopwatch.GetElapsedTime(start);
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Compiled += compiled;
         window.Present();
         LastMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         LastCpuMs = (stepped - graphics.TakeElapsed()).TotalMilliseconds;
+        if (LastCpuMs > Worst.CpuMs)
+            WorstCompiled = compiled;
         Worst = (Math.Max(Worst.Ms, LastMs), Math.Max(Worst.CpuMs, LastCpuMs));
     }
 

@@ -156,9 +156,10 @@ internal static class GameInWindow
     private static void Collect(Frames frames)
     {
         // Every frame counts, the press and each step of a drag too; the engine's part of the slowest one as well:
-        // the rest is the software renderer's.
+        // the rest is the software renderer's. What the frames compile as they run is code not compiled ahead.
         var left = Sight.ItemsLeft;
         frames.ResetWorst();
+        var compiled = frames.Compiled;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CollectSeconds && Sight.ItemsLeft > 3)
         {
@@ -182,6 +183,8 @@ internal static class GameInWindow
         Console.WriteLine($"items_found: {found}");
         Report.Line("worst_frame_ms", frames.Worst.Ms);
         Report.Line("worst_frame_cpu_ms", frames.Worst.CpuMs);
+        Report.Line("worst_frame_compiled_methods", frames.WorstCompiled);
+        Report.Line("search_compiled_methods", frames.Compiled - compiled);
     }
 
     private static float DistanceFromMiddle(ItemView item) => Vector2.Distance(Sight.ScreenPoint(item), Screen.Size / 2);

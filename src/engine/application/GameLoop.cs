@@ -11,10 +11,16 @@ namespace Quillmar.Engine;
 public static class GameLoop
 {
     /// <summary>
-    /// Begins on another thread what <see cref="Start"/> would otherwise begin with: loading the host's assemblies
-    /// and finding their start-up hooks. A host calls it as early as it can, before it opens its window.
+    /// Begins on other threads what <see cref="Start"/> would otherwise begin with: loading the host's assemblies,
+    /// finding their start-up hooks and indexing the shipped content. A host calls it as early as it can, before it
+    /// opens its window.
     /// </summary>
-    public static void Prepare(Func<IReadOnlyList<Assembly>> assemblies) => StartupHooks.FindAhead(assemblies);
+    public static void Prepare(Func<IReadOnlyList<Assembly>> assemblies)
+    {
+        var loaded = new Lazy<IReadOnlyList<Assembly>>(assemblies);
+        StartupHooks.FindAhead(() => loaded.Value);
+        ContentIndex.IndexAhead(() => loaded.Value);
+    }
 
     /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>
     public static void Start(HostSetup setup)

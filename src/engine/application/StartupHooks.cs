@@ -25,30 +25,14 @@ internal sealed class StartupHooks(IEnumerable<Assembly> assemblies)
 
     /// <summary>
     /// Loads the assemblies and looks through every type of theirs on another thread, which takes a while, so that
-    /// <see cref="For"/> finds it done. Whichever thread comes first does the work; the other waits for it.
+    /// <see cref="For"/> finds it done.
     /// </summary>
-    public static void FindAhead(Func<IReadOnlyList<Assembly>> assemblies)
-    {
-        var ahead = new Lazy<(IReadOnlyList<Assembly>, StartupHooks)>(() =>
+    public static void FindAhead(Func<IReadOnlyList<Assembly>> assemblies) =>
+        _ahead = Ahead.Begin("Start-up hooks", () =>
         {
             var loaded = assemblies();
             return (loaded, new StartupHooks(loaded));
         });
-        _ahead = ahead;
-        new Thread(() => Find(ahead)) { IsBackground = true, Name = "Start-up hooks" }.Start();
-
-        // A failure is the main thread's to report, when it asks for the hooks.
-        static void Find(Lazy<(IReadOnlyList<Assembly>, StartupHooks)> ahead)
-        {
-            try
-            {
-                _ = ahead.Value;
-            }
-            catch (Exception)
-            {
-            }
-        }
-    }
 
     public static StartupHooks For(IReadOnlyList<Assembly> assemblies) =>
         Interlocked.Exchange(ref _ahead, null)?.Value is var (found, hooks) && found.SequenceEqual(assemblies)

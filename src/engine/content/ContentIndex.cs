@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Reflection;
+using System.Threading;
 
 namespace Quillmar.Engine;
 
@@ -8,13 +10,16 @@ namespace Quillmar.Engine;
 /// The files and assets of the mounted sources. Paths are only ever looked up here, so none can leave the content, and
 /// their case matters on every system.
 /// </summary>
-internal sealed class ContentIndex
+internal sealed class ContentIndex(IEnumerable<Type> loaderTypes)
 {
     public const string Yaml = ".yaml";
 
+    /// <summary>An index of the shipped content that a host began before it opened its window.</summary>
+    private static Lazy<(IReadOnlyList<Assembly> Assemblies, ContentIndex Index)>? _ahead;
+
     private readonly AssetLoader[] _loaders =
     [
-        .. TypeRegistry.ConcreteKindsOf(typeof(AssetLoader))
+        .. loaderTypes
             .Select(type => (AssetLoader)Blank.Create(type))
             .OrderByDescending(loader => loader.Extension.Length),
     ];
@@ -22,6 +27,40 @@ internal sealed class ContentIndex
     public Dictionary<string, ContentFile> Files { get; } = [];
 
     public Dictionary<string, AssetEntry> Assets { get; } = [];
+
+    /// <summary>
+    /// Indexes the shipped content on another thread, which reads every atlas and takes a while, so that
+    /// <see cref="For"/> finds it done. A failure is thrown where the index is asked for.
+    /// </summary>
+    public static void IndexAhead(Func<IReadOnlyList<Assembly>> assemblies) =>
+        _ahead = Ahead.Begin("Content index", () =>
+        {
+            var loaded = assemblies();
+            return (loaded, Of(loaded, FolderContentSource.Shipped));
+        });
+
+    /// <summary>
+    /// The index begun ahead where it was begun for the same assemblies and the host has no source of its own, or
+    /// else a new one of the source, or of the shipped content.
+    /// </summary>
+    public static ContentIndex For(IReadOnlyList<Assembly> assemblies, IContentSource? source)
+    {
+        if (Interlocked.Exchange(ref _ahead, null) is { } ahead && source is null
+            && ahead.Value is var (found, built) && found.SequenceEqual(assemblies))
+        {
+            return built;
+        }
+
+        return Of(assemblies, source ?? FolderContentSource.Shipped);
+    }
+
+    /// <summary>With the loaders of the engine and of the assemblies.</summary>
+    private static ContentIndex Of(IReadOnlyList<Assembly> assemblies, IContentSource source)
+    {
+        var index = new ContentIndex(TypeRegistry.ConcreteKindsOf(typeof(AssetLoader), assemblies));
+        index.Add(source);
+        return index;
+    }
 
     /// <summary>A source with a fault adds nothing.</summary>
     public void Add(IContentSource source)

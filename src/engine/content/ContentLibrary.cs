@@ -24,12 +24,7 @@ public static class ContentLibrary
     {
         get
         {
-            if (field is not null)
-                return field;
-
-            var index = new ContentIndex();
-            index.Add(Application.FindFacility<IContentSource>() ?? FolderContentSource.Shipped);
-            return field = index;
+            return field ??= ContentIndex.For(Application.Setup.Assemblies, Application.FindFacility<IContentSource>());
         }
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Reflection;
 
 namespace Quillmar.Engine;
 
@@ -9,13 +10,16 @@ internal static class TypeRegistry
 {
     private static readonly Dictionary<(string Name, Type Kind), Type> Resolved = [];
 
-    private static Type[] All => field ??=
-        [.. Application.Setup.Assemblies.Prepend(typeof(TypeRegistry).Assembly).Distinct().SelectMany(a => a.GetTypes())];
+    private static Type[] All => field ??= [.. TypesOf(Application.Setup.Assemblies)];
 
     private static ILookup<string, Type> ByName => field ??= All.ToLookup(type => WithoutArity(type.Name));
 
-    public static IEnumerable<Type> ConcreteKindsOf(Type kind) =>
-        All.Where(type => type.IsAssignableTo(kind) && IsConcrete(type));
+    /// <summary>Among the engine's types and those of the assemblies, which may be others than the host's.</summary>
+    public static IEnumerable<Type> ConcreteKindsOf(Type kind, IEnumerable<Assembly> assemblies) =>
+        TypesOf(assemblies).Where(type => type.IsAssignableTo(kind) && IsConcrete(type));
+
+    private static IEnumerable<Type> TypesOf(IEnumerable<Assembly> assemblies) =>
+        assemblies.Prepend(typeof(TypeRegistry).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes());
 
     public static bool IsConcrete(Type type) => type is { IsAbstract: false, ContainsGenericParameters: false };
 

@@ -22,17 +22,15 @@ public sealed class Level1FirstItemFoundSoftTutorial : SoftTutorialRunner
 
     private static CoreGamePage Page => PageManager.RequirePage<CoreGamePage>();
 
-    // A game that ended between the hard tutorial and this one comes back on the main page; the steps need a level. The
-    // page counts as open only after the location's welcome, when a level's own lesson may start: this one waits for it.
-    private static bool IsLevelShown => PageManager.IsTop<CoreGamePage>() && !PageManager.IsInTransition
-        && PageManager.GetPage<CoreGamePage>() is { IsInteractable: true };
+    // A game that ended between the hard tutorial and this one comes back on the main page; the steps need a level.
+    private static bool IsLevelShown => PageManager.IsTop<CoreGamePage>() && !PageManager.IsInTransition;
 
     protected override void OnPrepared() => StartWhenLevelShown().Forget();
 
     private async GameTask StartWhenLevelShown()
     {
         var tutorials = Services.Require<TutorialService>();
-        await GameTask.WaitUntil(() => !tutorials.IsRunning && IsLevelShown, CancellationToken);
+        await GameTask.WaitUntil(() => !tutorials.IsHardTutorialRunning && IsLevelShown, CancellationToken);
         Start();
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class CoreGamePage : Page
     /// </summary>
     private async GameTask Welcome(CancellationToken shown)
     {
-        await LocationIntroduction.Show(LocationName, shown);
+        await LocationIntroduction.Show(() => LocationName, shown);
         if (shown.IsCancellationRequested)
             return;
 

@@ -199,6 +199,32 @@ public sealed class FirstLevelsTests
             Assert.Equal((11, false), (ItemsLeft, InputManager.HasFilter));
         });
 
+    /// <summary>
+    /// The board takes taps while the location's welcome plays, before the page counts as open and the tutorial comes.
+    /// A chest opened by then no longer answers a tap, which the lesson would wait for with every other tap held off.
+    /// </summary>
+    [Fact]
+    public void The_chest_s_tutorial_leaves_a_chest_opened_during_the_welcome_alone() =>
+        Headless.Run(Options, game =>
+        {
+            Boot.Replace<TutorialConfig>("softRunners: [Level2InteractiveObjectSoftTutorial: "
+                + "{id: 3, episodeId: Beach, levelId: Beach2, interactiveObjectId: 1, itemId: -1}]");
+            game.OpenLoadingPage();
+            Service.Data.Game.OnLevelSelected("Beach", "Beach2");
+            PageManager.Open<CoreGamePage>();
+            game.StepUntil(() => Services.Get<CoreGameService>() is not null && LoadingTransition.Instance is null
+                && !PageManager.IsInTransition);
+            Assert.True(Level.RequireSubService<Vesk.Core.InteractiveObjectsSubService>().TryGetInteractiveObject(1, out var chest));
+            Click(game, chest);
+            Assert.True(chest.HasBegun);
+            Assert.False(LevelPage.IsInteractable);
+
+            game.StepUntil(() => LevelPage.IsInteractable);
+            game.Step();
+            Assert.True(Service.Data.Tutorial.IsSoftTutorialCompleted(3));
+            Assert.Equal((false, false, null), (Tutoring.IsRunning, InputManager.HasFilter, Overlay));
+        });
+
     private static void Change(string path, string from, string to) => Change(path, new Regex(Regex.Escape(from)), to);
 
     private static void Change(string path, Regex from, string to)

@@ -87,7 +87,7 @@ public sealed class OverlayTests
     });
 
     [Fact]
-    public void The_introduction_takes_no_clicks_goes_with_its_page_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
+    public void The_introduction_takes_no_clicks_goes_with_its_page_follows_the_language_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
     {
         WidgetStage.Pool<LocationIntroduction>("""
             FadeGroup: {sdfTexts: [Name]}
@@ -97,7 +97,7 @@ public sealed class OverlayTests
             """);
         using (var page = new CancellationTokenSource())
         {
-            var cut = LocationIntroduction.Show("Pond", page.Token);
+            var cut = LocationIntroduction.Show(() => "Pond", page.Token);
             stage.Game.StepSeconds(1);
             page.Cancel();
             stage.Game.Step();
@@ -107,7 +107,7 @@ public sealed class OverlayTests
 
         foreach (var name in new[] { "Beach", "Farm" })
         {
-            var intro = LocationIntroduction.Show(name);
+            var intro = LocationIntroduction.Show(() => name);
             var label = Assert.Single(WidgetStage.Showing<SdfText>());
             Assert.Equal(Vector3.Zero, label.Transform.LocalScale);
             stage.Game.StepSeconds(3);
@@ -117,6 +117,14 @@ public sealed class OverlayTests
             stage.Game.Await(intro);
             Assert.Empty(WidgetStage.Showing<Element>());
         }
+
+        // The board takes taps while it shows, so the settings can change the language under it.
+        var renamed = LocationIntroduction.Show(() => Localization.SelectedLocale.Code == "de" ? "Teich" : "Pond");
+        stage.Game.StepSeconds(1);
+        Localization.Select(Localization.FindLocale("de"));
+        Assert.Equal("Teich", Assert.Single(WidgetStage.Showing<SdfText>()).Text);
+        stage.Game.Await(renamed);
+        Localization.Select(Localization.English);
     });
 
     [Fact]

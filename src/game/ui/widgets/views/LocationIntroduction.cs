@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using System.Threading;
 using Quillmar.Engine;
@@ -26,19 +27,30 @@ public sealed class LocationIntroduction : Element, IRecyclable
     /// <summary>Those of the template, as a show that was cut short leaves the titles part grown.</summary>
     private (Vector3 Welcome, Vector3 Name)? _scales;
 
+    /// <param name="locationName">Asked again when the language changes, which the player may do while it shows.</param>
     /// <param name="cut">Takes it away at once, as when its page goes.</param>
-    public static async GameTask Show(string locationName, CancellationToken cut = default)
+    public static async GameTask Show(Func<string> locationName, CancellationToken cut = default)
     {
         var introduction = Pooled.Take<LocationIntroduction>();
-        var play = introduction.Play(locationName);
-        await play.ToTask(cut);
+        void Rename(Locale _) => introduction._locationNameText.Text = locationName();
+        Rename(Localization.SelectedLocale);
+        Localization.LocaleChanged += Rename;
+        var play = introduction.Play();
+        try
+        {
+            await play.ToTask(cut);
+        }
+        finally
+        {
+            Localization.LocaleChanged -= Rename;
+        }
+
         if (!play.IsComplete)
             Recycler.Release(introduction);
     }
 
-    private Sequence Play(string locationName)
+    private Sequence Play()
     {
-        _locationNameText.Text = locationName;
         _fadeGroup.SetAlpha(1);
         Position2D = Vector2.Zero;
         var (welcome, name) = _scales ??= (_welcomeText.LocalScale, _locationNameText.Transform.LocalScale);

@@ -93,7 +93,7 @@ public sealed class KitTests
         sheet.SceneObject.Destroy();
 
         SimpleMaskView.Show(new SimpleMaskView.SelectAreaParams(new Vector3(0, -11.8f, 0), 3), 10).Forget();
-        LocationIntroduction.Show("Sunny Beach").Forget();
+        LocationIntroduction.Show(() => "Sunny Beach").Forget();
         Pass(1.1f);
         AssertDarker(Corners("spotlight"));
         SimpleMaskView.Hide();

@@ -1,3 +1,4 @@
+using System.Threading;
 using Quillmar;
 using Quillmar.Engine;
 using Quillmar.UI;
@@ -65,7 +66,7 @@ public sealed partial class CoreGamePage : Page
         return base.OnShowStart();
     }
 
-    protected override async GameTask OnShowComplete()
+    protected override GameTask OnShowComplete()
     {
         _startFooterPosition = FooterContainer.PositionLocal;
         IsFooterVisible = true;
@@ -73,13 +74,11 @@ public sealed partial class CoreGamePage : Page
         Localization.LocaleChanged += OnLocaleChanged;
         CoreGameController.Reloaded += OnReloaded;
         ReleaseMainPageTextures(this);
-        if (Level is not null)
-        {
-            await LocationIntroduction.Show(LocationName);
-            CoreViews.CollectionNotificationView?.Show();
-        }
+        if (Level is null)
+            return base.OnShowComplete();
 
-        await base.OnShowComplete();
+        Welcome(ShowCancellationTokenSource!.Token).Forget();
+        return GameTask.Completed;
     }
 
     protected override GameTask OnHideStart()
@@ -117,6 +116,20 @@ public sealed partial class CoreGamePage : Page
     }
 
     private void OnLocaleChanged(Locale locale) => SetLevelName();
+
+    /// <summary>
+    /// Plays over a board that already takes taps, since the page's show, which keeps every tap out, ends before it.
+    /// The page counts as open only after it, so what waits for that, as a tutorial does, still comes after the title.
+    /// </summary>
+    private async GameTask Welcome(CancellationToken shown)
+    {
+        await LocationIntroduction.Show(() => LocationName, shown);
+        if (shown.IsCancellationRequested)
+            return;
+
+        CoreViews.CollectionNotificationView?.Show();
+        await base.OnShowComplete();
+    }
 
     /// <summary>The next level follows a won one, which is when the player may be asked for a rating.</summary>
     private void OnReloaded()

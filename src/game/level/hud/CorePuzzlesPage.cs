@@ -55,7 +55,7 @@ public sealed class CorePuzzlesPage : Page
         _storeButton?.Init();
         CoreGamePage.ReleaseMainPageTextures(this);
         if (Level is not null)
-            LocationIntroduction.Show(CoreGamePage.LocationName).Forget();
+            LocationIntroduction.Show(() => CoreGamePage.LocationName, ShowCancellationTokenSource!.Token).Forget();
         return base.OnShowComplete();
     }
 

@@ -58,7 +58,22 @@ public abstract class BaseMiniGame : Component
     public bool IsCompleted { get; private set; }
 
     /// <summary>An animation of a solving step is playing.</summary>
-    public bool IsInteractionInProgress { get; protected set; }
+    public bool IsInteractionInProgress
+    {
+        get;
+        protected set
+        {
+            field = value;
+            HasBegun |= value;
+        }
+    }
+
+    /// <summary>
+    /// The player has taken a step of it since the level opened. The board takes taps before the level page counts as
+    /// open, so a game may be under way, or its item on its way out, by the time that anything waiting for the page
+    /// comes along.
+    /// </summary>
+    public bool HasBegun { get; private set; }
 
     /// <summary>It is only there to be looked at.</summary>
     public bool IsInactive { get; private set; }
@@ -85,7 +100,7 @@ public abstract class BaseMiniGame : Component
 
     public void SetData(MiniGameConfig config, IGameController controller, int uniqueID, MiniGameSaveData? data)
     {
-        (GameController, Config, UniqueID, IsInactive) = (controller, config, uniqueID, config.IsInactive);
+        (GameController, Config, UniqueID, IsInactive, HasBegun) = (controller, config, uniqueID, config.IsInactive, false);
         Initialize(data);
         _mark?.SetActive(!IsCompleted && !IsInactive);
         if (IsInactive)

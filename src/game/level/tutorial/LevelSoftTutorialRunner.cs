@@ -16,7 +16,8 @@ public abstract class LevelSoftTutorialRunner : SoftTutorialRunner
     [Authored]
     public string LevelId { get; } = "";
 
-    private bool IsTutorialLevel =>
+    /// <summary>The level being played is its own.</summary>
+    public bool IsForSelectedLevel =>
         Service.Data.Game is { } game && game.SelectedEpisodeID == EpisodeId && game.SelectedLevelID == LevelId;
 
     protected override void OnPrepared()
@@ -33,7 +34,7 @@ public abstract class LevelSoftTutorialRunner : SoftTutorialRunner
 
     private void OnGameReloaded()
     {
-        if (!IsTutorialLevel)
+        if (!IsForSelectedLevel)
             return;
 
         Page.OpenCompleted -= OnPageOpenCompleted;

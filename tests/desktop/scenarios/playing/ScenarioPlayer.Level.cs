@@ -174,7 +174,8 @@ internal sealed partial class ScenarioPlayer
 
     /// <summary>
     /// Without an item, first makes an object hand one out or solves a game. Returns as the item's flight begins. A
-    /// tutorial in the way is played first, here and before the other taps.
+    /// tutorial in the way is played first, here and before the other taps, and one that an earlier find starts while
+    /// the view is dragged towards the item is played when it comes.
     /// </summary>
     public void TapAnyItem() => Do(_game, () =>
     {
@@ -194,7 +195,18 @@ internal sealed partial class ScenarioPlayer
             SolveFirstDragGame();
         }
 
-        var item = Tap(Eyes.Items.Where(IsOpen));
+        ItemView item;
+        try
+        {
+            var (found, point) = Reach(Eyes.Items.Where(IsOpen), yieldsToTutorial: true);
+            Hands.Click(point);
+            item = found;
+        }
+        catch (TutorialFoundAllException)
+        {
+            return;
+        }
+
         Assert.False(Eyes.Items.Contains(item), $"A click on {item.ID} at {item.Transform.Position} did nothing.");
     });
 
@@ -257,12 +269,25 @@ internal sealed partial class ScenarioPlayer
     }
 
     /// <summary>Drags the view towards the nearest of them until one can be clicked, and the view shows what else it must.</summary>
-    private static (T Thing, Vector2 Point) Reach<T>(IEnumerable<T> things, Func<bool>? alsoInView = null)
+    /// <param name="yieldsToTutorial">
+    /// Plays a tutorial that comes up meanwhile, as one may when an earlier find lands, and looks again at what is
+    /// left of them. Should the tutorial have found them all, it throws <see cref="TutorialFoundAllException"/>.
+    /// </param>
+    private static (T Thing, Vector2 Point) Reach<T>(
+        IEnumerable<T> things, Func<bool>? alsoInView = null, bool yieldsToTutorial = false)
         where T : Component
     {
         List<T> choice = [.. things.OrderBy(Eyes.DistanceFromView)];
         for (var drags = 0; drags <= MostDrags; drags++)
         {
+            if (yieldsToTutorial && Tutor.IsPlaying)
+            {
+                Tutor.Follow();
+                choice = [.. things.OrderBy(Eyes.DistanceFromView)];
+                if (choice.Count == 0)
+                    throw new TutorialFoundAllException();
+            }
+
             WaitForViewToRest();
             if (alsoInView?.Invoke() ?? true)
             {
@@ -311,4 +336,7 @@ internal sealed partial class ScenarioPlayer
             return Eyes.IsBoardFree && Vector3.Distance(before, last) < 0.01f;
         }, "the board to be free and at rest");
     }
+
+    /// <summary>A tutorial that came up while the player reached for an item found every one that was in reach.</summary>
+    private sealed class TutorialFoundAllException : Exception;
 }

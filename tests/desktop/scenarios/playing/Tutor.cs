@@ -7,6 +7,7 @@ using Quillmar.Platform;
 using Quillmar.UI;
 using Vesk.Core;
 using Vesk.Tutorial;
+using Vesk.UI;
 
 namespace Vesk.Tests.Scenarios;
 
@@ -19,8 +20,17 @@ internal static class Tutor
     /// <summary>The overlay fades in, and a tutorial that is about to start takes a frame or two to show.</summary>
     private const float Pause = 0.6f;
 
-    /// <summary>True also while the next tutorial only waits for its level.</summary>
-    public static bool IsPlaying => Services.Initialized && Services.Require<TutorialService>().IsRunning;
+    /// <summary>
+    /// True also while the next tutorial only waits for its level, or while the level's own lesson waits for its page
+    /// to count as open, which it does only after the location's welcome: the lesson then comes over the board at once.
+    /// </summary>
+    public static bool IsPlaying => Services.Initialized
+        && (Services.Require<TutorialService>().IsRunning || IsLessonDue);
+
+    private static bool IsLessonDue => PageManager.IsTop<CoreGamePage>()
+        && PageManager.GetPage<CoreGamePage>() is { IsInteractable: false }
+        && Service.Configs.Require<TutorialConfig>().SoftRunners
+            .Any(runner => runner is LevelSoftTutorialRunner { IsCompleted: false, IsForSelectedLevel: true });
 
     public static TutorialViews? Overlay =>
         Scenes.FindComponents<TutorialViews>().FirstOrDefault(overlay => overlay.SceneObject.ActiveInHierarchy);

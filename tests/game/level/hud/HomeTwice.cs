@@ -1,3 +1,4 @@
+using Quillmar.Engine;
 using Quillmar.UI;
 using Vesk.Core;
 using Vesk.Tests.CoreGame;
@@ -24,5 +25,7 @@ internal static class HomeTwice
         Assert.True(PageManager.IsTop<MainPage>());
         Assert.False(PageManager.IsInStack<TPage>() || Services.IsServiceRegistered<CoreGameService>());
         Assert.False(LoadingTransition.Scope.HasCurrentTransition || Blocker.IsBlocking(LevelLayers.Interface));
+        // It was clicked while the level's welcome played, which goes with the level.
+        Assert.DoesNotContain(Scenes.FindComponents<LocationIntroduction>(), intro => intro.SceneObject.ActiveInHierarchy);
     }
 }

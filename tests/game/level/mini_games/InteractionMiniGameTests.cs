@@ -204,10 +204,14 @@ public class InteractionMiniGameTests
     }
 
     /// <summary>An apple and a pear to drop on a pot in the middle, whose drop zone is 4 by 2.</summary>
-    internal static InteractionMiniGame Open(LevelStage stage, bool inOrder = false, bool withTap = false, string entry = "")
+    internal static InteractionMiniGame Open(LevelStage stage, bool inOrder = false, bool withTap = false, string entry = "") =>
+        stage.OpenGame<InteractionMiniGame>(Template(inOrder, withTap), entry);
+
+    /// <inheritdoc cref="Open"/>
+    internal static string Template(bool inOrder = false, bool withTap = false)
     {
         var kind = withTap ? "InteractionWithTapMiniGame" : "InteractionMiniGame";
-        return stage.OpenGame<InteractionMiniGame>($$"""
+        return $$"""
             BoxCollider2D: {size: [4, 2]}
             {{kind}}:
               resultSpawnTarget: Spot
@@ -226,7 +230,7 @@ public class InteractionMiniGameTests
               Pot: {Skeleton: {data: {{MiniGameStage.Figure}} } }
               Apple: {position: [-8, 5], BoxCollider2D: {size: 2}, DraggableItem: }
               Pear: {position: [8, 5], BoxCollider2D: {size: 2}, DraggableItem: }
-            """, entry);
+            """;
     }
 
     internal static DraggableItem Part(InteractionMiniGame game, string name) =>

@@ -10,7 +10,7 @@ namespace Vesk.Tests.CoreGame;
 public class TapMiniGameTests
 {
     /// <summary>A shell, then a weed with two steps at the shell's next place, then a stone at the weed's.</summary>
-    private const string Taps = """
+    internal const string Taps = """
         TapMiniGame:
           resultSpawnTarget: Spot
           tapItems:
@@ -111,13 +111,16 @@ public class TapMiniGameTests
 
     internal static TapMiniGame Open(LevelStage stage)
     {
-        TestContent.Add("stage/Part.yaml", $$"""
-            BoxCollider2D: {size: 2}
-            Skeleton: {data: {{MiniGameStage.Figure}}}
-            TransformingItem: {skeleton: ., appearAnimationName: appear, disappearAnimationName: gone}
-            """);
+        AddPart();
         return stage.OpenGame<TapMiniGame>(Taps);
     }
+
+    /// <summary>The template of each thing, "stage/Part", without its steps.</summary>
+    internal static void AddPart() => TestContent.Add("stage/Part.yaml", $$"""
+        BoxCollider2D: {size: 2}
+        Skeleton: {data: {{MiniGameStage.Figure}}}
+        TransformingItem: {skeleton: ., appearAnimationName: appear, disappearAnimationName: gone}
+        """);
 
     internal static TransformingItem Part(TapMiniGame game, string name) =>
         game.Transform.Find(name)!.RequireComponent<TransformingItem>();

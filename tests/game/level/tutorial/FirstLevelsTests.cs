@@ -152,6 +152,34 @@ public sealed class FirstLevelsTests
             Assert.False(InputManager.HasFilter);
         });
 
+    // The board takes finds while the location's title plays, before the page counts as open. Enough of them start the
+    // hint's tutorial once it is open; a level won meanwhile ends without it, rather than under an overlay.
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(8, 7, 1)]
+    public void Finds_during_the_location_s_title_start_the_hint_s_tutorial_once_the_page_opens_while_the_level_lasts(
+        int wanted, int duringTitle, int afterTitle) =>
+        Headless.Run(Options, game =>
+        {
+            Boot.Replace<TutorialConfig>($"softRunners: [Level1HintBoosterSoftTutorial: {{id: 2, itemsAmount: {wanted}}}]");
+            game.OpenLoadingPage();
+            Service.Data.Game.OnLevelSelected("Beach", "Beach1");
+            PageManager.Open<CoreGamePage>();
+            game.StepUntil(() => PageManager.IsTop<CoreGamePage>() && !PageManager.IsInTransition);
+            Assert.False(LevelPage.IsInteractable);
+            Assert.DoesNotContain(true, Boosters.Select(IsShown));
+
+            Finder.Collect([.. Finder.UnlockedItems.Take(duringTitle)]).Forget();
+            game.StepSeconds(1.5f);
+            Assert.Equal((false, 8 - duringTitle), (LevelPage.IsInteractable || Tutoring.IsRunning, ItemsLeft));
+
+            game.StepUntil(() => LevelPage.IsInteractable);
+            Finder.Collect([.. Finder.UnlockedItems.Take(afterTitle)]).Forget();
+            game.StepSeconds(2);
+            var won = ItemsLeft == 0;
+            Assert.Equal((!won, !won), (Tutoring.IsRunning, Overlay is not null));
+        });
+
     // A chest that opens at once hands out its item while the overlay is still fading out.
     [Fact]
     public void The_chest_s_tutorial_hears_an_interaction_that_ends_before_its_overlay_has_gone() =>
@@ -169,6 +197,32 @@ public sealed class FirstLevelsTests
             Answer(game);
             game.StepUntil(() => !Tutoring.IsRunning);
             Assert.Equal((11, false), (ItemsLeft, InputManager.HasFilter));
+        });
+
+    /// <summary>
+    /// The board takes taps while the location's welcome plays, before the page counts as open and the tutorial comes.
+    /// A chest opened by then no longer answers a tap, which the lesson would wait for with every other tap held off.
+    /// </summary>
+    [Fact]
+    public void The_chest_s_tutorial_leaves_a_chest_opened_during_the_welcome_alone() =>
+        Headless.Run(Options, game =>
+        {
+            Boot.Replace<TutorialConfig>("softRunners: [Level2InteractiveObjectSoftTutorial: "
+                + "{id: 3, episodeId: Beach, levelId: Beach2, interactiveObjectId: 1, itemId: -1}]");
+            game.OpenLoadingPage();
+            Service.Data.Game.OnLevelSelected("Beach", "Beach2");
+            PageManager.Open<CoreGamePage>();
+            game.StepUntil(() => Services.Get<CoreGameService>() is not null && LoadingTransition.Instance is null
+                && !PageManager.IsInTransition);
+            Assert.True(Level.RequireSubService<Vesk.Core.InteractiveObjectsSubService>().TryGetInteractiveObject(1, out var chest));
+            Click(game, chest);
+            Assert.True(chest.HasBegun);
+            Assert.False(LevelPage.IsInteractable);
+
+            game.StepUntil(() => LevelPage.IsInteractable);
+            game.Step();
+            Assert.True(Service.Data.Tutorial.IsSoftTutorialCompleted(3));
+            Assert.Equal((false, false, null), (Tutoring.IsRunning, InputManager.HasFilter, Overlay));
         });
 
     private static void Change(string path, string from, string to) => Change(path, new Regex(Regex.Escape(from)), to);

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -76,7 +77,34 @@ public sealed class MiniGameTutorialTests
         });
     }
 
-    private static void OpenThirdLevel(HeadlessGame game, string tutorials)
+    /// <summary>
+    /// The board takes taps while the location's welcome plays, before the page counts as open and the tutorial comes.
+    /// A player who has taken the hat's first step by then knows the game: the tutorial ends at once, and holds back
+    /// neither the hat nor the item that it releases.
+    /// </summary>
+    [Fact]
+    public void It_leaves_the_game_to_a_player_who_began_it_during_the_welcome() => Headless.Run(Options, game =>
+    {
+        var opened = OpenThirdLevel(game, Runner, untilOpen: false);
+        game.StepUntil(() => Services.Get<CoreGameService>() is not null && LoadingTransition.Instance is null);
+        var left = ItemsLeft;
+        var hat = Hat.GetComponentInChildren<TransformingItem>()!;
+        game.Click(ScreenPointOf(hat.RequireComponent<BoxCollider2D>().Bounds.Center.XY()));
+        Assert.True(Hat.IsInteractionInProgress);
+        Assert.False(opened());
+
+        game.StepUntil(opened);
+        Assert.True(Service.Data.Tutorial.IsSoftTutorialCompleted(Id));
+        Assert.Equal((false, false, null), (Tutoring.IsRunning, InputManager.HasFilter, Overlay));
+
+        SolveHat(game);
+        game.Click(ScreenPointOf(Hat.SpawnedResultItem!.HighlightPosition));
+        game.Step();
+        Assert.Equal(left - 1, ItemsLeft);
+    });
+
+    /// <param name="untilOpen">Otherwise it returns as the page starts to open, with a look at whether it is open yet.</param>
+    private static Func<bool> OpenThirdLevel(HeadlessGame game, string tutorials, bool untilOpen = true)
     {
         Boot.Replace<TutorialConfig>(tutorials);
         game.OpenLoadingPage();
@@ -84,10 +112,18 @@ public sealed class MiniGameTutorialTests
         var isOpen = false;
         Page.OpenCompleted += OnOpened;
         PageManager.Open<CoreGamePage>();
-        game.StepUntil(() => isOpen);
-        Page.OpenCompleted -= OnOpened;
+        if (untilOpen)
+            game.StepUntil(() => isOpen);
+        return () => isOpen;
 
-        void OnOpened(Page page) => isOpen |= page is CoreGamePage;
+        void OnOpened(Page page)
+        {
+            if (page is not CoreGamePage)
+                return;
+
+            isOpen = true;
+            Page.OpenCompleted -= OnOpened;
+        }
     }
 
     /// <summary>Clicks the hat, a step at a time, until it has given up what it hid.</summary>

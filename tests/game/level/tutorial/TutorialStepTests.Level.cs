@@ -53,7 +53,10 @@ public sealed partial class TutorialStepTests
             Note(notes, "focused"),
             new WaitDelayFrames(100000)).Start();
 
-        stage.OpenPage();
+        // The page counts as open only once the location's welcome is over.
+        var page = stage.OpenPage();
+        Assert.Equal("opening", string.Join(' ', notes));
+        stage.Game.StepUntil(() => page.IsInteractable);
         Assert.Equal("opening open", string.Join(' ', notes));
         var scroll = BoosterStage.Level.CoreViews.ScrollViewNew!;
         stage.Click(GetItemView(3)!);

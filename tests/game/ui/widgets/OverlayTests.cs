@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using System.Threading;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
@@ -86,7 +87,7 @@ public sealed class OverlayTests
     });
 
     [Fact]
-    public void The_introduction_blocks_the_page_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
+    public void The_introduction_takes_no_clicks_goes_with_its_page_follows_the_language_and_comes_back_whole_the_next_time() => WidgetStage.Run(stage =>
     {
         WidgetStage.Pool<LocationIntroduction>("""
             FadeGroup: {sdfTexts: [Name]}
@@ -94,18 +95,36 @@ public sealed class OverlayTests
             LocationIntroduction: {fadeGroup: ., welcomeText: Title, locationNameText: Name, welcomeVfx: .}
             children: {Title: , Name: {scale: 2, SdfText: }}
             """);
+        using (var page = new CancellationTokenSource())
+        {
+            var cut = LocationIntroduction.Show(() => "Pond", page.Token);
+            stage.Game.StepSeconds(1);
+            page.Cancel();
+            stage.Game.Step();
+            Assert.True(cut.IsCompleted);
+            Assert.Empty(WidgetStage.Showing<Element>());
+        }
+
         foreach (var name in new[] { "Beach", "Farm" })
         {
-            var intro = LocationIntroduction.Show(name);
+            var intro = LocationIntroduction.Show(() => name);
             var label = Assert.Single(WidgetStage.Showing<SdfText>());
             Assert.Equal(Vector3.Zero, label.Transform.LocalScale);
             stage.Game.StepSeconds(3);
             Assert.Equal((name, 2, 1), (label.Text, label.Transform.LocalScale.X, label.Alpha));
-            Assert.Single(WidgetStage.Showing<Blocker>());
+            Assert.Empty(WidgetStage.Showing<Blocker>());
 
             stage.Game.Await(intro);
             Assert.Empty(WidgetStage.Showing<Element>());
         }
+
+        // The board takes taps while it shows, so the settings can change the language under it.
+        var renamed = LocationIntroduction.Show(() => Localization.SelectedLocale.Code == "de" ? "Teich" : "Pond");
+        stage.Game.StepSeconds(1);
+        Localization.Select(Localization.FindLocale("de"));
+        Assert.Equal("Teich", Assert.Single(WidgetStage.Showing<SdfText>()).Text);
+        stage.Game.Await(renamed);
+        Localization.Select(Localization.English);
     });
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class MainSceneTests
         {
             var unlock = Recycler.Get<FeatureUnlockView>()!;
             unlock.PlayUnlockAnimation(new Sprite(Texture.White), () => Vector3.Zero).Forget();
-            var introduction = LocationIntroduction.Show("Beach");
+            var introduction = LocationIntroduction.Show(() => "Beach");
 
             Element[] views = [unlock, Scenes.FindComponents<LocationIntroduction>().Single()];
             Assert.All(

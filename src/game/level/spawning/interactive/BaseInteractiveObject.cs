@@ -39,9 +39,15 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
 
     public Vector2 HighlightPosition => Box.WorldCenter();
 
+    /// <summary>
+    /// The player has tapped it open since the level opened. The board takes taps before the level page counts as open,
+    /// so this may be so by the time that anything waiting for the page comes along.
+    /// </summary>
+    public bool HasBegun { get; private set; }
+
     public virtual void SetData(string id, IGameController gameController, int uniqueID, InteractiveObjectData? data)
     {
-        (ID, GameController, UniqueID) = (id, gameController, uniqueID);
+        (ID, GameController, UniqueID, HasBegun) = (id, gameController, uniqueID, false);
         var meta = Service.Configs.Require<InteractiveObjectsConfig>().GetMetaConfig(id)
             ?? throw new InvalidOperationException($"There is no interactive object '{id}'.");
         Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(
@@ -87,6 +93,7 @@ public abstract class BaseInteractiveObject : Element, IPressable, IClickableIte
     {
         if (!CanInteract)
             return;
+        HasBegun = true;
         Log.Raise(Clicked, this);
         if (Service.Data.Settings.VibrationEnabled)
             Vibrator.Haptic(HapticType.LightImpact);

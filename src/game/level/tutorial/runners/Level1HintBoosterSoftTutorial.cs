@@ -25,6 +25,9 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
     private readonly Dictionary<ItemView, CompletionSource> _collectCompletionSources = [];
     private ItemFinderSubService? _finder;
 
+    /// <summary>Enough items were found for it, in a level that its page has not yet opened for.</summary>
+    private bool _isDue;
+
     public Level1HintBoosterSoftTutorial() => Queue = new(
         new ToggleZoom(false),
         new DoAction(() => HintBoosterButton = GetBoosterButton(ResourceType.HintBooster)),
@@ -62,13 +65,19 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
 
     protected override TutorialStepsQueue Queue { get; }
 
-    protected override void OnPrepared() => Page.OpenCompleted += OnPageOpenCompleted;
+    protected override void OnPrepared()
+    {
+        Page.OpenStarted += OnPageOpenStarted;
+        Page.OpenCompleted += OnPageOpenCompleted;
+    }
 
     // In a narrow window the buttons stand on the footer, higher than the text's own place.
     private static Vector2 SpeechAbove(BoosterButton button) =>
         new(0, MathF.Max(-10.2f, button.Transform.Position.Y + SpeechClearance));
 
-    private void OnPageOpenCompleted(Page page)
+    // The board takes taps once the page's show ends, while the location's title still plays, so the buttons go and
+    // the finds count from the show's start.
+    private void OnPageOpenStarted(Page page)
     {
         if (page is not CoreGamePage)
             return;
@@ -79,6 +88,13 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
         Listen(false);
         _finder = Services.Require<CoreGameService>().RequireSubService<ItemFinderSubService>();
         Listen(true);
+    }
+
+    // A start that the title held back comes now.
+    private void OnPageOpenCompleted(Page page)
+    {
+        if (page is CoreGamePage && _isDue)
+            TryStart();
     }
 
     private void Listen(bool on)
@@ -118,9 +134,22 @@ public sealed class Level1HintBoosterSoftTutorial : SoftTutorialRunner
             arrived.TrySetResult();
 
         var found = Services.Require<CoreGameService>().RequireSubService<LevelProgressObserveSubService>();
-        if (found.GlobalItemsCollectedAmount < _itemsAmount)
+        if (found.GlobalItemsCollectedAmount >= _itemsAmount)
+            TryStart();
+    }
+
+    /// <summary>
+    /// Starts while the level page is open and its level still in play. A find during the location's title waits for
+    /// the page to open; the level's last find, which its victory follows, leaves it to the next level.
+    /// </summary>
+    private void TryStart()
+    {
+        var level = Services.Require<CoreGameService>();
+        _isDue = !level.RequireSubService<LevelTargetsSubService>().IsLevelCompleted;
+        if (!_isDue || !PageManager.RequirePage<CoreGamePage>().IsInteractable)
             return;
 
+        Page.OpenStarted -= OnPageOpenStarted;
         Page.OpenCompleted -= OnPageOpenCompleted;
         Listen(false);
         Start();

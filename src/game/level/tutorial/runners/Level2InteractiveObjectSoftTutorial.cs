@@ -5,7 +5,11 @@ using Vesk.Tutorial.Views;
 
 namespace Vesk.Tutorial;
 
-/// <summary>In its level, has the player open an object that hands out an item, and then find that item.</summary>
+/// <summary>
+/// In its level, has the player open an object that hands out an item, and then find that item. It comes after the
+/// location's welcome, over a board that took taps all along: a player who opened the object meanwhile is not held up,
+/// as the lesson would wait for a tap that the object no longer answers.
+/// </summary>
 public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunner
 {
     /// <summary>The cut-out sits on the object's body, above its feet.</summary>
@@ -15,40 +19,41 @@ public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunne
     [Authored] private readonly int _itemId;
 
     public Level2InteractiveObjectSoftTutorial() => Queue = new(
-        new ToggleZoom(false),
         new DoAction(() => InteractiveObject = GetInteractiveObject(InteractiveObjectId)),
-        new FocusTransform(() => InteractiveObject?.Transform, 2, 1),
-        new ShowViews(new TutorialViews.Param(
-            false,
-            () => new Background.Param(true, LevelLayers.Location),
-            () => new Speech.Param(
-                "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech1", new(0, 6.3f), LevelLayers.Interface),
-            () => new Views.Mask.Param(LevelLayers.Location,
-                Level1ItemHardTutorial.Highlight(FoundObject.Transform.Position + MaskOffset)),
-            () => new Hand.Param(
-                new Hand.PointParam(FoundObject.Transform.Position.XY()), LevelLayers.Location))),
-        new AllowInteraction(() => InteractiveObject),
-        new WaitForInteractiveObjectClick(() => InteractiveObject),
+        new ConditionalStep(() => InteractiveObject is { IsFindable: true, HasBegun: false }, new MultiStep(
+            new ToggleZoom(false),
+            new FocusTransform(() => InteractiveObject?.Transform, 2, 1),
+            new ShowViews(new TutorialViews.Param(
+                false,
+                () => new Background.Param(true, LevelLayers.Location),
+                () => new Speech.Param(
+                    "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech1", new(0, 6.3f), LevelLayers.Interface),
+                () => new Views.Mask.Param(LevelLayers.Location,
+                    Level1ItemHardTutorial.Highlight(FoundObject.Transform.Position + MaskOffset)),
+                () => new Hand.Param(
+                    new Hand.PointParam(FoundObject.Transform.Position.XY()), LevelLayers.Location))),
+            new AllowInteraction(() => InteractiveObject),
+            new WaitForInteractiveObjectClick(() => InteractiveObject),
 
-        // This runs within the tap, and what the tap starts can end before the overlay has faded out.
-        new DoAction(ListenForInteraction),
-        new ForbidInteraction(() => InteractiveObject),
-        new HideViews(),
-        new DoAsyncAction(() => Required(Interaction, "interaction").Task),
-        new DoAction(() => Item = GetItemView(ItemId)),
-        new FocusTransform(() => Item?.Transform, 0.5f, 1),
-        new ShowViews(new TutorialViews.Param(
-            false,
-            () => new Background.Param(true, LevelLayers.Location),
-            () => new Speech.Param(
-                "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech2", new(0, 10), LevelLayers.Interface),
-            () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(FoundItem.Transform.Position)),
-            () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()), LevelLayers.Location))),
-        new AllowInteraction(() => Item),
-        new WaitForItemClick(() => Item),
-        new ForbidInteraction(() => Item),
-        new HideViews(),
-        new ToggleZoom(true));
+            // This runs within the tap, and what the tap starts can end before the overlay has faded out.
+            new DoAction(ListenForInteraction),
+            new ForbidInteraction(() => InteractiveObject),
+            new HideViews(),
+            new DoAsyncAction(() => Required(Interaction, "interaction").Task),
+            new DoAction(() => Item = GetItemView(ItemId)),
+            new FocusTransform(() => Item?.Transform, 0.5f, 1),
+            new ShowViews(new TutorialViews.Param(
+                false,
+                () => new Background.Param(true, LevelLayers.Location),
+                () => new Speech.Param(
+                    "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech2", new(0, 10), LevelLayers.Interface),
+                () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(FoundItem.Transform.Position)),
+                () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()), LevelLayers.Location))),
+            new AllowInteraction(() => Item),
+            new WaitForItemClick(() => Item),
+            new ForbidInteraction(() => Item),
+            new HideViews(),
+            new ToggleZoom(true)), null));
 
     public int TutorialObjectId => _interactiveObjectId;
 

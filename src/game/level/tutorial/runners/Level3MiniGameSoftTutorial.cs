@@ -8,7 +8,9 @@ namespace Vesk.Tutorial;
 
 /// <summary>
 /// In its level, has the player solve the first mini-game with its hints, and then take the item that it gave. A player
-/// who solved it before the tutorial came along is not held up: it then ends at once.
+/// who solved it, or only began it, before the tutorial came along is not held up: it then ends at once. It comes after
+/// the location's welcome, over a board that took taps all along, and a lesson begun over a step in flight would keep
+/// the item that this step releases from the player's click.
 /// </summary>
 public sealed class Level3MiniGameSoftTutorial : LevelSoftTutorialRunner
 {
@@ -22,7 +24,7 @@ public sealed class Level3MiniGameSoftTutorial : LevelSoftTutorialRunner
 
     public Level3MiniGameSoftTutorial() => Queue = new(
         new DoAction(() => MiniGame = GetMiniGame(MiniGameId)),
-        new ConditionalStep(() => MiniGame is { IsCompleted: false, IsInactive: false }, new MultiStep(
+        new ConditionalStep(() => MiniGame is { IsCompleted: false, IsInactive: false, HasBegun: false }, new MultiStep(
             new ToggleZoom(false),
             new FocusTransform(() => MiniGame?.Transform, 1, 1),
             new ShowViews(new TutorialViews.Param(false, getSpeechParamFunc: () => new Speech.Param(

@@ -17,6 +17,7 @@ public sealed partial class TutorialViews : Element, IRecyclable, ICreatable
     private const float FadeDuration = 0.3f;
 
     private static TutorialViews? _instance;
+    private static bool _isHiding;
 
     [Authored] private readonly Button _closeButton = null!;
     [Authored] private readonly Background _background = null!;
@@ -29,10 +30,15 @@ public sealed partial class TutorialViews : Element, IRecyclable, ICreatable
     /// <summary>Belongs to one show, and ends when that show has faded out, whoever hid it.</summary>
     public CompletionSource CompletionSource { get; private set; } = new();
 
-    /// <summary>Evaluate <see cref="Param.Execute"/> first.</summary>
+    /// <summary>
+    /// Evaluate <see cref="Param.Execute"/> first. One that is asked for while the last overlay fades out, as when a
+    /// lesson comes just as the player closed another, shows once that one has gone.
+    /// </summary>
     /// <returns>The overlay; null while another one is still shown.</returns>
     public static async GameTask<TutorialViews?> Show(Param param)
     {
+        if (_instance.IsAlive() && _isHiding)
+            await GameTask.WaitWhile(() => _instance.IsAlive());
         if (_instance.IsAlive())
         {
             Log.Error("Attempt to show new TutorialViews when previous one is not yet hidden");
@@ -56,7 +62,16 @@ public sealed partial class TutorialViews : Element, IRecyclable, ICreatable
 
         var overlay = _instance;
         CameraManager.RemoveCameraRequest(overlay);
-        await overlay.HideInstance();
+        _isHiding = true;
+        try
+        {
+            await overlay.HideInstance();
+        }
+        finally
+        {
+            _isHiding = false;
+        }
+
         Recycler.Release(overlay);
         _instance = null;
     }

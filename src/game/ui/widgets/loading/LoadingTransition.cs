@@ -77,6 +77,7 @@ public sealed partial class LoadingTransition : Element, IRecyclable, IProgress<
         _progressChangeTween?.Kill();
         CameraManager.AddCameraRequest(this);
         ReportImmediately(0);
+        TakeClicks(true);
         Position = new Vector3(0, 0, depth);
         _fadeGroup.SetAlpha(0);
         FadeTween = _fadeGroup.Fade(1, _fadeDuration).SetTarget(this);
@@ -86,10 +87,18 @@ public sealed partial class LoadingTransition : Element, IRecyclable, IProgress<
     {
         Tween.KillAll(this, complete: true);
         _progressChangeTween?.Kill();
+        // What it uncovers is ready, and answers from the first frame in which it shows through.
+        TakeClicks(false);
         FadeTween = _fadeGroup.Fade(0, _fadeDuration).SetTarget(this).OnComplete(() =>
         {
             Recycler.Release(this);
             CameraManager.RemoveCameraRequest(this);
         });
+    }
+
+    private void TakeClicks(bool takes)
+    {
+        foreach (var shield in GetComponentsInChildren<BoxCollider2D>(includeInactive: true))
+            shield.Enabled = takes;
     }
 }

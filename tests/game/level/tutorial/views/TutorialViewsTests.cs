@@ -38,6 +38,21 @@ public sealed class TutorialViewsTests
         Assert.Equal(["Attempt to hide non-existing TutorialViews"], stage.Game.TakeErrors());
     });
 
+    // As when a level's lesson comes just as the player closed the one before.
+    [Fact]
+    public void A_show_asked_for_while_the_last_overlay_fades_out_follows_it() => WidgetStage.Run(stage =>
+    {
+        TutorialPieces.Pool();
+        stage.Game.Await(TutorialViews.Show(new TutorialViews.Param(tapToContinue: true)));
+        stage.Game.Click(WidgetStage.Middle);
+        var next = TutorialViews.Show(new TutorialViews.Param(tapToContinue: false));
+        stage.Game.Step();
+        Assert.False(next.IsCompleted);
+
+        Assert.NotNull(stage.Game.Await(next));
+        Assert.Empty(stage.Game.TakeErrors());
+    });
+
     [Fact]
     public void Every_part_shows_from_its_record_and_the_holes_go_only_at_the_end_of_the_fade() => WidgetStage.Run(stage =>
     {

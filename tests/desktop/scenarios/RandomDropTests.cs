@@ -161,7 +161,10 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
         }
     }
 
-    /// <summary>From the hub, by the card of the run's location, into its level that is next.</summary>
+    /// <summary>
+    /// From the hub, by the card of the run's location, into its level that is next. A level that was finished at the
+    /// drop may show its victory at once.
+    /// </summary>
     private void Reopen(ScenarioPlayer player)
     {
         switch (location)
@@ -170,8 +173,7 @@ public abstract class RandomDropTests(int seed, string location, int first, int 
                 player.OpenJourney("Pond");
                 break;
             case "Farm" or "Market":
-                player.OpenLevelInList(location, player.Read(() =>
-                    (Service.Data.Game.GetLastCompletedDataInEpisode(location)?.LevelIndex ?? 0) + 1));
+                player.ClickCardInList(location);
                 break;
             case "Beach":
                 player.ArriveAtMainPage();

@@ -13,6 +13,13 @@ internal sealed partial class ScenarioPlayer
     /// <summary>From the hub, whose list of locations it scrolls until the location's card can be clicked.</summary>
     public void OpenLevelInList(string location, int number)
     {
+        ClickCardInList(location);
+        WaitForLevel(location, number);
+    }
+
+    /// <summary>As <see cref="OpenLevelInList"/>, but returns as the card is clicked.</summary>
+    public void ClickCardInList(string location)
+    {
         ArriveAtMainPage();
         Do(_game, () =>
         {
@@ -30,7 +37,6 @@ internal sealed partial class ScenarioPlayer
             }
         });
         ClickCard(location);
-        WaitForLevel(location, number);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
+using System.Threading;
 using Quillmar.Testing;
 using Xunit;
 
@@ -31,12 +32,16 @@ internal sealed class RealGame : IDisposable
 
     public string Window { get; }
 
+    /// <summary>Longer than a level ever takes to load from a click on its card, on a busy machine too.</summary>
+    private static readonly TimeSpan LevelLoad = TimeSpan.FromSeconds(8);
+
     public static RealGame Start(VirtualDisplay display, Desk desk, string folder, int width, int height) =>
         new(display, desk, folder, width, height);
 
     /// <summary>
     /// Once the game has loaded, clicks the points in turn, again and again, until a level has started, and waits for
-    /// it to fade in. The hub takes no click until its arrival is over.
+    /// it to fade in. The hub takes no click until its arrival is over. Each round waits for the level's start for a
+    /// while, as a click again while the level fades in would land on its board, which takes taps from the first frame.
     /// </summary>
     public void EnterLevel(string level, params (int X, int Y)[] points)
     {
@@ -45,8 +50,10 @@ internal sealed class RealGame : IDisposable
         Patience.Until(() => _process.HasExited || HasLogged("app_loaded"));
         Patience.Until(() =>
         {
-            Do(string.Join(" sleep 1.5 ", clicks.Select(point => $"mousemove --window %w {point.X} {point.Y} click 1")) + " sleep 0.5");
-            return _process.HasExited || HasLogged("level_started");
+            Do(string.Join(" sleep 1.5 ", clicks.Select(point => $"mousemove --window %w {point.X} {point.Y} click 1")));
+#pragma warning disable RS0030 // Another process's start can only be timed by the wall clock.
+            return SpinWait.SpinUntil(() => _process.HasExited || HasLogged("level_started"), LevelLoad);
+#pragma warning restore RS0030
         });
         Assert.False(_process.HasExited, "The game ended by itself.");
         Assert.True(HasLogged($":{level}"), $"The real game opened another level than {level}.");

@@ -229,10 +229,12 @@ internal static class Restless
     {
         var (from, to, moves) = (Anywhere(), Anywhere(), _chance.Next(1, 20));
         Note($"drag in {moves} moves", from, Hands.PressAt);
+        // A resize ends the drag there: the window then takes no more of the held pointer's motion that xdotool makes.
         for (var i = 1; i <= moves; i++)
         {
             Hands.Hover(Vector2.Lerp(from, to, (float)i / moves));
-            Interrupt();
+            if (Interrupt())
+                break;
         }
 
         Hands.LetGo(to);
@@ -250,7 +252,8 @@ internal static class Restless
     }
 
     /// <summary>Now and then, something else while the button is held.</summary>
-    private static void Interrupt()
+    /// <returns>Whether it resized the window.</returns>
+    private static bool Interrupt()
     {
         switch (_chance.Next(40))
         {
@@ -266,13 +269,15 @@ internal static class Restless
                 var size = Pick(Sizes);
                 Note($"resize to {size.X}x{size.Y} while pressed");
                 Hands.Resize((int)size.X, (int)size.Y);
-                break;
+                return true;
             case 3 when Hands.CanMinimize:
                 Note("minimise while pressed");
                 Hands.Minimize();
                 Hands.Restore();
                 break;
         }
+
+        return false;
     }
 
     /// <summary>Anywhere in the window, its edges too.</summary>

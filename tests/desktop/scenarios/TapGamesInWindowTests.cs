@@ -45,6 +45,20 @@ public sealed class TapGamesInWindowTests
         Solve<InteractionWithTapMiniGame>(player, "ducks");
     }, onJourney: true, edits: [TapGameTests.WandsForThePond]);
 
+    /// <summary>
+    /// The click comes in the first frame in which the game can be reached through the window, as the loading overlay
+    /// fades, while the location's welcome plays over the board. The hat is in sight where the level opens in a wide
+    /// window.
+    /// </summary>
+    [Fact]
+    public void A_game_takes_a_click_from_the_first_frame_of_its_level() => Scenario.RunInWindow(1600, 900, player =>
+    {
+        player.HaveReached("Beach", 3);
+        player.ArriveAtMainPage();
+        Assert.Equal((true, true), player.ClickTapGameAsLevelShows("Beach"));
+        player.Screenshot("first-frame-click");
+    });
+
     /// <summary>Half played, then a step under the wand's hint, then solved.</summary>
     private static void Guide<T>(ScenarioPlayer player, string name, int steps)
         where T : BaseMiniGame

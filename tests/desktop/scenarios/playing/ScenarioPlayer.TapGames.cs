@@ -23,6 +23,34 @@ internal sealed partial class ScenarioPlayer
     public void PlayTapGame<T>(int steps, bool withWand = false)
         where T : BaseMiniGame => Do(_game, () => Solve(UnsolvedTapGames.OfType<T>().First(), steps, withWand));
 
+    /// <summary>
+    /// From the hub, clicks the location's card and then, in the first frame in which a player could, the next step of
+    /// the first tap game in sight; returns whether the game took the click, and whether the location's welcome was
+    /// still playing as it came.
+    /// </summary>
+    public (bool Taken, bool InWelcome) ClickTapGameAsLevelShows(string location) => _game.Ask(_ =>
+    {
+        ScrollUntilReachable(location);
+        ClickWhenReachable<LevelPreviewView>(card => card.LocationID == location, location);
+        (BaseMiniGame Game, Vector2 Point)? target = null;
+        Hands.Until(() => (target = InSight()) is not null, "a tap game to click as the level shows");
+        var (game, point) = target!.Value;
+        var inWelcome = Scenes.FindComponents<LocationIntroduction>().Any(welcome => welcome.SceneObject.ActiveInHierarchy);
+        var before = Progress(game);
+        Hands.Click(point);
+        Hands.Wait(0.2f);
+        return (game.IsInteractionInProgress || Progress(game) != before, inWelcome);
+
+        static (BaseMiniGame, Vector2)? InSight() =>
+            Services.Get<CoreGameService>()?.GameController.GetSubService<MiniGamesSubService>()?.SpawnedItems
+                .Where(game => game.IsAlive() && !game.IsCompleted && !game.IsInactive
+                    && game is CoveredItemMiniGame or TapMiniGame or InteractionWithTapMiniGame)
+                .Select(game => NextControl(game) is { } control && Eyes.FindClickPoint(control) is { } point ? (game, point) : ((BaseMiniGame, Vector2)?)null)
+                .FirstOrDefault(found => found is not null);
+
+        static int Progress(BaseMiniGame game) => game.GetComponentsInChildren<TransformingItem>().Count(item => item.IsTransformed);
+    });
+
     /// <summary>Brings the first unsolved game of that kind into view and clicks the wand, which starts its hint.</summary>
     public void StartWandHint<T>()
         where T : BaseMiniGame => Do(_game, () => StartHint(UnsolvedTapGames.OfType<T>().First()));

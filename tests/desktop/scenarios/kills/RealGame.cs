@@ -86,7 +86,7 @@ internal sealed class RealGame : IDisposable
                 Do("key --clearmodifiers alt+F4");
             return _process.WaitForExit(1000);
         });
-        Assert.True(_process.ExitCode == 0, $"The game quit with {_process.ExitCode}; its log ends:\n{string.Join('\n', GameLog.Lines(_log).TakeLast(15))}");
+        Assert.True(_process.ExitCode == 0, $"The game quit with {_process.ExitCode}, saying \"{_process.StandardError.ReadToEnd().Trim()}\"; its log ends:\n{string.Join('\n', GameLog.Lines(_log).TakeLast(15))}");
     }
 
     public void Dispose()

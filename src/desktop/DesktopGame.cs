@@ -34,8 +34,9 @@ internal static class DesktopGame
 
     private static void Play(LaunchOptions options, DataFolder folder, StopSignals signals)
     {
-        // The game's code is looked through while the window opens.
-        GameLoop.Prepare(() => GameLayers.Assemblies);
+        // The game's code is looked through, and what the last start read is read again, while the window opens.
+        GameLoop.Prepare(() => GameLayers.Assemblies, () => StartReads.Listed(folder.FullPath));
+        using var reads = new StartReads(folder.FullPath);
         using var window = new GameWindow(WindowFor(options));
         using var graphics = new GlGraphics(window.Gl);
         using var audio = AudioDevice.TryOpen();

@@ -20,7 +20,7 @@ internal sealed class FirstScreenWatch : IDisposable
 
     public void Dispose() => Application.BeforeRender -= Look;
 
-    private static bool IsOpen([NotNullWhen(true)] Type? page) => page is not null && page != typeof(LoadingPage)
+    public static bool IsOpen([NotNullWhen(true)] Type? page) => page is not null && page != typeof(LoadingPage)
         && !PageManager.IsInTransition && LoadingTransition.Instance is null;
 
     private void Look()

@@ -52,6 +52,43 @@ public sealed class ExecutableTests : IDisposable
             (desk.PixelAt(window, 2, 2) & 0xFF) > 0xE0 && desk.PixelAt(window, width - 2, height - 2) == 0x79C652;
     }
 
+    // What a start read before its first screen is read ahead by the next; a list that is stale, names files outside
+    // the content or cannot be read at all only goes unused.
+    [Fact]
+    public void A_start_leaves_what_it_read_for_the_next_which_starts_on_any_list()
+    {
+        Headless.Run(new GameOptions { DataDirectory = _data.Path }, _ => Storage.Save(
+            new TutorialData { CurrentHardTutorialIndex = 1 }, EncryptionUtilities.GetMD5Hash(nameof(TutorialData))));
+        var list = Path.Combine(_data.Path, "read-at-start.txt");
+        using var display = VirtualDisplay.Start();
+
+        StartToTheHub();
+        var read = File.ReadAllLines(list);
+        Assert.Equal("scenes/Splash.yaml", read[0]);
+        Assert.Contains("scenes/Main.yaml", read);
+
+        File.WriteAllLines(list, ["gone.yaml", "../../saves/lock.yaml", "scenes/Main.yaml", "", "scenes/Main.yaml"]);
+        StartToTheHub();
+        var again = File.ReadAllLines(list);
+        Assert.Equal("scenes/Splash.yaml", again[0]);
+        Assert.DoesNotContain("gone.yaml", again);
+
+        File.Delete(list);
+        Directory.CreateDirectory(list);
+        StartToTheHub();
+
+        void StartToTheHub()
+        {
+            using var game = display.Launch(Vesk("--size", "360x840", "--quit-when-ready"));
+            if (!game.WaitForExit(Patience.Limit))
+                game.Kill();
+            var log = File.ReadAllText(Path.Combine(_data.Path, "log.txt"));
+            Assert.Equal(0, game.ExitCode);
+            Assert.DoesNotContain("Error:", log);
+            Assert.Contains("First screen MainPage", log);
+        }
+    }
+
     [Theory]
     [InlineData("--size 540", 2, "--size takes WxH")]
     [InlineData("--size 0x960", 2, "--size takes WxH")]

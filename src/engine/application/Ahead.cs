@@ -10,13 +10,14 @@ internal static class Ahead
     /// Begins the work on a thread of its own. Whichever thread asks first for the value does the work, and the
     /// other waits for it; a failure is the asking thread's to report, and is thrown to it.
     /// </summary>
-    public static Lazy<T> Begin<T>(string name, Func<T> work)
+    /// <param name="then">Runs on that thread once the value is there, however it ended.</param>
+    public static Lazy<T> Begin<T>(string name, Func<T> work, Action? then = null)
     {
         var ahead = new Lazy<T>(work);
-        new Thread(() => Do(ahead)) { IsBackground = true, Name = name }.Start();
+        new Thread(() => Do(ahead, then)) { IsBackground = true, Name = name }.Start();
         return ahead;
 
-        static void Do(Lazy<T> ahead)
+        static void Do(Lazy<T> ahead, Action? then)
         {
             try
             {
@@ -24,6 +25,10 @@ internal static class Ahead
             }
             catch (Exception)
             {
+            }
+            finally
+            {
+                then?.Invoke();
             }
         }
     }

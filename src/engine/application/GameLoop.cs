@@ -15,11 +15,16 @@ public static class GameLoop
     /// finding their start-up hooks and indexing the shipped content. A host calls it as early as it can, before it
     /// opens its window.
     /// </summary>
-    public static void Prepare(Func<IReadOnlyList<Assembly>> assemblies)
+    /// <param name="documents">
+    /// The YAML files of the shipped content that the game is about to read, in order, to be read meanwhile on the
+    /// thread that indexes: those that it read on its last start, say (<see cref="ContentLibrary.NoteReads"/>). It is
+    /// called on that thread, and must not throw.
+    /// </param>
+    public static void Prepare(Func<IReadOnlyList<Assembly>> assemblies, Func<IEnumerable<string>>? documents = null)
     {
         var loaded = new Lazy<IReadOnlyList<Assembly>>(assemblies);
         StartupHooks.FindAhead(() => loaded.Value);
-        ContentIndex.IndexAhead(() => loaded.Value);
+        ContentIndex.IndexAhead(() => loaded.Value, documents);
     }
 
     /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>

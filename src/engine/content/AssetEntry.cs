@@ -7,6 +7,7 @@ internal sealed class AssetEntry(string path, ContentFile file, AssetLoader? loa
 {
     private WeakReference<Asset>? _loaded;
     private WeakReference<ContentNode>? _document;
+    private Lazy<ContentNode>? _readAhead;
     private ContentNode? _keptDocument;
 
     public string Path => path;
@@ -33,11 +34,21 @@ internal sealed class AssetEntry(string path, ContentFile file, AssetLoader? loa
     {
         get
         {
-            if (_document is null || !_document.TryGetTarget(out var document))
-                _document = new(document = file.ReadYaml());
+            if (_document is not null && _document.TryGetTarget(out var document))
+                return document;
+
+            ContentLibrary.NoteRead(file.Name);
+            document = _readAhead?.Value ?? file.ReadYaml();
+            (_document, _readAhead) = (new(document), null);
             return document;
         }
     }
+
+    /// <summary>
+    /// Has another thread read the document before it is asked for. Whichever thread comes to it first reads it, and
+    /// the other waits; a fault is thrown where it is asked for, as if it were read then.
+    /// </summary>
+    public Lazy<ContentNode> ReadAhead() => _readAhead ??= new(file.ReadYaml);
 
     /// <summary>For templates that others extend, which are read again and again.</summary>
     public ContentNode KeepDocument() => _keptDocument ??= Document;

@@ -28,16 +28,47 @@ internal sealed class ContentIndex(IEnumerable<Type> loaderTypes)
 
     public Dictionary<string, AssetEntry> Assets { get; } = [];
 
+    private static volatile bool _isReadingAhead;
+
+    /// <summary>Whether the thread that indexes ahead is still at work, on the index or on the documents.</summary>
+    public static bool IsReadingAhead => _isReadingAhead;
+
     /// <summary>
     /// Indexes the shipped content on another thread, which reads every atlas and takes a while, so that
-    /// <see cref="For"/> finds it done. A failure is thrown where the index is asked for.
+    /// <see cref="For"/> finds it done. A failure is thrown where the index is asked for. Then that thread reads the
+    /// YAML files named by <paramref name="documents"/>, in their order, for the main thread to find read when it asks
+    /// for them; a name that the index does not have is passed over.
     /// </summary>
-    public static void IndexAhead(Func<IReadOnlyList<Assembly>> assemblies) =>
-        _ahead = Ahead.Begin("Content index", () =>
-        {
-            var loaded = assemblies();
-            return (loaded, Of(loaded, FolderContentSource.Shipped));
-        });
+    public static void IndexAhead(Func<IReadOnlyList<Assembly>> assemblies, Func<IEnumerable<string>>? documents = null)
+    {
+        List<Lazy<ContentNode>> reads = [];
+        _isReadingAhead = true;
+        _ahead = Ahead.Begin(
+            "Content index",
+            () =>
+            {
+                var loaded = assemblies();
+                var index = Of(loaded, FolderContentSource.Shipped);
+                reads.AddRange(index.ReadsAhead(documents?.Invoke() ?? []));
+                return (loaded, index);
+            },
+            () =>
+            {
+                foreach (var read in reads)
+                {
+                    try
+                    {
+                        _ = read.Value;
+                    }
+                    catch (Exception)
+                    {
+                        // The main thread meets it again if it asks for that document.
+                    }
+                }
+
+                _isReadingAhead = false;
+            });
+    }
 
     /// <summary>
     /// The index begun ahead where it was begun for the same assemblies and the host has no source of its own, or
@@ -53,6 +84,13 @@ internal sealed class ContentIndex(IEnumerable<Type> loaderTypes)
 
         return Of(assemblies, source ?? FolderContentSource.Shipped);
     }
+
+    internal IEnumerable<Lazy<ContentNode>> ReadsAhead(IEnumerable<string> documents) =>
+        from name in documents.Distinct()
+        where name.EndsWith(Yaml, StringComparison.Ordinal)
+        let entry = Assets.GetValueOrDefault(name[..^Yaml.Length])
+        where entry is { Loader: null } && entry.File.Name == name
+        select entry.ReadAhead();
 
     /// <summary>With the loaders of the engine and of the assemblies.</summary>
     private static ContentIndex Of(IReadOnlyList<Assembly> assemblies, IContentSource source)

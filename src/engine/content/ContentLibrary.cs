@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Threading;
 
 namespace Quillmar.Engine;
 
@@ -13,12 +14,15 @@ public static class ContentLibrary
     private const string ResourcesFolder = "resources/";
 
     private static HashSet<string>? _filesDrawnIn;
+    private static List<string>? _reads;
 
     /// <summary>Raised when a source has been added.</summary>
     public static event Action? Mounted;
 
     /// <summary>The paths of all assets, in order.</summary>
     public static IEnumerable<string> Paths => Index.Assets.Keys.Order(StringComparer.Ordinal);
+
+    private static readonly Lock ReadsLock = new();
 
     private static ContentIndex Index
     {
@@ -35,6 +39,30 @@ public static class ContentLibrary
     {
         Index.Add(source);
         Log.Raise(Mounted);
+    }
+
+    /// <summary>
+    /// Whether the shipped content's YAML, which a host began to read ahead of the game, is still being read: what it
+    /// has read so far saves the game the time only once that reading is over.
+    /// </summary>
+    public static bool IsReadingAhead => ContentIndex.IsReadingAhead;
+
+    /// <summary>Starts to note the YAML files that are read, in the order in which they are first read.</summary>
+    public static void NoteReads()
+    {
+        lock (ReadsLock)
+            _reads = [];
+    }
+
+    /// <summary>Stops noting the files that are read, and gives those read since <see cref="NoteReads"/>.</summary>
+    public static IReadOnlyList<string> TakeNotedReads()
+    {
+        lock (ReadsLock)
+        {
+            var reads = _reads ?? [];
+            _reads = null;
+            return reads;
+        }
     }
 
     public static bool Exists(string path) => Index.Assets.ContainsKey(path);
@@ -118,6 +146,12 @@ public static class ContentLibrary
         var entry = FindEntry(path) ?? throw Missing(path);
         _filesDrawnIn?.Add(entry.File.Name);
         return entry;
+    }
+
+    internal static void NoteRead(string file)
+    {
+        lock (ReadsLock)
+            _reads?.Add(file);
     }
 
     internal static ContentException Missing(string path) => new($"There is no asset '{path}'.");

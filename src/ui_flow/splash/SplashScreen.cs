@@ -29,7 +29,8 @@ public sealed class SplashScreen : Component
         Application.TargetFrameRate = FrameRate;
         handoff.Prepare();
         HeldSeconds = 0;
-        while (!handoff.IsReady)
+        // What is still read ahead would otherwise be hidden in the hold.
+        while (!handoff.IsReady || ContentLibrary.IsReadingAhead)
             await GameTask.NextFrame();
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
         {

@@ -1,4 +1,7 @@
 using System;
+using System.Linq;
+using System.Threading;
+using Quillmar.Testing;
 using Xunit;
 
 namespace Quillmar.Engine.Tests.Content;
@@ -23,4 +26,60 @@ public sealed class ContentIndexTests
         Assert.Equal("own", Assert.Single(index.Assets.Keys));
         Assert.Empty(ContentIndex.For([], new MemoryContentSource()).Assets);
     }
+
+    [Fact]
+    public void Only_the_YAML_files_that_the_index_has_are_read_ahead_and_each_once()
+    {
+        var source = new MemoryContentSource().Add("a.yaml", "{}").Add("b.yaml", "{}").Add("c.pixels", [0]);
+        var index = ContentIndex.For([], source);
+
+        var reads = index.ReadsAhead(["b.yaml", "gone.yaml", "c.pixels", "a", "b.yaml", "a.yaml"]);
+
+        Assert.Equal(2, reads.Count());
+    }
+
+    [Fact]
+    public void A_document_read_ahead_is_the_one_loaded_and_a_fault_in_it_is_thrown_where_it_is_loaded() =>
+        Headless.Run(Bare.Game, game =>
+        {
+            TestContent.Add("Good.yaml", "type: Settings\nshare: 0.5");
+            TestContent.Add("Bad.yaml", "type: Settings\nshare: [0.5");
+            var (good, bad) = (ContentLibrary.GetEntry("Good").ReadAhead(), ContentLibrary.GetEntry("Bad").ReadAhead());
+            Exception? fault = null;
+            var ahead = new Thread(() =>
+            {
+                _ = good.Value;
+                try
+                {
+                    _ = bad.Value;
+                }
+                catch (Exception exception)
+                {
+                    fault = exception;
+                }
+            });
+            ahead.Start();
+            ahead.Join();
+            Assert.NotNull(fault);
+
+            Assert.Equal(0.5f, ContentLibrary.Load<Settings>("Good").Share);
+            Assert.Same(good.Value, ContentLibrary.GetEntry("Good").Document);
+            Assert.StartsWith("Bad.yaml:", Assert.Throws<ContentException>(() => ContentLibrary.Load<Settings>("Bad")).Message);
+        });
+
+    [Fact]
+    public void The_files_read_are_noted_in_order_once_each_and_only_while_noting() => Headless.Run(Bare.Game, _ =>
+    {
+        TestContent.Add("A.yaml", "type: Settings\nnext: B");
+        TestContent.Add("B.yaml", "type: Settings");
+        TestContent.Add("C.yaml", "type: Settings");
+
+        ContentLibrary.NoteReads();
+        ContentLibrary.Load<Settings>("A");
+        ContentLibrary.Load<Settings>("B");
+        Assert.Equal(["A.yaml", "B.yaml"], ContentLibrary.TakeNotedReads());
+
+        ContentLibrary.Load<Settings>("C");
+        Assert.Empty(ContentLibrary.TakeNotedReads());
+    });
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Threading;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Xunit;
@@ -47,6 +48,28 @@ public sealed class SplashScreenTests
 
             Assert.Equal(held, SplashScreen.HeldSeconds, 0.05);
             Assert.Equal(Math.Max(2, readyAfter), Time.SinceStartup, 0.05);
+        });
+
+    [Fact]
+    public void While_content_is_still_read_ahead_the_splash_holds_and_none_of_that_counts_as_held() =>
+        Headless.Run(game =>
+        {
+            // The reading ahead ends when it is let go: it finds no game's code to index the content for.
+            using var reading = new ManualResetEventSlim();
+            GameLoop.Prepare(() =>
+            {
+                reading.Wait();
+                throw new InvalidOperationException("Nothing to index.");
+            });
+            var handoff = StartSplash();
+            handoff.IsReady = true;
+            game.StepSeconds(3);
+            Assert.Null(Scenes.Find("Main"));
+
+            reading.Set();
+            game.StepUntil(() => Scenes.Find("Main") is not null);
+
+            Assert.Equal(0, SplashScreen.HeldSeconds);
         });
 
     [Fact]

@@ -1,3 +1,5 @@
+using System;
+using System.Diagnostics;
 using System.Numerics;
 using Quillmar.Engine;
 using Quillmar.Platform;
@@ -39,14 +41,29 @@ internal static class SpritesBenchmark
             renderer.SceneObject.AddComponent<Bouncer>();
         }
 
+        // Each part of the last frames, apart: the step is the processor's side, with the triangles handed over; the
+        // present is where the software renderer draws them and the window shows them.
+        var (steps, presents, frame) = (new double[Frames], new double[Frames], 0);
         var cost = FrameCost.Measure(Frames, () =>
         {
+            var start = Stopwatch.GetTimestamp();
             GameLoop.Step();
+            var stepped = Stopwatch.GetTimestamp();
             window.Present();
+            steps[frame % Frames] = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+            presents[frame++ % Frames] = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
         });
         Report.Line("median_ms", cost.MedianMs);
+        Report.Line("step_median_ms", Median(steps));
+        Report.Line("present_median_ms", Median(presents));
         Report.Line("draw_calls", Drawing.LastFrame.DrawCalls);
         Report.Line("bytes_per_frame", cost.BytesPerFrame);
+    }
+
+    private static double Median(double[] times)
+    {
+        Array.Sort(times);
+        return times[times.Length / 2];
     }
 
     private static Sprite Noise()

@@ -37,7 +37,7 @@ internal static class DesktopGame
         // The game's code is looked through while the window opens.
         GameLoop.Prepare(() => GameLayers.Assemblies);
         using var window = new GameWindow(WindowFor(options));
-        using var graphics = new GlGraphics(window.Gl);
+        using var graphics = new GlGraphics(window.Gl) { Window = window };
         using var audio = AudioDevice.TryOpen();
         using var loop = new WindowLoop(window);
         using var network = new SystemNetworkStatus();

@@ -42,6 +42,9 @@ public sealed class Texture : Asset
     /// <summary>Whether it takes graphics memory now.</summary>
     public bool IsUploaded => Handle != 0;
 
+    /// <summary>Being made on another thread, its handle not yet taken.</summary>
+    internal PendingTexture? Pending { get; set; }
+
     /// <summary>Decodes anew each time that it is enumerated. Null unless made by <see cref="FromBands"/>.</summary>
     internal IEnumerable<ReadOnlyMemory<byte>>? Bands { get; private init; }
 
@@ -115,6 +118,12 @@ public sealed class Texture : Asset
             ? pixels
             : throw new InvalidOperationException($"{this} decoded to {pixels.Length} bytes, not {Layout.ByteCount}.");
     }
+
+    /// <summary>
+    /// Begins to upload it on a thread of the graphics facility's own, for a <see cref="Preload"/> that follows, which
+    /// then only waits for what is left, or for a first draw. Does nothing where the facility cannot.
+    /// </summary>
+    public void UploadAhead() => Drawing.Textures?.BeginAhead(this);
 
     /// <summary>Uploads it now, behind a loading screen say, so that its first frame does not stall.</summary>
     public void Preload() => Drawing.Textures?.Prepare(this);

@@ -44,8 +44,8 @@ public static class Drawing
 
     /// <summary>
     /// Begins to upload, on a thread of the graphics facility's own, the large pictures that the renderers under the
-    /// object draw with and the graphics card lacks, for a <see cref="PreloadTextures"/> that is sure to follow. For a
-    /// loading screen's early steps, so that the upload runs beside the steps after them.
+    /// object draw with and the graphics card lacks. For a loading screen's early steps, so that the upload runs beside
+    /// the steps after them; the first frame that draws one waits for what is left of it.
     /// </summary>
     public static void UploadTexturesAhead(SceneObject root)
     {

@@ -134,11 +134,11 @@ public class TextureTests
         {
             AddCamera();
             graphics.Ahead = [];
-            var decoded = 0;
+            var (decoded, root) = (0, new SceneObject("Root"));
             Texture Banded(int x)
             {
                 var texture = Texture.FromBands(new TextureLayout(1, 2), Bands());
-                AddSprite(x, sprite: new Sprite(texture));
+                AddSprite(x, sprite: new Sprite(texture)).Transform.SetParent(root.Transform);
                 texture.UploadAhead();
                 return texture;
 
@@ -152,6 +152,10 @@ public class TextureTests
 
             var (made, failed, released) = (Banded(0), Banded(2), Banded(100));
             Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], graphics.Ahead[0].Pixels);
+
+            // A preload leaves them to the other thread, without waiting.
+            Drawing.PreloadTextures(root);
+            Assert.Empty(graphics.Textures);
             var handle = graphics.MakeAhead(0);
             graphics.Ahead[1].Pending.Failed(new IOException("Damaged"));
 

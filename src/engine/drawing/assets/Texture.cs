@@ -120,13 +120,16 @@ public sealed class Texture : Asset
     }
 
     /// <summary>
-    /// Begins to upload it on a thread of the graphics facility's own, for a <see cref="Preload"/> that follows, which
-    /// then only waits for what is left, or for a first draw. Does nothing where the facility cannot.
+    /// Begins to upload it on a thread of the graphics facility's own. It is taken into use at the first frame after it
+    /// is made, or at its first draw, which waits for it. Does nothing where the facility cannot.
     /// </summary>
     public void UploadAhead() => Drawing.Textures?.BeginAhead(this);
 
-    /// <summary>Uploads it now, behind a loading screen say, so that its first frame does not stall.</summary>
-    public void Preload() => Drawing.Textures?.Prepare(this);
+    /// <summary>
+    /// Uploads it now, behind a loading screen say, so that its first frame does not stall. One being uploaded ahead is
+    /// left to finish: the drawing thread goes on with other work meanwhile.
+    /// </summary>
+    public void Preload() => Drawing.Textures?.Preload(this);
 
     /// <summary>Frees its graphics memory now. If something still draws it, it is uploaded again.</summary>
     public void Unload() => Drawing.Textures?.Release(this);

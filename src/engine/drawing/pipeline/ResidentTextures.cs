@@ -50,6 +50,13 @@ internal sealed class ResidentTextures(IGraphics graphics)
         }
     }
 
+    /// <summary>As <see cref="Prepare"/>, but one being made on the graphics facility's thread is left to it.</summary>
+    public void Preload(Texture texture)
+    {
+        if (texture.Pending is null)
+            Prepare(texture);
+    }
+
     /// <summary>An uploaded texture has been written to since.</summary>
     public void NoteChanged(Texture texture) => _changed.Add(texture);
 

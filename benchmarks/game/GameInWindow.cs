@@ -32,7 +32,7 @@ internal static class GameInWindow
     public static void Run(string dataDirectory)
     {
         using var window = new GameWindow(new WindowOptions { Width = Width, Height = Height });
-        using var gl = new GlGraphics(window.Gl);
+        using var gl = new GlGraphics(window.Gl) { Window = window };
         var graphics = new TimedGraphics(gl);
         GameLoop.Start(new HostSetup
         {

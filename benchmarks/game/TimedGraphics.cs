@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
 using Quillmar.Engine;
@@ -30,6 +31,12 @@ internal sealed class TimedGraphics(IGraphics inner) : IGraphics
     {
         using var call = new Call(this);
         inner.UpdateTexture(handle, layout, region, pixels);
+    }
+
+    public PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
+    {
+        using var call = new Call(this);
+        return inner.BeginTexture(layout, bands);
     }
 
     public void DeleteTexture(int handle)

@@ -38,7 +38,7 @@ internal static class DesktopGame
         GameLoop.Prepare(() => GameLayers.Assemblies, () => StartReads.Listed(folder.FullPath));
         using var reads = new StartReads(folder.FullPath);
         using var window = new GameWindow(WindowFor(options));
-        using var graphics = new GlGraphics(window.Gl);
+        using var graphics = new GlGraphics(window.Gl) { Window = window };
         using var audio = AudioDevice.TryOpen();
         using var loop = new WindowLoop(window);
         using var network = new SystemNetworkStatus();

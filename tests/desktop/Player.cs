@@ -59,7 +59,7 @@ internal sealed record Player(Desk Desk, string Window, WindowLoop Loop, Headles
     public static object[] OpenWindow(int width, int height)
     {
         var window = new GameWindow(new WindowOptions { Width = width, Height = height });
-        return [window, new GlGraphics(window.Gl)];
+        return [window, new GlGraphics(window.Gl) { Window = window }];
     }
 
     private bool RunFrame()

@@ -28,6 +28,9 @@ public sealed class RecordingGraphics : IGraphics
 
     public HashSet<int> Textures { get; } = [];
 
+    /// <summary>Set, textures asked for ahead wait here, each to be made or failed by the test.</summary>
+    public List<(PendingTexture Pending, byte[] Pixels)>? Ahead { get; set; }
+
     /// <summary>Each with its pixels as they were given: rows a whole row of the texture apart.</summary>
     public List<(int Handle, PixelRegion Region, byte[] Pixels)> Updates { get; } = [];
 
@@ -58,6 +61,24 @@ public sealed class RecordingGraphics : IGraphics
             throw new ArgumentException($"{region} of {layout} takes {length} bytes, not {pixels.Length}.", nameof(pixels));
         Updates.Add((handle, region, pixels.ToArray()));
         Steps.Add("update");
+    }
+
+    public PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
+    {
+        if (Ahead is null)
+            return null;
+
+        var pending = new PendingTexture();
+        Ahead.Add((pending, [.. bands.SelectMany(band => band.ToArray())]));
+        return pending;
+    }
+
+    /// <summary>Makes what waits in <see cref="Ahead"/> as another thread would.</summary>
+    public int MakeAhead(int index)
+    {
+        Textures.Add(++_lastHandle);
+        Ahead![index].Pending.Made(_lastHandle);
+        return _lastHandle;
     }
 
     public void DeleteTexture(int handle) => Textures.Remove(handle);

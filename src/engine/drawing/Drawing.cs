@@ -43,6 +43,17 @@ public static class Drawing
     }
 
     /// <summary>
+    /// Begins to upload, on a thread of the graphics facility's own, the large pictures that the renderers under the
+    /// object draw with and the graphics card lacks. For a loading screen's early steps, so that the upload runs beside
+    /// the steps after them; the first frame that draws one waits for what is left of it.
+    /// </summary>
+    public static void UploadTexturesAhead(SceneObject root)
+    {
+        foreach (var texture in TexturesUnder(root))
+            texture.UploadAhead();
+    }
+
+    /// <summary>
     /// Frees the graphics memory of what the renderers under one object draw with, but for what those under another
     /// draw with too. For a screen that stays open out of sight; whatever is drawn again is uploaded again.
     /// </summary>
@@ -65,6 +76,7 @@ public static class Drawing
         if (_graphics is null || _list is null || Textures is null || Application.IsPaused)
             return;
 
+        Textures.TakeMade();
         Textures.Sweep();
         CollectCameras();
         _graphics.BeginFrame(Screen.Width, Screen.Height);

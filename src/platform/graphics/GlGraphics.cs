@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Quillmar.Engine;
 using Silk.NET.OpenGL;
@@ -18,6 +19,8 @@ public sealed class GlGraphics : IGraphics, IDisposable
     private readonly RenderTarget _mask;
     private readonly RenderTarget? _offscreen;
     private BlurPass? _blur;
+    private GlLoader? _loader;
+    private bool _hasNoLoader;
     private int _width;
     private int _height;
 
@@ -46,6 +49,12 @@ public sealed class GlGraphics : IGraphics, IDisposable
     /// </summary>
     public int TexturesPerBatch { get; init; }
 
+    /// <summary>
+    /// The window whose context this draws in. With it, the textures that a loading screen asks for ahead are made on
+    /// a thread of their own, in a context that shares them.
+    /// </summary>
+    public GameWindow? Window { get; init; }
+
     private uint ScreenBuffer => _offscreen?.Framebuffer ?? 0;
 
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
@@ -57,6 +66,26 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
     public void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels) =>
         GlTextures.Write(_gl, (uint)handle, layout, region, pixels);
+
+    public PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
+    {
+        if (Window is null || _hasNoLoader)
+            return null;
+
+        try
+        {
+            _loader ??= new GlLoader(Window, _gl, blendMipmaps: !_isSoftware);
+        }
+        catch (PlatformException failure)
+        {
+            // Everything is then uploaded here, as it would be without a window.
+            Log.Warning($"[GlGraphics] Textures are uploaded on the drawing thread alone: {failure.Message}");
+            _hasNoLoader = true;
+            return null;
+        }
+
+        return _loader.Begin(layout, bands, texture => _samplers.NoteCreated((uint)texture, layout.Repeats));
+    }
 
     public void DeleteTexture(int handle)
     {
@@ -119,6 +148,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     public void Dispose()
     {
         _programs.Dispose();
+        _loader?.Dispose();
         _geometry.Dispose();
         _samplers.Dispose();
         _mask.Dispose();

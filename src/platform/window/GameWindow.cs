@@ -96,6 +96,26 @@ public sealed unsafe class GameWindow : IDisposable
         Present();
     }
 
+    /// <summary>
+    /// A second context that shares textures with the window's, for another thread to make current. The window's own
+    /// stays current here.
+    /// </summary>
+    internal SDL_GLContextState* CreateSharedContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var shared = SDL_GL_CreateContext(Handle);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL_GL_MakeCurrent(Handle, _context);
+        return shared is not null
+            ? shared
+            : throw new PlatformException($"No second OpenGL context could be made ({SDL_GetError()}).");
+    }
+
+    /// <summary>On the calling thread; null makes none current. False if it could not be.</summary>
+    internal bool MakeCurrent(SDL_GLContextState* context) => SDL_GL_MakeCurrent(Handle, context);
+
+    internal static void DestroyContext(SDL_GLContextState* context) => SDL_GL_DestroyContext(context);
+
     /// <summary>Shows what has been drawn.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
 

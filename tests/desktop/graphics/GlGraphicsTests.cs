@@ -39,6 +39,19 @@ public class GlGraphicsTests
     });
 
     [Fact]
+    public void A_picture_made_ahead_on_the_loading_thread_shows_all_its_bands_in_every_size() => Run(draw =>
+    {
+        // Two bands of eight rows, red above blue, drawn larger and at a smaller size.
+        byte[] Band(Color32 color) => [.. Enumerable.Repeat<byte[]>([color.R, color.G, color.B, 255], 16 * 8).SelectMany(pixel => pixel)];
+        var texture = Texture.FromBands(new TextureLayout(16, 16), [Band(Red), Band(Blue)]);
+        AddSprite(-5, sprite: new Sprite(texture, pixelsPerUnit: 4));
+        AddSprite(5, sprite: new Sprite(texture, pixelsPerUnit: 24));
+        texture.UploadAhead();
+        Expect(draw(), (-5, 1.5f, Red), (-5, -1.5f, Blue), (5, 0.15f, Red), (5, -0.15f, Blue));
+        Assert.True(texture.IsUploaded);
+    });
+
+    [Fact]
     public void A_region_written_into_a_drawn_texture_changes_on_screen_alone() => Run(draw =>
     {
         var texture = new Texture(new TextureLayout(3, 2, Mipmaps: false));
@@ -201,7 +214,7 @@ public class GlGraphicsTests
     private static object[] OpenWindow(bool offscreen)
     {
         var window = new GameWindow(new WindowOptions { Hidden = offscreen, Width = offscreen ? 16 : 200, Height = 100 });
-        return [window, new GlGraphics(window.Gl, offscreen) { TexturesPerBatch = TextureSlots.Capacity }];
+        return [window, new GlGraphics(window.Gl, offscreen) { TexturesPerBatch = TextureSlots.Capacity, Window = window }];
     }
 
     private static void Expect(Screenshot shot, params (float X, float Y, Color32 Color)[] points)

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Runtime.CompilerServices;
 using Quillmar.Testing;
 using Xunit;
@@ -125,6 +127,51 @@ public class TextureTests
         game.Step(3);
         Assert.Contains("Damaged", Assert.Single(game.TakeErrors()));
     });
+
+    [Fact]
+    public void A_picture_made_ahead_is_drawn_with_its_handle_and_a_failed_one_is_reported_once_and_blank() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera();
+            graphics.Ahead = [];
+            var (decoded, root) = (0, new SceneObject("Root"));
+            Texture Banded(int x)
+            {
+                var texture = Texture.FromBands(new TextureLayout(1, 2), Bands());
+                AddSprite(x, sprite: new Sprite(texture)).Transform.SetParent(root.Transform);
+                texture.UploadAhead();
+                return texture;
+
+                IEnumerable<ReadOnlyMemory<byte>> Bands()
+                {
+                    decoded++;
+                    yield return new byte[] { 1, 2, 3, 4 };
+                    yield return new byte[] { 5, 6, 7, 8 };
+                }
+            }
+
+            var (made, failed, released) = (Banded(0), Banded(2), Banded(100));
+            Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], graphics.Ahead[0].Pixels);
+
+            // A preload leaves them to the other thread, without waiting.
+            Drawing.PreloadTextures(root);
+            Assert.Empty(graphics.Textures);
+            var handle = graphics.MakeAhead(0);
+            graphics.Ahead[1].Pending.Failed(new IOException("Damaged"));
+
+            // Nothing is decoded or made again on the drawing thread, and the failed one is not tried again.
+            game.Step(3);
+            Assert.Equal(3, decoded);
+            Assert.Contains("Damaged", Assert.Single(game.TakeErrors()));
+            Assert.Equal((handle, true), (made.Handle, failed.IsUploaded));
+            Assert.Equal([handle, failed.Handle], graphics.Textures.Order());
+
+            // One unloaded before it is made still gives its handle back once it is.
+            var late = graphics.MakeAhead(2);
+            released.Unload();
+            Assert.DoesNotContain(late, graphics.Textures);
+            Assert.False(released.IsUploaded);
+        });
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void ShowAndDestroy(HeadlessGame game)

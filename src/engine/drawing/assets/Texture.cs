@@ -42,6 +42,9 @@ public sealed class Texture : Asset
     /// <summary>Whether it takes graphics memory now.</summary>
     public bool IsUploaded => Handle != 0;
 
+    /// <summary>Being made on another thread, its handle not yet taken.</summary>
+    internal PendingTexture? Pending { get; set; }
+
     /// <summary>Decodes anew each time that it is enumerated. Null unless made by <see cref="FromBands"/>.</summary>
     internal IEnumerable<ReadOnlyMemory<byte>>? Bands { get; private init; }
 
@@ -116,8 +119,17 @@ public sealed class Texture : Asset
             : throw new InvalidOperationException($"{this} decoded to {pixels.Length} bytes, not {Layout.ByteCount}.");
     }
 
-    /// <summary>Uploads it now, behind a loading screen say, so that its first frame does not stall.</summary>
-    public void Preload() => Drawing.Textures?.Prepare(this);
+    /// <summary>
+    /// Begins to upload it on a thread of the graphics facility's own. It is taken into use at the first frame after it
+    /// is made, or at its first draw, which waits for it. Does nothing where the facility cannot.
+    /// </summary>
+    public void UploadAhead() => Drawing.Textures?.BeginAhead(this);
+
+    /// <summary>
+    /// Uploads it now, behind a loading screen say, so that its first frame does not stall. One being uploaded ahead is
+    /// left to finish: the drawing thread goes on with other work meanwhile.
+    /// </summary>
+    public void Preload() => Drawing.Textures?.Preload(this);
 
     /// <summary>Frees its graphics memory now. If something still draws it, it is uploaded again.</summary>
     public void Unload() => Drawing.Textures?.Release(this);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace Quillmar.Engine;
@@ -19,6 +20,12 @@ public interface IGraphics
     /// so the last of them ends at the region's right edge. A texture with mipmaps is given whole rows.
     /// </summary>
     void UpdateTexture(int handle, TextureLayout layout, PixelRegion region, ReadOnlySpan<byte> pixels);
+
+    /// <summary>
+    /// Begins making a texture from bands of whole rows, which it reads on a thread of its own, while frames go on.
+    /// Null where it cannot: the texture is then made as it is first drawn.
+    /// </summary>
+    PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands) => null;
 
     void DeleteTexture(int handle);
 

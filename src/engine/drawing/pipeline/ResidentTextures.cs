@@ -8,6 +8,7 @@ internal sealed class ResidentTextures(IGraphics graphics)
 {
     private readonly Dictionary<int, (WeakReference<Texture> Texture, int Bytes)> _byHandle = [];
     private readonly List<Texture> _changed = [];
+    private readonly List<Texture> _pending = [];
     private int _collectionsSeen;
 
     /// <summary>Since it was last reset.</summary>
@@ -18,9 +19,42 @@ internal sealed class ResidentTextures(IGraphics graphics)
     /// <summary>Uploads whatever the graphics card lacks of a texture and returns its handle.</summary>
     public int Prepare(Texture texture)
     {
+        if (texture.Pending is not null)
+            Take(texture);
         if (texture.Handle == 0 || texture.Changed.Width > 0)
             Upload(texture);
         return texture.Handle;
+    }
+
+    /// <summary>
+    /// Has the graphics facility make a texture that is decoded in bands on a thread of its own, where it can. Those
+    /// decoded on demand are the large ones, and no one writes to them.
+    /// </summary>
+    public void BeginAhead(Texture texture)
+    {
+        if (texture is not { Handle: 0, Pending: null, Bands: { } bands })
+            return;
+
+        texture.Pending = graphics.BeginTexture(texture.Layout, bands);
+        if (texture.Pending is not null)
+            _pending.Add(texture);
+    }
+
+    /// <summary>Takes the handles of what has been made on the graphics facility's thread, without waiting.</summary>
+    public void TakeMade()
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Pending is { IsDone: true })
+                Take(_pending[i]);
+        }
+    }
+
+    /// <summary>As <see cref="Prepare"/>, but one being made on the graphics facility's thread is left to it.</summary>
+    public void Preload(Texture texture)
+    {
+        if (texture.Pending is null)
+            Prepare(texture);
     }
 
     /// <summary>An uploaded texture has been written to since.</summary>
@@ -43,6 +77,8 @@ internal sealed class ResidentTextures(IGraphics graphics)
 
     public void Release(Texture texture)
     {
+        if (texture.Pending is not null)
+            Take(texture);
         if (texture.Handle != 0)
             Delete(texture.Handle);
         texture.Handle = 0;
@@ -82,13 +118,41 @@ internal sealed class ResidentTextures(IGraphics graphics)
             return;
         }
 
-        texture.Handle = Create(texture);
-        _byHandle[texture.Handle] = (new WeakReference<Texture>(texture), layout.ByteCount);
-        Bytes += layout.ByteCount;
+        Adopt(texture, Create(texture));
+    }
+
+    /// <summary>Waits for a texture being made on the graphics facility's thread, if need be.</summary>
+    private void Take(Texture texture)
+    {
+        var pending = texture.Pending!;
+        texture.Pending = null;
+        _pending.Remove(texture);
+        Uploads++;
+        int handle;
+        try
+        {
+            handle = pending.Take();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            handle = Blank();
+        }
+
+        Adopt(texture, handle);
+    }
+
+    private void Adopt(Texture texture, int handle)
+    {
+        texture.Handle = handle;
+        _byHandle[handle] = (new WeakReference<Texture>(texture), texture.Layout.ByteCount);
+        Bytes += texture.Layout.ByteCount;
 
         // The collector sees only a small object, and would otherwise be in no hurry to find it unused.
-        GC.AddMemoryPressure(layout.ByteCount);
+        GC.AddMemoryPressure(texture.Layout.ByteCount);
     }
+
+    private int Blank() => graphics.CreateTexture(new TextureLayout(1, 1), [0, 0, 0, 0]);
 
     private int Create(Texture texture)
     {
@@ -102,7 +166,7 @@ internal sealed class ResidentTextures(IGraphics graphics)
         {
             // A damaged picture is reported once and stays blank, instead of being decoded again each frame.
             Log.Exception(failure);
-            return graphics.CreateTexture(new TextureLayout(1, 1), [0, 0, 0, 0]);
+            return Blank();
         }
     }
 

@@ -47,6 +47,9 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
         await Service.Load.Preload(reference);
         _locationReference = reference;
 
+        // Its pages are most of the level's pictures, and their upload would otherwise follow all the other steps.
+        Drawing.UploadTexturesAhead(Service.Load.GetLoaded<SceneObject>(reference));
+
         LocationView = Service.Load.Instantiate<LocationView>(reference)
             ?? throw new InvalidOperationException($"'{reference}' has no {nameof(LocationView)}.");
         LocationView.SetupToParent(locationContainer);

@@ -19,22 +19,30 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
     /// <summary>The slowest whole frame since <see cref="ResetWorst"/>, and the slowest engine part.</summary>
     public (double Ms, double CpuMs) Worst { get; private set; }
 
+    /// <summary>
+    /// The longest engine part since <see cref="ResetWorst"/> counted in its thread's processor time, less the graphics
+    /// calls' own: what the slowest engine part would be had no frame waited for a core.
+    /// </summary>
+    public double WorstOnCoreMs { get; private set; }
+
     /// <summary>How many methods the slowest engine part compiled as it ran, code that was not compiled ahead.</summary>
     public long WorstCompiled { get; private set; }
 
     /// <summary>How many methods the engine parts of all frames so far compiled as they ran.</summary>
     public long Compiled { get; private set; }
 
-    public void ResetWorst() => (Worst, WorstCompiled) = ((0, 0), 0);
+    public void ResetWorst() => (Worst, WorstCompiled, WorstOnCoreMs) = ((0, 0), 0, 0);
 
     public void Step()
     {
         SDL_PumpEvents();
         SDL_FlushEvents(SDL.SDL_EventType.SDL_EVENT_FIRST, SDL.SDL_EventType.SDL_EVENT_LAST);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var onCore = ThreadClock.Nanoseconds;
         var start = Stopwatch.GetTimestamp();
         GameLoop.Step();
         var stepped = Stopwatch.GetElapsedTime(start);
+        onCore = ThreadClock.Nanoseconds - onCore;
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         Compiled += compiled;
         window.Present();
@@ -43,6 +51,7 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
         if (LastCpuMs > Worst.CpuMs)
             WorstCompiled = compiled;
         Worst = (Math.Max(Worst.Ms, LastMs), Math.Max(Worst.CpuMs, LastCpuMs));
+        WorstOnCoreMs = Math.Max(WorstOnCoreMs, (onCore / 1e6) - graphics.TakeProcessorMs());
     }
 
     public void Step(int frames)

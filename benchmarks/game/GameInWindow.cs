@@ -183,6 +183,7 @@ internal static class GameInWindow
         Console.WriteLine($"items_found: {found}");
         Report.Line("worst_frame_ms", frames.Worst.Ms);
         Report.Line("worst_frame_cpu_ms", frames.Worst.CpuMs);
+        Report.Line("worst_frame_cpu_on_core_ms", frames.WorstOnCoreMs);
         Report.Line("worst_frame_compiled_methods", frames.WorstCompiled);
         Report.Line("search_compiled_methods", frames.Compiled - compiled);
     }

@@ -10,6 +10,7 @@ namespace Vesk.Benchmarks;
 internal sealed class TimedGraphics(IGraphics inner) : IGraphics
 {
     private long _ticks;
+    private long _processorNanoseconds;
 
     public int TexturesPerBatch => inner.TexturesPerBatch;
 
@@ -19,6 +20,14 @@ internal sealed class TimedGraphics(IGraphics inner) : IGraphics
         var elapsed = TimeSpan.FromTicks(_ticks * TimeSpan.TicksPerSecond / Stopwatch.Frequency);
         _ticks = 0;
         return elapsed;
+    }
+
+    /// <summary>The calling thread's processor time in the calls since the last call, in milliseconds.</summary>
+    public double TakeProcessorMs()
+    {
+        var milliseconds = _processorNanoseconds / 1e6;
+        _processorNanoseconds = 0;
+        return milliseconds;
     }
 
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
@@ -73,7 +82,12 @@ internal sealed class TimedGraphics(IGraphics inner) : IGraphics
     private readonly struct Call(TimedGraphics owner) : IDisposable
     {
         private readonly long _start = Stopwatch.GetTimestamp();
+        private readonly long _processorStart = ThreadClock.Nanoseconds;
 
-        public void Dispose() => owner._ticks += Stopwatch.GetTimestamp() - _start;
+        public void Dispose()
+        {
+            owner._ticks += Stopwatch.GetTimestamp() - _start;
+            owner._processorNanoseconds += ThreadClock.Nanoseconds - _processorStart;
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class SoundManager : Component
     private static readonly Queue<Audio> Audios = new();
     private static readonly List<Audio> SoundsAudio = [];
     private static readonly Dictionary<string, Audio> UsedSounds = [];
+    private static readonly HashSet<string> Preloaded = [];
     private static SoundManager? _instance;
     private static bool _soundsTurnOn = true;
     private static float _globalSoundsVolume = 1;
@@ -68,6 +69,16 @@ public sealed partial class SoundManager : Component
     {
         if (reference is { IsValid: true })
             PlayRemoteSound(reference, loop, completion);
+    }
+
+    /// <summary>
+    /// Loads the clip now, if it is not loaded yet, so that its first play does not wait for it. For a screen's load,
+    /// with the sounds that its first taps play.
+    /// </summary>
+    public static void PreloadRemoteSoundIfNotEmpty(AssetReference? reference)
+    {
+        if (reference is { IsValid: true } && Preloaded.Add(reference.RuntimeKey))
+            WithClip(reference, static _ => { });
     }
 
     /// <summary>One of the addresses made of the prefix and a number from <paramref name="startIndex"/> on.</summary>

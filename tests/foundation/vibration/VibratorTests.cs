@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Xunit;
@@ -20,6 +21,28 @@ public sealed class VibratorTests
             Assert.Equal(expected, Application.GetFacility<Motor>().Last);
             Assert.Throws<ArgumentOutOfRangeException>("hapticType", () => Vibrator.Haptic((HapticType)7));
         });
+
+    [Theory]
+    [InlineData(HapticType.Selection, "[Vibrator] 20 ms")]
+    [InlineData(HapticType.MediumImpact, "[Vibrator] 0, 40 ms")]
+    [InlineData(HapticType.Failure, "[Vibrator] 0, 40, 20, 40, 20, 80, 20, 20 ms")]
+    public void Without_a_motor_a_haptic_goes_to_the_debug_log(HapticType type, string expected) => Headless.Run(_ =>
+    {
+        List<string> lines = [];
+        Action<LogEntry> write = entry => lines.Add($"{entry.Level}: {entry.Message}");
+        Log.Written += write;
+        try
+        {
+            Vibrator.Haptic(type);
+        }
+        finally
+        {
+            Log.Written -= write;
+        }
+
+        Assert.Equal([$"Debug: {expected}"], lines);
+        Assert.False(Vibrator.IsAvailable);
+    });
 
     private sealed record Motor(bool HasAmplitudeControl) : IVibrationMotor
     {

@@ -28,6 +28,7 @@ public sealed partial class ItemFinderSubService : CoreGameSubService
 
         _items.Add(view);
         view.Clicked += OnItemClicked;
+        view.PreloadSounds();
     }
 
     /// <summary>The callback runs first when such an item is collected. It replaces the id's earlier one.</summary>

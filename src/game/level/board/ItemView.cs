@@ -79,6 +79,14 @@ public partial class ItemView : Element, IClickable, IClickableItem
         Log.Raise(Clicked, this);
     }
 
+    /// <summary>Loads what a tap, the flight and the landing play, as part of the level's load.</summary>
+    public void PreloadSounds()
+    {
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_tapSound);
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_flySound);
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_collectSound);
+    }
+
     public void OnCollectStarted()
     {
         _isCollected = true;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using Quillmar.AssetManagement;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Quillmar.UI;
@@ -62,6 +63,18 @@ public class CollectTests
 
             Assert.Empty(graphics.Textures.Except(loaded));
         });
+
+    /// <summary>A sound read at its first play would cost the frame of the first find its time.</summary>
+    [Fact]
+    public void The_level_s_load_reads_the_sounds_of_a_find() => LevelStage.Run(stage =>
+    {
+        string[] sounds = ["sounds/items/Find", "sounds/items/Fly", "sounds/items/Arrive"];
+        Assert.All(sounds, sound => Assert.Null(ResourceLocations.Get(sound)));
+
+        stage.Open(Boards.ThreeItems);
+
+        Assert.All(sounds, sound => Assert.NotNull(ResourceLocations.Get(sound)));
+    });
 
     /// <summary>As a record whose disk is full would; the rest of the find goes on.</summary>
     [Fact]

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Core;
@@ -23,15 +24,7 @@ public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunne
         new ConditionalStep(() => InteractiveObject is { IsFindable: true, HasBegun: false }, new MultiStep(
             new ToggleZoom(false),
             new FocusTransform(() => InteractiveObject?.Transform, 2, 1),
-            new ShowViews(new TutorialViews.Param(
-                false,
-                () => new Background.Param(true, LevelLayers.Location),
-                () => new Speech.Param(
-                    "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech1", new(0, 6.3f), LevelLayers.Interface),
-                () => new Views.Mask.Param(LevelLayers.Location,
-                    Level1ItemHardTutorial.Highlight(FoundObject.Transform.Position + MaskOffset)),
-                () => new Hand.Param(
-                    new Hand.PointParam(FoundObject.Transform.Position.XY()), LevelLayers.Location))),
+            PointAt("Speech1", 6.3f, () => FoundObject.Transform.Position, MaskOffset),
             new AllowInteraction(() => InteractiveObject),
             new WaitForInteractiveObjectClick(() => InteractiveObject),
 
@@ -42,13 +35,7 @@ public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunne
             new DoAsyncAction(() => Required(Interaction, "interaction").Task),
             new DoAction(() => Item = GetItemView(ItemId)),
             new FocusTransform(() => Item?.Transform, 0.5f, 1),
-            new ShowViews(new TutorialViews.Param(
-                false,
-                () => new Background.Param(true, LevelLayers.Location),
-                () => new Speech.Param(
-                    "Tutorial/Message/Level2InteractiveObjectSoftTutorial/Speech2", new(0, 10), LevelLayers.Interface),
-                () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(FoundItem.Transform.Position)),
-                () => new Hand.Param(new Hand.PointParam(FoundItem.Transform.Position.XY()), LevelLayers.Location))),
+            PointAt("Speech2", 10, () => FoundItem.Transform.Position),
             new AllowInteraction(() => Item),
             new WaitForItemClick(() => Item),
             new ForbidInteraction(() => Item),
@@ -56,6 +43,16 @@ public sealed class Level2InteractiveObjectSoftTutorial : LevelSoftTutorialRunne
             new ToggleZoom(true)), null));
 
     public int TutorialObjectId => _interactiveObjectId;
+
+    /// <summary>The shade with its cut-out, the mentor's words at that height, and the hand, all over what to tap.</summary>
+    private static ShowViews PointAt(string speech, float speechHeight, Func<Vector3> target, Vector3 holeOffset = default) =>
+        new(new TutorialViews.Param(
+            false,
+            () => new Background.Param(true, LevelLayers.Location),
+            () => new Speech.Param(
+                $"Tutorial/Message/Level2InteractiveObjectSoftTutorial/{speech}", new(0, speechHeight), LevelLayers.Interface),
+            () => new Views.Mask.Param(LevelLayers.Location, Level1ItemHardTutorial.Highlight(target() + holeOffset)),
+            () => new Hand.Param(new Hand.PointParam(target().XY()), LevelLayers.Location)));
 
     public int TutorialItemId => _itemId;
 

@@ -16,15 +16,17 @@ public sealed class IsolatedGame : IDisposable
 
     private static int _droppedCount;
 
-    private readonly GameLoadContext _context = new();
+    private readonly GameLoadContext _context;
     private readonly BlockingCollection<Action> _work = [];
     private readonly Thread _thread;
     private readonly TempFolder? _ownFolder;
     private readonly object _game;
 
     /// <param name="tests">The assembly whose components, and those of what it references, content may name.</param>
-    public IsolatedGame(GameOptions options, Assembly tests)
+    /// <param name="unloadable">Loads code that goes with the game, even while the process's first games run code compiled ahead.</param>
+    public IsolatedGame(GameOptions options, Assembly tests, bool unloadable = false)
     {
+        _context = GameLoadContext.Next(unloadable);
         if (options.DataDirectory is null)
             options = options with { DataDirectory = (_ownFolder = new TempFolder()).Path };
 
@@ -46,6 +48,9 @@ public sealed class IsolatedGame : IDisposable
         }
     }
 
+    /// <summary>Whether the game runs the copies of its code compiled ahead.</summary>
+    public bool CompiledAhead => !_context.IsCollectible;
+
     /// <summary>
     /// Runs the game's own copy of a lambda, and fails on any error in the log that it did not take.
     /// What the lambda captures is copied in, so assigning to a captured variable does not reach the caller.
@@ -59,7 +64,7 @@ public sealed class IsolatedGame : IDisposable
     {
         _work.CompleteAdding();
         _thread.Join();
-        _context.Unload();
+        _context.Drop();
         _ownFolder?.Dispose();
 
         // A dropped game's code goes only with a full collection, which its native memory never brings about.

@@ -87,7 +87,7 @@ public sealed class IsolationTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DropGameThatAsserted()
     {
-        using var game = new IsolatedGame(new GameOptions(), GetType().Assembly);
+        using var game = new IsolatedGame(new GameOptions(), GetType().Assembly, unloadable: true);
         return game.Ask(_ =>
         {
             Assert.Equal([Key.Enter], new[] { Key.Enter });

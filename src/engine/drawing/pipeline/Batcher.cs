@@ -19,6 +19,9 @@ internal sealed class Batcher(int texturesPerBatch)
     private readonly List<(Vector4 Edges, int LastBatch)> _obstacles = [];
     private int _placedRuns;
 
+    // Whether no run goes to an earlier batch than the run before it, so that the indices are in batch order already.
+    private bool _isInOrder = true;
+
     /// <summary>Whether things overlap on the screen exactly when they do in x and y. If not, nothing overtakes.</summary>
     public bool IsSeenHeadOn { get; set; }
 
@@ -62,6 +65,7 @@ internal sealed class Batcher(int texturesPerBatch)
             batch = run.Batch;
         }
 
+        JoinPlacedRuns();
         _placedRuns = _runs.Count;
         if (batch > 0)
             _obstacles.Add((edges, batch));
@@ -73,7 +77,12 @@ internal sealed class Batcher(int texturesPerBatch)
         var batches = CollectionsMarshal.AsSpan(_batches);
         var start = 0;
         foreach (ref var batch in batches)
-            (batch.FirstIndex, start, batch.IndexCount) = (start, start + batch.IndexCount, 0);
+            (batch.FirstIndex, start) = (start, start + batch.IndexCount);
+        if (_isInOrder)
+            return indices;
+
+        foreach (ref var batch in batches)
+            batch.IndexCount = 0;
 
         CollectionsMarshal.SetCount(_arranged, indices.Length);
         var arranged = CollectionsMarshal.AsSpan(_arranged);
@@ -94,6 +103,31 @@ internal sealed class Batcher(int texturesPerBatch)
         _runs.Clear();
         _obstacles.Clear();
         _placedRuns = 0;
+        _isInOrder = true;
+    }
+
+    /// <summary>
+    /// Joins each of the present renderer's runs to the run before it where both went to the same batch. From here on
+    /// a run stands only for its indices' place in the batches, so a frame of many like sprites keeps a few runs rather
+    /// than one for each.
+    /// </summary>
+    private void JoinPlacedRuns()
+    {
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        var kept = _placedRuns;
+        for (var i = _placedRuns; i < runs.Length; i++)
+        {
+            if (kept > 0 && runs[kept - 1].Batch == runs[i].Batch)
+            {
+                runs[kept - 1].IndexCount += runs[i].IndexCount;
+                continue;
+            }
+
+            _isInOrder &= kept == 0 || runs[i].Batch > runs[kept - 1].Batch;
+            runs[kept++] = runs[i];
+        }
+
+        _runs.RemoveRange(kept, runs.Length - kept);
     }
 
     /// <summary>The left and bottom edge, and the right and top one negated, so that one comparison tests all four.</summary>

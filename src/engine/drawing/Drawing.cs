@@ -11,6 +11,7 @@ public static class Drawing
     private static readonly List<Camera> Cameras = [];
     private static IGraphics? _graphics;
     private static DrawList? _list;
+    private static bool _isUnloadingOutsideScenes;
 
     /// <summary>The full-screen passes between cameras.</summary>
     public static List<ScreenBlur> Blurs { get; } = [];
@@ -70,6 +71,13 @@ public static class Drawing
         }
     }
 
+    /// <summary>
+    /// Once this frame is drawn, frees the graphics memory of the pictures that no renderer in a loaded scene draws
+    /// with, shown or not, and that the frame did not draw: those that only a cache of assets still holds, as a screen
+    /// that has closed leaves them. For a screen that has just opened; whatever is drawn again is uploaded again.
+    /// </summary>
+    public static void UnloadTexturesOutsideScenes() => _isUnloadingOutsideScenes = true;
+
     internal static void DrawFrame()
     {
         LastFrame = default;
@@ -90,6 +98,12 @@ public static class Drawing
         {
             DrawCamera(camera, queue, _list, _graphics);
             BlurAfter(camera, _graphics);
+        }
+
+        if (_isUnloadingOutsideScenes)
+        {
+            _isUnloadingOutsideScenes = false;
+            Textures.ReleaseAllBut(Scenes.AllRoots.Where(root => !root.IsDoomed).SelectMany(TexturesUnder).ToHashSet());
         }
 
         LastFrame = LastFrame with { Uploads = Textures.Uploads, TextureBytes = Textures.Bytes };

@@ -20,7 +20,7 @@ public static class Scenes
         set;
     }
 
-    private static IEnumerable<SceneObject> AllRoots => LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots);
+    internal static IEnumerable<SceneObject> AllRoots => LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots);
 
     /// <summary>Loads a template of the content's <c>scenes/</c> folder by its name.</summary>
     public static Scene Load(string name) => Load(ContentLibrary.Borrow<Template>($"scenes/{name}"));

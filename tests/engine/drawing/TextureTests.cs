@@ -120,6 +120,34 @@ public class TextureTests
     });
 
     [Fact]
+    public void Once_a_screen_opens_a_picture_that_only_a_cache_holds_leaves_the_graphics_card() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera();
+            var (cached, pooled) = (Picture(), Picture());
+            var card = AddSprite(sprite: new Sprite(cached, pixelsPerUnit: 1));
+            var spare = AddSprite(sprite: new Sprite(pooled, pixelsPerUnit: 1));
+            var written = AddSprite(sprite: Solid(Color32.White));
+            game.Step();
+            Assert.Equal(3, graphics.Textures.Count);
+
+            // The card ends with the frame in which the next screen opens; the spare waits out of sight, as in a pool.
+            card.SceneObject.Destroy();
+            spare.SceneObject.SetActive(false);
+            written.SceneObject.Destroy();
+            Drawing.UnloadTexturesOutsideScenes();
+            game.Step();
+            Assert.Equal((false, true, true), (cached.IsUploaded, pooled.IsUploaded, written.Sprite!.Texture.IsUploaded));
+            Assert.Equal(2, graphics.Textures.Count);
+
+            AddSprite(sprite: new Sprite(cached, pixelsPerUnit: 1));
+            game.Step();
+            Assert.True(cached.IsUploaded);
+
+            static Texture Picture() => new(new TextureLayout(1, 1), () => [0, 0, 0, 255]);
+        });
+
+    [Fact]
     public void A_damaged_picture_is_reported_once() => RecordingGraphics.Run((game, _) =>
     {
         AddCamera();

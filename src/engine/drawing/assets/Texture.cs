@@ -51,6 +51,12 @@ public sealed class Texture : Asset
     /// <summary>What has been written since the last upload: the smallest region around it, empty for nothing.</summary>
     internal PixelRegion Changed { get; set; }
 
+    /// <summary>Its pixels can be had again from where they came, so uploading it again costs no more than the first time.</summary>
+    internal bool IsDecodedOnDemand => _decode is not null;
+
+    /// <summary>The last frame that drew it, as <see cref="ResidentTextures"/> counts them.</summary>
+    internal int DrawnInFrame { get; set; }
+
     /// <summary>Makes a texture from red, green, blue and straight alpha bytes.</summary>
     public static Texture FromRgba(int width, int height, ReadOnlySpan<byte> rgba, bool repeats = false)
     {

@@ -10,6 +10,7 @@ internal sealed class ResidentTextures(IGraphics graphics)
     private readonly List<Texture> _changed = [];
     private readonly List<Texture> _pending = [];
     private int _collectionsSeen;
+    private int _frame;
 
     /// <summary>Since it was last reset.</summary>
     public int Uploads { get; set; }
@@ -19,6 +20,7 @@ internal sealed class ResidentTextures(IGraphics graphics)
     /// <summary>Uploads whatever the graphics card lacks of a texture and returns its handle.</summary>
     public int Prepare(Texture texture)
     {
+        texture.DrawnInFrame = _frame;
         if (texture.Pending is not null)
             Take(texture);
         if (texture.Handle == 0 || texture.Changed.Width > 0)
@@ -84,9 +86,25 @@ internal sealed class ResidentTextures(IGraphics graphics)
         texture.Handle = 0;
     }
 
-    /// <summary>Frees what the garbage collector has found unused.</summary>
+    /// <summary>
+    /// Frees the pictures decoded on demand that are not among those given and that the frame just drawn did not draw.
+    /// Those written in memory stay, since each would go up again whole.
+    /// </summary>
+    public void ReleaseAllBut(IReadOnlySet<Texture> held)
+    {
+        foreach (var (handle, entry) in _byHandle)
+        {
+            if (!entry.Texture.TryGetTarget(out var texture))
+                Delete(handle);
+            else if (texture.IsDecodedOnDemand && texture.DrawnInFrame < _frame && !held.Contains(texture))
+                Release(texture);
+        }
+    }
+
+    /// <summary>Frees what the garbage collector has found unused, and begins the count of a new frame.</summary>
     public void Sweep()
     {
+        _frame++;
         if (_collectionsSeen == GC.CollectionCount(0))
             return;
 

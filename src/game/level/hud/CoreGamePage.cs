@@ -113,6 +113,7 @@ public sealed partial class CoreGamePage : Page
     {
         if (PageManager.GetPage<MainPage>() is { SceneObject.HiddenInHierarchy: true } main)
             Drawing.UnloadTextures(main.SceneObject, keeping: level.SceneObject);
+        Drawing.UnloadTexturesOutsideScenes();
     }
 
     private void OnLocaleChanged(Locale locale) => SetLevelName();

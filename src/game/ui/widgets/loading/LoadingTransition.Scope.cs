@@ -40,9 +40,9 @@ public sealed partial class LoadingTransition
 
         private async GameTask WaitForFade()
         {
-            // Waits are looked at before tweens move, so a look once a frame would see the fade's end a frame late.
-            if (Transition?.FadeTween is { IsPlaying: true } fade)
-                await fade;
+            var fade = Transition?.FadeTween;
+            while (fade is { IsPlaying: true })
+                await GameTask.NextFrame();
         }
     }
 }

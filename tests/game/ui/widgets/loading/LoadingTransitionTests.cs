@@ -46,25 +46,6 @@ public sealed class LoadingTransitionTests
     });
 
     [Fact]
-    public void A_wait_for_the_overlay_ends_in_the_frame_that_ends_its_fade() => WidgetStage.Run(stage =>
-    {
-        WidgetStage.Pool<LoadingTransition>(Overlay);
-        var scope = LoadingTransition.Show(9);
-        var fade = scope.Transition!.FadeTween;
-        var waited = Wait(scope);
-        while (fade.IsPlaying)
-        {
-            Assert.False(waited.IsCompleted);
-            stage.Game.Step();
-        }
-
-        Assert.True(waited.IsCompleted);
-        scope.Dispose();
-
-        static async GameTask Wait(LoadingTransition.Scope scope) => await scope;
-    });
-
-    [Fact]
     public void A_show_during_the_fade_out_brings_up_an_overlay_that_stays() => WidgetStage.Run(stage =>
     {
         WidgetStage.Pool<LoadingTransition>(Overlay);

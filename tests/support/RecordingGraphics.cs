@@ -91,11 +91,12 @@ public sealed class RecordingGraphics : IGraphics
         return pending;
     }
 
-    /// <summary>Makes what waits in <see cref="Ahead"/> as another thread would.</summary>
+    /// <summary>Makes what waits in <see cref="Ahead"/> as another thread would, and deletes it if it was dropped meanwhile.</summary>
     public int MakeAhead(int index)
     {
         Textures.Add(++_lastHandle);
-        Ahead![index].Pending.Made(_lastHandle);
+        if (!Ahead![index].Pending.Made(_lastHandle))
+            Textures.Remove(_lastHandle);
         return _lastHandle;
     }
 

@@ -1,8 +1,12 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Data;
+using Vesk.Debug;
+using Vesk.Desktop;
+using Vesk.UI;
 using Xunit;
 
 namespace Vesk.Tests;
@@ -88,6 +92,28 @@ public sealed class ExecutableTests : IDisposable
             Assert.Contains("First screen MainPage", log);
         }
     }
+
+    [Fact]
+    public void The_first_screen_is_told_once_its_first_frame_has_been_drawn() =>
+        Headless.Run(new GameOptions { Facilities = () => [new RecordingGraphics()] }, game =>
+        {
+            var graphics = Application.GetFacility<RecordingGraphics>();
+            using var watch = new FirstScreenWatch();
+            var (openIn, toldIn) = (0, 0);
+            Application.BeforeRender += () =>
+                openIn = openIn == 0 && FirstScreenWatch.IsOpen(PageManager.TopContext?.ViewType) ? graphics.Frames + 1 : openIn;
+            Log.Written += entry => toldIn = entry.Message.StartsWith(FirstScreenWatch.Opened, StringComparison.Ordinal)
+                ? graphics.Frames
+                : toldIn;
+
+            LevelTrial.LeaveOutTutorials();
+            Scenes.Active = Scenes.Load("Main");
+            PageManager.Open<LoadingPage>();
+            game.StepUntil(() => Application.IsQuitRequested);
+
+            Assert.NotEqual(0, openIn);
+            Assert.Equal(openIn, toldIn);
+        });
 
     [Theory]
     [InlineData("--size 540", 2, "--size takes WxH")]

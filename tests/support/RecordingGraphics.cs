@@ -31,6 +31,12 @@ public sealed class RecordingGraphics : IGraphics
     /// <summary>Set, textures asked for ahead wait here, each to be made or failed by the test.</summary>
     public List<(PendingTexture Pending, byte[] Pixels)>? Ahead { get; set; }
 
+    /// <summary>Set, textures asked for ahead are made at once, as by another thread that has a core to itself.</summary>
+    public bool MakesAheadAtOnce { get; set; }
+
+    /// <summary>Those made ahead, and those made on the drawing thread a band at a time, as a picture decoded on demand is.</summary>
+    public (int Ahead, int InBands) Made { get; private set; }
+
     /// <summary>Each with its pixels as they were given: rows a whole row of the texture apart.</summary>
     public List<(int Handle, PixelRegion Region, byte[] Pixels)> Updates { get; } = [];
 
@@ -50,6 +56,9 @@ public sealed class RecordingGraphics : IGraphics
 
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
     {
+        // Bands are written into a texture made empty.
+        if (pixels.IsEmpty)
+            Made = Made with { InBands = Made.InBands + 1 };
         Textures.Add(++_lastHandle);
         return _lastHandle;
     }
@@ -65,6 +74,15 @@ public sealed class RecordingGraphics : IGraphics
 
     public PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
     {
+        if (MakesAheadAtOnce)
+        {
+            var made = new PendingTexture();
+            Textures.Add(++_lastHandle);
+            made.Made(_lastHandle);
+            Made = Made with { Ahead = Made.Ahead + 1 };
+            return made;
+        }
+
         if (Ahead is null)
             return null;
 
@@ -73,11 +91,12 @@ public sealed class RecordingGraphics : IGraphics
         return pending;
     }
 
-    /// <summary>Makes what waits in <see cref="Ahead"/> as another thread would.</summary>
+    /// <summary>Makes what waits in <see cref="Ahead"/> as another thread would, and deletes it if it was dropped meanwhile.</summary>
     public int MakeAhead(int index)
     {
         Textures.Add(++_lastHandle);
-        Ahead![index].Pending.Made(_lastHandle);
+        if (!Ahead![index].Pending.Made(_lastHandle))
+            Textures.Remove(_lastHandle);
         return _lastHandle;
     }
 

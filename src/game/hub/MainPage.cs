@@ -83,7 +83,16 @@ public sealed partial class MainPage : Page, IMainPage
         return GameTask.Completed;
     }
 
-    public override GameTask Preload() => GameTask.WhenAll(SubPages.Select(page => page.Preload()));
+    /// <summary>
+    /// Has its pictures made beside its own preparation, those of the cards that the preload adds as well, so that its
+    /// first frame waits for less of them.
+    /// </summary>
+    public override async GameTask Preload()
+    {
+        Drawing.UploadTexturesAhead(SceneObject);
+        await GameTask.WhenAll(SubPages.Select(page => page.Preload()));
+        Drawing.UploadTexturesAhead(SceneObject);
+    }
 
     internal static void ShowTopBar() =>
         TopBarPanel.Show(LayerManager.Page, new TopBarContext(ShowSettings: true, RedirectOnClick: true));

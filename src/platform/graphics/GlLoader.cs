@@ -59,7 +59,12 @@ internal sealed unsafe class GlLoader : IDisposable
         }
 
         foreach (var (layout, bands, pending) in _work.GetConsumingEnumerable())
-            Make(layout, bands, pending);
+        {
+            // One dropped while it waited is not decoded at all.
+            if (!pending.IsDropped)
+                Make(layout, bands, pending);
+        }
+
         _window.MakeCurrent(null);
     }
 
@@ -77,7 +82,8 @@ internal sealed unsafe class GlLoader : IDisposable
 
             // The drawing thread's context sees it whole only once it is finished here.
             _gl.Finish();
-            pending.Made((int)texture);
+            if (!pending.Made((int)texture))
+                _gl.DeleteTexture(texture);
         }
         catch (Exception failure)
         {

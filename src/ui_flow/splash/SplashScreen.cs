@@ -39,6 +39,9 @@ public sealed class SplashScreen : Component
         }
 
         Scenes.Active = Scenes.Load("Main");
+        // Its pictures are made beside the first page's opening, which its first frame would otherwise wait for.
+        foreach (var root in Scenes.Active.Roots)
+            Drawing.UploadTexturesAhead(root);
         await GameTask.WhenAll(_logo.TweenFade(0, FadeSeconds).ToTask(), handoff.OpenFirstPage());
         if (SceneObject.Scene is { } scene)
             Scenes.Unload(scene);

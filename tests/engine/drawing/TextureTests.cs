@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
+using System.Threading;
 using Quillmar.Testing;
 using Xunit;
 using static Quillmar.Testing.Stage;
@@ -165,8 +166,14 @@ public class TextureTests
             var (decoded, root) = (0, new SceneObject("Root"));
             Texture Banded(int x)
             {
-                var texture = Texture.FromBands(new TextureLayout(1, 2), Bands());
+                var texture = Ahead();
                 AddSprite(x, sprite: new Sprite(texture)).Transform.SetParent(root.Transform);
+                return texture;
+            }
+
+            Texture Ahead()
+            {
+                var texture = Texture.FromBands(new TextureLayout(1, 2), Bands());
                 texture.UploadAhead();
                 return texture;
 
@@ -194,11 +201,20 @@ public class TextureTests
             Assert.Equal((handle, true), (made.Handle, failed.IsUploaded));
             Assert.Equal([handle, failed.Handle], graphics.Textures.Order());
 
-            // One unloaded before it is made still gives its handle back once it is.
+            // One unloaded before it is made is dropped without a wait, and deleted by the other thread once made.
+            var unloading = new Thread(released.Unload) { IsBackground = true };
+            unloading.Start();
+            Assert.True(unloading.Join(TimeSpan.FromSeconds(10)), "The unload waited for the making.");
             var late = graphics.MakeAhead(2);
-            released.Unload();
+            game.Step();
             Assert.DoesNotContain(late, graphics.Textures);
             Assert.False(released.IsUploaded);
+
+            // So is one that only a cache holds once a screen opens, while one that a scene holds is left to be made.
+            (_, _) = (Ahead(), Banded(300));
+            Drawing.UnloadTexturesOutsideScenes();
+            game.Step();
+            Assert.Equal((true, false), (graphics.Ahead[3].Pending.IsDropped, graphics.Ahead[4].Pending.IsDropped));
         });
 
     [MethodImpl(MethodImplOptions.NoInlining)]

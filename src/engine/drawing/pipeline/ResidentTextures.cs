@@ -77,21 +77,36 @@ internal sealed class ResidentTextures(IGraphics graphics)
         _changed.Clear();
     }
 
+    /// <summary>Frees the texture's graphics memory. One still being made is dropped, without waiting for it.</summary>
     public void Release(Texture texture)
     {
-        if (texture.Pending is not null)
+        if (texture.Pending is { } pending && pending.TryDrop())
+        {
+            texture.Pending = null;
+            _pending.Remove(texture);
+        }
+        else if (texture.Pending is not null)
+        {
             Take(texture);
+        }
+
         if (texture.Handle != 0)
             Delete(texture.Handle);
         texture.Handle = 0;
     }
 
     /// <summary>
-    /// Frees the pictures decoded on demand that are not among those given and that the frame just drawn did not draw.
-    /// Those written in memory stay, since each would go up again whole.
+    /// Frees the pictures decoded on demand that are not among those given and that the frame just drawn did not draw,
+    /// and drops those still being made. Those written in memory stay, since each would go up again whole.
     /// </summary>
     public void ReleaseAllBut(IReadOnlySet<Texture> held)
     {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i] is var texture && texture.DrawnInFrame < _frame && !held.Contains(texture))
+                Release(texture);
+        }
+
         foreach (var (handle, entry) in _byHandle)
         {
             if (!entry.Texture.TryGetTarget(out var texture))

@@ -61,6 +61,21 @@ public sealed class LoadingPageTests
     });
 
     [Fact]
+    public void The_overlay_and_the_main_page_have_their_pictures_made_ahead() =>
+        Headless.Run(new GameOptions { Facilities = () => [new RecordingGraphics { MakesAheadAtOnce = true }] }, game =>
+        {
+            Boot.LeaveOutTutorials();
+            Scenes.Active = Scenes.Load("Main");
+            PageManager.Open<LoadingPage>();
+            game.StepUntil(() => PageManager.IsTop<MainPage>() && LoadingTransition.Instance is null);
+            game.Step();
+
+            // Only the pictures that the hub's cards are given once the page shows are left to its first frame.
+            var made = Application.GetFacility<RecordingGraphics>().Made;
+            Assert.True(made.Ahead > 2 * made.InBands, $"{made}");
+        });
+
+    [Fact]
     public void The_back_key_closes_a_level_only_if_the_main_page_lies_beneath() => Headless.Run(game =>
     {
         game.StartHome();

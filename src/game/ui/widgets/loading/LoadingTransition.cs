@@ -81,6 +81,9 @@ public sealed partial class LoadingTransition : Element, IRecyclable, IProgress<
         Position = new Vector3(0, 0, depth);
         _fadeGroup.SetAlpha(0);
         FadeTween = _fadeGroup.Fade(1, _fadeDuration).SetTarget(this);
+
+        // Made beside whatever the overlay covers for, so that its first frame does not wait for its pictures.
+        Drawing.UploadTexturesAhead(SceneObject);
     }
 
     private void FadeOut()

@@ -99,6 +99,14 @@ public static class Application
     /// <summary>For the game itself to end: the host quits after the current frame.</summary>
     public static void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// For the last step behind a loading screen: moves what the load made and keeps out of the youngest generation now,
+    /// so that the first collection in play does not go through all of it, in the frame of a tap. A full collection
+    /// does so every time; those of the young generations alone may leave what lives where it is.
+    /// </summary>
+    public static void SettleLoadedMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
     internal static void RaiseBeforeRender() => Log.Raise(BeforeRender);
 
     internal static void Quit()

@@ -51,5 +51,6 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
 
         // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear.
         Drawing.PreloadTextures(GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject);
+        Application.SettleLoadedMemory();
     }
 }

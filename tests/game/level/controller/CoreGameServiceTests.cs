@@ -32,6 +32,22 @@ public class CoreGameServiceTests
     });
 
     [Fact]
+    public void What_a_load_made_is_in_the_oldest_generation_by_the_time_play_begins() => LevelStage.Run(stage =>
+    {
+        // The first collection in play would otherwise copy all of it, in the frame of a tap.
+        foreach (var next in new[] { LevelStage.Level, LevelStage.NextLevel })
+        {
+            if (next == LevelStage.Level)
+                stage.Open(Boards.ThreeItems);
+            else
+                stage.Core.Reload(next);
+            stage.Settle();
+            var location = stage.Core.GameController.RequireSubService<LocationLoaderSubService>().LocationView;
+            Assert.NotEqual(0, GC.GetGeneration(location));
+        }
+    });
+
+    [Fact]
     public void Reloading_keeps_the_sub_services_and_leaving_gives_everything_back() => LevelStage.Run(stage =>
     {
         stage.Open(Boards.ThreeItems);

@@ -16,7 +16,7 @@ internal static class SpritesBenchmark
     public static void Run(string dataDirectory)
     {
         using var window = new GameWindow(new WindowOptions { Width = 540, Height = 960 });
-        using var graphics = new GlGraphics(window.Gl);
+        using var graphics = new GlGraphics(window.Gl) { Window = window };
         var (width, height) = window.PixelSize;
         GameLoop.Start(new HostSetup
         {
@@ -41,21 +41,21 @@ internal static class SpritesBenchmark
             renderer.SceneObject.AddComponent<Bouncer>();
         }
 
-        // Each part of the last frames, apart: the step is the processor's side, with the triangles handed over; the
-        // present is where the software renderer draws them and the window shows them.
-        var (steps, presents, frame) = (new double[Frames], new double[Frames], 0);
+        // Each part of the last frames, apart: the step is the processor's side, with the triangles handed over and the
+        // wait for the frame before to be shown; the hand-over is the flush that sets the software renderer drawing.
+        var (steps, handOvers, frame) = (new double[Frames], new double[Frames], 0);
         var cost = FrameCost.Measure(Frames, () =>
         {
             var start = Stopwatch.GetTimestamp();
             GameLoop.Step();
             var stepped = Stopwatch.GetTimestamp();
-            window.Present();
+            window.HandOver();
             steps[frame % Frames] = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
-            presents[frame++ % Frames] = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
+            handOvers[frame++ % Frames] = Stopwatch.GetElapsedTime(stepped).TotalMilliseconds;
         });
         Report.Line("median_ms", cost.MedianMs);
         Report.Line("step_median_ms", Median(steps));
-        Report.Line("present_median_ms", Median(presents));
+        Report.Line("hand_over_median_ms", Median(handOvers));
         Report.Line("draw_calls", Drawing.LastFrame.DrawCalls);
         Report.Line("bytes_per_frame", cost.BytesPerFrame);
     }

@@ -13,7 +13,10 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
     /// <summary>The engine's update and draw lists, without what the graphics card's side took.</summary>
     public double LastCpuMs { get; private set; }
 
-    /// <summary>The whole frame, shown.</summary>
+    /// <summary>
+    /// The whole frame, handed over to be shown, as the game's window does it: with the wait for the frame before to
+    /// be finished and shown, which its first draw call begins with.
+    /// </summary>
     public double LastMs { get; private set; }
 
     /// <summary>The slowest whole frame since <see cref="ResetWorst"/>, and the slowest engine part.</summary>
@@ -45,7 +48,7 @@ internal sealed class Frames(GameWindow window, TimedGraphics graphics)
         onCore = ThreadClock.Nanoseconds - onCore;
         compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         Compiled += compiled;
-        window.Present();
+        window.HandOver();
         LastMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         LastCpuMs = (stepped - graphics.TakeElapsed()).TotalMilliseconds;
         if (LastCpuMs > Worst.CpuMs)

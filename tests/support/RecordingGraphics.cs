@@ -13,11 +13,16 @@ public sealed class RecordingGraphics : IGraphics
 
     public int TexturesPerBatch => 2;
 
+    private readonly List<string> _upcomingSteps = [];
+
     public int Frames { get; private set; }
 
     /// <summary>Switch it off to measure what the engine itself allocates.</summary>
     public bool IsRecording { get; set; } = true;
 
+    /// <summary>
+    /// What the last frame did, in order: its texture updates, which come before it begins, its clears and its draws.
+    /// </summary>
     public List<string> Steps { get; } = [];
 
     public List<DrawVertex> Vertices { get; } = [];
@@ -69,7 +74,7 @@ public sealed class RecordingGraphics : IGraphics
         if (pixels.Length != length)
             throw new ArgumentException($"{region} of {layout} takes {length} bytes, not {pixels.Length}.", nameof(pixels));
         Updates.Add((handle, region, pixels.ToArray()));
-        Steps.Add("update");
+        _upcomingSteps.Add("update");
     }
 
     public PendingTexture? BeginTexture(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands)
@@ -106,6 +111,8 @@ public sealed class RecordingGraphics : IGraphics
     {
         Frames++;
         Steps.Clear();
+        Steps.AddRange(_upcomingSteps);
+        _upcomingSteps.Clear();
         Vertices.Clear();
         Indices.Clear();
         Batches.Clear();

@@ -9,8 +9,8 @@ namespace Quillmar.Engine;
 public static class Drawing
 {
     private static readonly List<Camera> Cameras = [];
+    private static readonly List<DrawList> Lists = [];
     private static IGraphics? _graphics;
-    private static DrawList? _list;
     private static bool _isUnloadingOutsideScenes;
 
     /// <summary>The full-screen passes between cameras.</summary>
@@ -30,7 +30,7 @@ public static class Drawing
             return;
 
         Textures = new ResidentTextures(_graphics);
-        _list = new DrawList(Textures, _graphics.TexturesPerBatch);
+        Lists.Clear();
     }
 
     /// <summary>
@@ -81,23 +81,29 @@ public static class Drawing
     internal static void DrawFrame()
     {
         LastFrame = default;
-        if (_graphics is null || _list is null || Textures is null || Application.IsPaused)
+        if (_graphics is null || Textures is null || Application.IsPaused)
             return;
 
         Textures.TakeMade();
         Textures.Sweep();
         CollectCameras();
-        _graphics.BeginFrame(Screen.Width, Screen.Height);
         var queue = Queue.Sort();
         PrepareGlyphs(queue);
         Textures.UploadChanged();
+
+        // What each camera sees is gathered before the graphics card is asked to draw any of it: until then it may
+        // still be drawing the frame before.
+        for (var i = 0; i < Cameras.Count; i++)
+            Gather(Cameras[i], queue, ListFor(i, Textures, _graphics));
+
+        _graphics.BeginFrame(Screen.Width, Screen.Height);
         if (Cameras is not [{ Background: not null } first, ..] || first.PixelRect != Screen.SafeArea)
             _graphics.Clear(Screen.SafeArea, Color.Black);
 
-        foreach (var camera in Cameras)
+        for (var i = 0; i < Cameras.Count; i++)
         {
-            DrawCamera(camera, queue, _list, _graphics);
-            BlurAfter(camera, _graphics);
+            DrawCamera(Cameras[i], Lists[i], _graphics);
+            BlurAfter(Cameras[i], _graphics);
         }
 
         if (_isUnloadingOutsideScenes)
@@ -146,11 +152,15 @@ public static class Drawing
         }
     }
 
-    private static void DrawCamera(Camera camera, ReadOnlySpan<RenderQueue.Entry> queue, DrawList list, IGraphics graphics)
+    private static DrawList ListFor(int camera, ResidentTextures textures, IGraphics graphics)
     {
-        if (camera.Background is { } background)
-            graphics.Clear(camera.PixelRect, background);
+        while (Lists.Count <= camera)
+            Lists.Add(new DrawList(textures, graphics.TexturesPerBatch));
+        return Lists[camera];
+    }
 
+    private static void Gather(Camera camera, ReadOnlySpan<RenderQueue.Entry> queue, DrawList list)
+    {
         var worldToClip = camera.View * camera.Projection;
         var renderers = 0;
         list.BeginCamera(camera.PixelRect, worldToClip);
@@ -163,13 +173,21 @@ public static class Drawing
             renderers++;
         }
 
-        var pass = list.ToPass(camera.PixelRect, worldToClip);
+        list.EndCamera();
+        LastFrame = LastFrame with { Renderers = LastFrame.Renderers + renderers };
+    }
+
+    private static void DrawCamera(Camera camera, DrawList list, IGraphics graphics)
+    {
+        if (camera.Background is { } background)
+            graphics.Clear(camera.PixelRect, background);
+
+        var pass = list.ToPass();
         if (!pass.Batches.IsEmpty)
             graphics.Draw(pass);
 
         LastFrame = LastFrame with
         {
-            Renderers = LastFrame.Renderers + renderers,
             Triangles = LastFrame.Triangles + pass.Indices.Length / 3,
             DrawCalls = LastFrame.DrawCalls + pass.Batches.Length,
         };

@@ -51,7 +51,8 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
     /// <summary>
     /// The window whose context this draws in. With it, the textures that a loading screen asks for ahead are made on
-    /// a thread of their own, in a context that shares them.
+    /// a thread of their own, in a context that shares them, and a frame handed over to it is shown before the next
+    /// one draws over it.
     /// </summary>
     public GameWindow? Window { get; init; }
 
@@ -95,6 +96,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
     public void BeginFrame(int width, int height)
     {
+        Window?.ShowWaitingFrame();
         (_width, _height) = (width, height);
         _offscreen?.Bind(width, height);
     }

@@ -7,7 +7,7 @@ internal sealed class FramePacer
 {
     private TimeSpan _deadline;
 
-    /// <param name="now">Any steady clock's reading, taken once the frame is shown.</param>
+    /// <param name="now">Any steady clock's reading, taken once the frame is handed over.</param>
     /// <param name="targetRate">Frames a second; 0 or less never sleeps.</param>
     /// <param name="refreshRate">The display's, or 0 if unknown.</param>
     public TimeSpan SleepAfterFrame(TimeSpan now, int targetRate, float refreshRate)
@@ -24,4 +24,7 @@ internal sealed class FramePacer
             _deadline = now;
         return _deadline - now;
     }
+
+    /// <summary>What is left of the last sleep worked out, by a later reading of the same clock.</summary>
+    public TimeSpan SleepLeft(TimeSpan now) => _deadline > now ? _deadline - now : TimeSpan.Zero;
 }

@@ -116,8 +116,34 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal static void DestroyContext(SDL_GLContextState* context) => SDL_GL_DestroyContext(context);
 
-    /// <summary>Shows what has been drawn.</summary>
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    /// <summary>Whether a frame has been handed over and not yet shown.</summary>
+    public bool HasFrameWaiting { get; private set; }
+
+    /// <summary>Shows what has been drawn, once the graphics card has finished it.</summary>
+    public void Present()
+    {
+        HasFrameWaiting = false;
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>
+    /// Hands what has been drawn to the graphics card without waiting for it to be finished, to be shown by
+    /// <see cref="ShowWaitingFrame"/>: at the latest as the next frame begins to draw, which <see cref="GlGraphics"/>
+    /// sees to, so that the game works out that frame meanwhile. A software renderer draws on other threads of the
+    /// processor until the picture is shown, and the game's own work would otherwise wait for it, and it for that.
+    /// </summary>
+    public void HandOver()
+    {
+        Gl.Flush();
+        HasFrameWaiting = true;
+    }
+
+    /// <summary>Shows a frame that was handed over, if one waits.</summary>
+    public void ShowWaitingFrame()
+    {
+        if (HasFrameWaiting)
+            Present();
+    }
 
     public void SetIcon(Sprite icon)
     {

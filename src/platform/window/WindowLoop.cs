@@ -69,6 +69,7 @@ public sealed unsafe class WindowLoop : IDisposable
 
         if (WaitsForEvents())
         {
+            _window.ShowWaitingFrame();
             SDL_WaitEventTimeout(null, StillWaitMilliseconds);
             return;
         }
@@ -78,14 +79,19 @@ public sealed unsafe class WindowLoop : IDisposable
             // One last frame tells the game that it is paused; after that its time stands still.
             if (!Application.IsPaused)
                 GameLoop.Step();
+            _window.ShowWaitingFrame();
             SDL_WaitEventTimeout(null, MinimizedWaitMilliseconds);
             return;
         }
 
-        StepAndPresent();
+        StepAndHandOver();
         _settledFrames++;
-        var now = Now;
-        var sleep = _pacer.SleepAfterFrame(now, Application.TargetFrameRate, _window.RefreshRate);
+        if (_pacer.SleepAfterFrame(Now, Application.TargetFrameRate, _window.RefreshRate) <= TimeSpan.Zero)
+            return;
+
+        // With time to spare the frame is shown now, rather than as the next one begins to draw.
+        _window.ShowWaitingFrame();
+        var sleep = _pacer.SleepLeft(Now);
         if (sleep > TimeSpan.Zero)
             SDL_DelayNS((ulong)sleep.TotalNanoseconds);
     }
@@ -114,7 +120,8 @@ public sealed unsafe class WindowLoop : IDisposable
 
         _isTakingEvents = false;
         ReportSize();
-        StepAndPresent();
+        StepAndHandOver();
+        _window.ShowWaitingFrame();
         _isTakingEvents = true;
     }
 
@@ -167,7 +174,7 @@ public sealed unsafe class WindowLoop : IDisposable
         _input.PixelSize = new Vector2(pixels.Width, pixels.Height);
     }
 
-    private void StepAndPresent()
+    private void StepAndHandOver()
     {
         GameLoop.Step();
         if (Changed(ref _syncsToDisplay, Application.TargetFrameRate > 0))
@@ -176,7 +183,7 @@ public sealed unsafe class WindowLoop : IDisposable
             _ = _keepsAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         if (Changed(ref _takesText, Input.WantsText))
             _ = _takesText ? SDL_StartTextInput(_window.Handle) : SDL_StopTextInput(_window.Handle);
-        _window.Present();
+        _window.HandOver();
     }
 
     private static bool Changed(ref bool known, bool current)

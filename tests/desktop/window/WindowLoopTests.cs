@@ -75,6 +75,35 @@ public sealed class WindowLoopTests
     });
 
     [Fact]
+    public void A_frame_without_time_to_spare_is_shown_as_the_next_begins_to_draw_and_before_the_loop_waits() =>
+        Player.Play(Bare, player =>
+        {
+            var camera = new SceneObject("Camera").AddComponent<Camera>();
+            camera.Background = new Color(1, 0, 0);
+            player.Until(() => player.PixelAt(200, 150) == Red);
+
+            // Flat out, the game works out the next frame while the software renderer draws the last.
+            Application.TargetFrameRate = 0;
+            camera.Background = new Color(0, 0, 1);
+            player.Loop.RunFrame();
+            Assert.Equal(Red, player.PixelAt(200, 150));
+            camera.Background = new Color(1, 0, 0);
+            player.Loop.RunFrame();
+            Patience.Until(() => player.PixelAt(200, 150) == Blue);
+
+            Screen.StandsStill = true;
+            Patience.Until(player.WaitsWithoutDrawing);
+            Patience.Until(() => player.PixelAt(200, 150) == Red);
+
+            // With time to spare it is shown at once. The first frame after the wait has none: it comes late.
+            (Application.TargetFrameRate, Screen.StandsStill) = (60, false);
+            player.Loop.RunFrame();
+            camera.Background = new Color(0, 0, 1);
+            player.Loop.RunFrame();
+            Patience.Until(() => player.PixelAt(200, 150) == Blue);
+        });
+
+    [Fact]
     public void A_screen_that_stands_still_is_drawn_again_only_for_a_while_after_an_event() => Player.Play(Bare, player =>
     {
         Screen.StandsStill = true;

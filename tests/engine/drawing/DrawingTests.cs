@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Quillmar.Testing;
@@ -76,6 +77,20 @@ public class DrawingTests
         game.Step();
         Assert.DoesNotContain("blur", graphics.Steps);
     });
+
+    [Fact]
+    public void What_every_camera_sees_is_gathered_before_the_frame_begins_to_draw() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            // Until then the graphics card may still be drawing the frame before.
+            AddCamera();
+            AddCamera(depth: 1);
+            var sprite = new SceneObject("Sprite").AddComponent<FrameNotingSprite>();
+            (sprite.Sprite, sprite.Graphics) = (new Sprite(Texture.White, pixelsPerUnit: 1), graphics);
+            game.Step(2);
+            Assert.Equal([0, 0, 1, 1], sprite.FramesBegun);
+            Assert.Equal(["clear", "draw", "draw"], graphics.Steps);
+        });
 
     [Fact]
     public void The_frame_shows_last_changes_and_none_is_drawn_while_paused() => RecordingGraphics.Run((game, graphics) =>
@@ -211,4 +226,18 @@ public class DrawingTests
 
         Assert.Equal(0, allocated);
     });
+
+    /// <summary>Notes, each time it is gathered, how many frames the graphics card has begun.</summary>
+    private sealed class FrameNotingSprite : SpriteRenderer
+    {
+        public RecordingGraphics? Graphics { get; set; }
+
+        public List<int> FramesBegun { get; } = [];
+
+        protected internal override void Draw(DrawList list)
+        {
+            FramesBegun.Add(Graphics!.Frames);
+            base.Draw(list);
+        }
+    }
 }

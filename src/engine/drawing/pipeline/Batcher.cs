@@ -71,19 +71,23 @@ internal sealed class Batcher(int texturesPerBatch)
             _obstacles.Add((edges, batch));
     }
 
-    /// <summary>Puts the indices, given in the order they were added, in the order of the batches.</summary>
-    public ReadOnlySpan<int> Arrange(ReadOnlySpan<int> indices)
+    /// <summary>
+    /// Puts the indices, given in the order they were added, in the order of the batches, and returns the list that
+    /// holds them so: the one given, where they already are.
+    /// </summary>
+    public List<int> Arrange(List<int> added)
     {
         var batches = CollectionsMarshal.AsSpan(_batches);
         var start = 0;
         foreach (ref var batch in batches)
             (batch.FirstIndex, start) = (start, start + batch.IndexCount);
         if (_isInOrder)
-            return indices;
+            return added;
 
         foreach (ref var batch in batches)
             batch.IndexCount = 0;
 
+        var indices = (ReadOnlySpan<int>)CollectionsMarshal.AsSpan(added);
         CollectionsMarshal.SetCount(_arranged, indices.Length);
         var arranged = CollectionsMarshal.AsSpan(_arranged);
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
@@ -94,7 +98,7 @@ internal sealed class Batcher(int texturesPerBatch)
             batch.IndexCount += run.IndexCount;
         }
 
-        return arranged;
+        return _arranged;
     }
 
     public void Clear()

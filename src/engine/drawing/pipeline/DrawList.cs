@@ -13,6 +13,9 @@ public sealed class DrawList
     private readonly Batcher _batcher;
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private List<int>? _arranged;
+    private Rect _viewport;
+    private Matrix4x4 _worldToClip;
 
     // A unit along the world's x, y and z on the screen, in pixels across and up; zero where a camera is not seen head on.
     private Vector3 _pixelsAcross;
@@ -40,6 +43,8 @@ public sealed class DrawList
     /// <summary>Readies it for a camera's pass, before anything is added.</summary>
     internal void BeginCamera(Rect viewport, in Matrix4x4 worldToClip)
     {
+        Clear();
+        (_viewport, _worldToClip) = (viewport, worldToClip);
         var isSeenHeadOn = worldToClip is { M31: 0, M32: 0, M14: 0, M24: 0, M34: 0 };
         _batcher.IsSeenHeadOn = isSeenHeadOn;
         var scale = isSeenHeadOn && worldToClip.M44 != 0 ? viewport.Size / (2 * worldToClip.M44) : Vector2.Zero;
@@ -109,12 +114,16 @@ public sealed class DrawList
         _batcher.EndRenderer(CollectionsMarshal.AsSpan(_vertices)[first..]);
     }
 
-    internal CameraPass ToPass(Rect viewport, in Matrix4x4 worldToClip) => new()
+    /// <summary>Joins what the camera sees into batches; nothing more is added until <see cref="Clear"/>.</summary>
+    internal void EndCamera() => _arranged = _batcher.Arrange(_indices);
+
+    /// <summary>What <see cref="EndCamera"/> made, valid until <see cref="Clear"/>.</summary>
+    internal CameraPass ToPass() => new()
     {
-        Viewport = viewport,
-        WorldToClip = worldToClip,
+        Viewport = _viewport,
+        WorldToClip = _worldToClip,
         Vertices = CollectionsMarshal.AsSpan(_vertices),
-        Indices = _batcher.Arrange(CollectionsMarshal.AsSpan(_indices)),
+        Indices = CollectionsMarshal.AsSpan(_arranged),
         Batches = _batcher.Batches,
     };
 
@@ -122,6 +131,7 @@ public sealed class DrawList
     {
         _vertices.Clear();
         _indices.Clear();
+        _arranged = null;
         _batcher.Clear();
         (_renderer, _material, _lastMaterial) = (null!, Material.Default, null);
     }

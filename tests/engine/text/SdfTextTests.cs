@@ -181,6 +181,25 @@ public sealed class SdfTextTests
         Assert.Single(graphics.Updates);
     });
 
+    [Fact]
+    public void Characters_prepared_ahead_are_not_made_again_in_the_frame_that_first_shows_them() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            Stage.AddCamera();
+            var label = Label("I");
+            game.Step();
+            SdfText.PrepareCharacters("WI");
+            SdfText.PrepareCharacters("W", FontWeight.Bold);
+            game.Step();
+            Assert.Single(graphics.Updates);
+
+            label.Text = "IW";
+            game.Step();
+            (label.Weight, label.Text) = (FontWeight.Bold, "W");
+            game.Step();
+            Assert.Single(graphics.Updates);
+        });
+
     private static SdfText Label(string text)
     {
         var label = new SceneObject("Label").AddComponent<SdfText>();

@@ -87,6 +87,21 @@ public sealed partial class SdfText
     }
 
     /// <summary>
+    /// Puts into the atlas the fields of characters that labels of a weight are going to show, so that the frame that
+    /// first shows one does not have to make it. For a loading screen, with the texts of what is to come; markup is read
+    /// as plain characters.
+    /// </summary>
+    public static void PrepareCharacters(string characters, FontWeight weight = FontWeight.ExtraBold)
+    {
+        var face = Face.Of(weight);
+        foreach (var character in characters.EnumerateRunes())
+        {
+            if (face.GetGlyph(character.Value) is { Picture: null, Edges.Length: > 0 } glyph)
+                glyph.Picture = DistanceAtlas.Add(glyph);
+        }
+    }
+
+    /// <summary>
     /// Puts into the atlas the fields that the text lacks. The frame does it for every text before it draws anything,
     /// so that the atlas is uploaded once, and before any draw reads it.
     /// </summary>

@@ -87,6 +87,14 @@ public sealed partial class ItemFinderSubService
 
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
 
+    /// <summary>Behind the loading overlay, so that no find's frame makes a letter of the label that names its item.</summary>
+    public override void Start()
+    {
+        var items = Service.Configs.Require<ItemsConfig>();
+        ItemTooltip.PrepareTexts(GameController.RequireSubService<LevelTargetsSubService>().Targets
+            .Select(target => items.GetItemViewConfig(target.ItemID)?.DisplayName.Get()).OfType<string>());
+    }
+
     /// <summary>Names and counts the item where it lies, if it has a target.</summary>
     /// <param name="findsToCome">Finds of the target that are about to be counted, this one among them.</param>
     public void ShowItemTooltip(ItemView view, int findsToCome = 0)

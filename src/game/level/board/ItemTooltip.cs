@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
@@ -32,6 +33,9 @@ public sealed class ItemTooltip : Element, IRecyclable
     [Authored] private readonly Image _background = null!;
     [Authored] private readonly float _minBackgroundWidth = 4.15f;
     [Authored] private readonly float _backgroundWidthOffset;
+
+    /// <summary>Makes ahead the letters of the names and counts that it may show. Its labels keep the usual weight.</summary>
+    public static void PrepareTexts(IEnumerable<string> names) => SdfText.PrepareCharacters(string.Concat(names) + "0123456789/");
 
     /// <summary>The label returns to the pool by itself, at the latest with the end of its parent.</summary>
     public static void Show(Data data)

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Utility;
@@ -39,7 +40,14 @@ public sealed class PraiseSubService : CoreGameSubService
         return GameTask.Completed;
     }
 
-    public override void Start() => Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Praise, OnItemFound);
+    public override void Start()
+    {
+        Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Praise, OnItemFound);
+
+        // Behind the loading overlay, so that no find's frame makes a letter of its praise.
+        _praiseTextView.PrepareTexts(Enumerable.Range(1, _praiseConfig.TotalLevelsCount)
+            .SelectMany(level => _praiseConfig.GetComboLevelConfig(level).Texts, (_, text) => text.Get()));
+    }
 
     public override void Pause() => _timer?.Pause();
 

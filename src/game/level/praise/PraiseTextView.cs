@@ -35,6 +35,9 @@ public sealed class PraiseTextView : Component
 
     private Sequence? _sequence;
 
+    /// <summary>Makes ahead the letters of the praises that it may show.</summary>
+    public void PrepareTexts(IEnumerable<string> texts) => SdfText.PrepareCharacters(string.Concat(texts), _text.Weight);
+
     /// <summary>Takes the place of a praise that is still showing.</summary>
     public void PlayAnimation(Vector3 position, string text, int grade)
     {

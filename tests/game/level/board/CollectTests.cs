@@ -48,20 +48,25 @@ public class CollectTests
             CameraManager.GetCamera(item.SceneObject)!.WorldToScreenPoint(item.Position).XY();
     });
 
-    /// <summary>A new page costs a software renderer milliseconds, which the frames of a find do not have.</summary>
+    /// <summary>
+    /// A new page costs a software renderer milliseconds, which the frames of a find do not have; so do the letters
+    /// of the label that names the item, made and written to their page.
+    /// </summary>
     [Fact]
-    public void A_find_draws_only_pages_that_the_level_s_load_uploaded() => Headless.Run(
+    public void A_find_draws_only_pages_and_letters_that_the_level_s_load_made() => Headless.Run(
         LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
         {
             var stage = new LevelStage(game);
             stage.Open(Boards.ThreeItems);
             var graphics = Application.GetFacility<RecordingGraphics>();
             int[] loaded = [.. graphics.Textures];
+            var updates = graphics.Updates.Count;
 
             stage.Click(stage.Items[0]);
             stage.Settle();
 
             Assert.Empty(graphics.Textures.Except(loaded));
+            Assert.Equal(updates, graphics.Updates.Count);
         });
 
     /// <summary>A sound read at its first play would cost the frame of the first find its time.</summary>

@@ -14,6 +14,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private SDL_GLContextState* _context;
 
+    /// <summary>Handed over and not yet shown.</summary>
+    private bool _isFrameWaiting;
+
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
     {
@@ -116,13 +119,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal static void DestroyContext(SDL_GLContextState* context) => SDL_GL_DestroyContext(context);
 
-    /// <summary>Whether a frame has been handed over and not yet shown.</summary>
-    public bool HasFrameWaiting { get; private set; }
-
     /// <summary>Shows what has been drawn, once the graphics card has finished it.</summary>
     public void Present()
     {
-        HasFrameWaiting = false;
+        _isFrameWaiting = false;
         SDL_GL_SwapWindow(Handle);
     }
 
@@ -135,13 +135,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void HandOver()
     {
         Gl.Flush();
-        HasFrameWaiting = true;
+        _isFrameWaiting = true;
     }
 
     /// <summary>Shows a frame that was handed over, if one waits.</summary>
     public void ShowWaitingFrame()
     {
-        if (HasFrameWaiting)
+        if (_isFrameWaiting)
             Present();
     }
 

@@ -48,7 +48,7 @@ public static class Drawing
     /// Draws at once, unseen, a triangle of each kind that the enabled renderers under the object may come to draw
     /// with, effects on and at rest, so that a graphics card that readies its code for a state as it first draws with
     /// it, as the software renderer does, does so now and not in the frame that first shows it. For the last step
-    /// behind a loading screen; it also uploads what they draw with, as <see cref="PreloadTextures"/> does.
+    /// behind a loading screen. It uploads what they draw with, and waits for what is still being made ahead.
     /// </summary>
     public static void DrawEachKindOnce(SceneObject root)
     {

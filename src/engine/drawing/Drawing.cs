@@ -11,6 +11,7 @@ public static class Drawing
     private static readonly List<Camera> Cameras = [];
     private static readonly List<DrawList> Lists = [];
     private static IGraphics? _graphics;
+    private static ShadingWarmUp? _warmUp;
     private static bool _isUnloadingOutsideScenes;
 
     /// <summary>The full-screen passes between cameras.</summary>
@@ -41,6 +42,24 @@ public static class Drawing
     {
         foreach (var texture in TexturesUnder(root))
             texture.Preload();
+    }
+
+    /// <summary>
+    /// Draws at once, unseen, a triangle of each kind that the enabled renderers under the object may come to draw
+    /// with, effects on and at rest, so that a graphics card that readies its code for a state as it first draws with
+    /// it, as the software renderer does, does so now and not in the frame that first shows it. For the last step
+    /// behind a loading screen. It uploads what they draw with, and waits for what is still being made ahead.
+    /// </summary>
+    public static void DrawEachKindOnce(SceneObject root)
+    {
+        if (_graphics is null || Textures is null || Application.IsPaused)
+            return;
+
+        _warmUp ??= new ShadingWarmUp(Textures, _graphics.TexturesPerBatch);
+        var renderers = root.GetComponentsInChildren<Renderer>().Where(renderer => renderer.IsActiveAndEnabled).ToList();
+        var cameras = Camera.All.Where(camera =>
+            !camera.SceneObject.HiddenInHierarchy && camera.PixelWidth > 0 && camera.PixelHeight > 0);
+        _warmUp.Draw(renderers, cameras, _graphics);
     }
 
     /// <summary>

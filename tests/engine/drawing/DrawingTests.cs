@@ -204,6 +204,62 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Each_kind_of_batch_is_drawn_once_ahead_and_nothing_of_it_shows() => RecordingGraphics.Run((game, graphics) =>
+    {
+        AddCamera(0, 0);
+        AddCamera(1, 4);
+        AddCamera(2, 5);
+        var level = new SceneObject("Level");
+        var (other, faded) = (Solid(Color32.White), Solid(Color32.White));
+        SpriteRenderer[] sprites =
+        [
+            AddSprite(), AddSprite(x: 2), AddSprite(x: 99, sprite: other), AddSprite(x: 3, sprite: faded),
+            AddSprite(x: 4), AddSprite(x: 5), AddSprite(x: 6, sprite: other),
+        ];
+        sprites[1].SharedMaterial = new Material { Shader = Shader.HighlightBand };
+        sprites[3].Color = Color.Clear;
+        sprites[4].SharedMaterial = new Material { Shader = Shader.DepthMask };
+        sprites[5].SharedMaterial = new Material { Shader = Shader.Grayscale };
+        sprites[5].Enabled = false;
+        sprites[6].SceneObject.Layer = 4;
+        foreach (var sprite in sprites)
+            sprite.Transform.SetParent(level.Transform);
+        game.Step();
+        var (steps, batches) = (graphics.Steps.Count, graphics.Batches.Count);
+
+        Drawing.DrawEachKindOnce(level);
+
+        // The band at rest draws plain and lit with its own shading; the faded sprite and the one out of view count too.
+        // The first camera draws them without its depth mask and with it; the last sees nothing of the level.
+        Assert.Equal(["draw", "draw", "draw"], graphics.Steps[steps..]);
+        var passes = Passes(graphics.Batches[batches..]);
+        var (white, other2, faded2) = (Texture.White.Handle, other.Texture.Handle, faded.Texture.Handle);
+        (Shader, int)[] kinds = [(Shader.Plain, white), (Shader.HighlightBand, white), (Shader.Plain, other2), (Shader.Plain, faded2)];
+        Assert.Equal([[.. kinds.Order()], [.. kinds.Append((Shader.DepthMask, white)).Order()], [(Shader.Plain, other2)]], passes);
+        Assert.All(graphics.Vertices.TakeLast(3 * (graphics.Batches.Count - batches)), vertex =>
+        {
+            Assert.Equal(default, vertex.Color);
+            Assert.InRange(vertex.Position.X, -1, -1 + (4f / Screen.Width));
+            Assert.InRange(vertex.Position.Y, -1, -1 + (4f / Screen.Height));
+        });
+    });
+
+    /// <summary>Each pass's shadings and textures, as pairs in order. A pass's first batch starts at its first index.</summary>
+    private static List<(Shader, int)[]> Passes(IEnumerable<Batch> batches)
+    {
+        var passes = new List<List<(Shader, int)>>();
+        foreach (var batch in batches)
+        {
+            if (batch.FirstIndex == 0)
+                passes.Add([]);
+            for (var slot = 0; slot < batch.TextureCount; slot++)
+                passes[^1].Add((batch.Shading.Shader, batch.TextureAt(slot)));
+        }
+
+        return [.. passes.Select(pass => pass.Distinct().Order().ToArray())];
+    }
+
+    [Fact]
     public void A_frame_that_sorts_and_refills_allocates_nothing() => RecordingGraphics.Run((game, graphics) =>
     {
         graphics.IsRecording = false;

@@ -16,6 +16,7 @@ public sealed class DrawList
     private List<int>? _arranged;
     private Rect _viewport;
     private Matrix4x4 _worldToClip;
+    private readonly bool _isLit;
 
     // A unit along the world's x, y and z on the screen, in pixels across and up; zero where a camera is not seen head on.
     private Vector3 _pixelsAcross;
@@ -27,8 +28,11 @@ public sealed class DrawList
     private Material? _lastMaterial;
     private Shading _lastShading;
 
-    internal DrawList(ResidentTextures textures, int texturesPerBatch) =>
-        (_textures, _batcher) = (textures, new Batcher(texturesPerBatch));
+    /// <param name="isLit">
+    /// Draws every effect as it is once it is on, even where a material has it at rest, and what is transparent too.
+    /// </param>
+    internal DrawList(ResidentTextures textures, int texturesPerBatch, bool isLit = false) =>
+        (_textures, _batcher, _isLit) = (textures, new Batcher(texturesPerBatch), isLit);
 
     /// <summary>For what is added next. Each renderer starts with its own. Setting it also sets the blending.</summary>
     public Material Material
@@ -56,7 +60,7 @@ public sealed class DrawList
     public void AddSprite(Sprite sprite, in Matrix4x4 toWorld, Color color)
     {
         var tint = (color * _material.Color).ToVector();
-        if (tint.W <= 0)
+        if (tint.W <= 0 && !_isLit)
             return;
 
         var target = Append(sprite.Texture, 4, Sprite.Triangles, MayShrink(sprite, toWorld));
@@ -77,7 +81,8 @@ public sealed class DrawList
         ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Texture? texture, in Matrix4x4 toWorld, Color color)
     {
         var tint = (color * _material.Color).ToVector();
-        if (indices.IsEmpty || (_shading.Shader != Shader.DepthMask && (tint.W <= 0 || IsTransparent(vertices))))
+        var isSkipped = _shading.Shader != Shader.DepthMask && !_isLit && (tint.W <= 0 || IsTransparent(vertices));
+        if (indices.IsEmpty || isSkipped)
             return;
 
         var target = Append(texture ?? Texture.White, vertices.Length, indices, mayShrink: true);
@@ -147,7 +152,7 @@ public sealed class DrawList
             && (isSpriteMask || _renderer.MaskInteraction == _lastShading.Masking))
             return _lastShading;
 
-        var shading = Shading.Of(material, _renderer);
+        var shading = Shading.Of(material, _renderer, _isLit);
         (_lastMaterial, _lastShading) = material.Shader == Shader.Shine ? (null, default) : (material, shading);
         return shading;
     }

@@ -19,7 +19,8 @@ public readonly record struct Shading(
 {
     private static readonly Vector2 ShineDirection = new(0.7f, -0.3f);
 
-    internal static Shading Of(Material material, Renderer renderer)
+    /// <param name="isLit">As it is once its effect is on, even where the material has it at rest.</param>
+    internal static Shading Of(Material material, Renderer renderer, bool isLit = false)
     {
         if (renderer is SpriteMask)
             return new Shading(Shader.Plain, IsSpriteMask: true);
@@ -34,7 +35,7 @@ public readonly record struct Shading(
 
         // An effect at rest must not break a batch.
         if (shading is { Shader: Shader.Grayscale or Shader.HighlightBand, Amount: <= 0 })
-            shading = default;
+            shading = isLit ? shading with { Amount = 1 } : default;
         return shading with { Masking = renderer.MaskInteraction };
     }
 

@@ -49,8 +49,11 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         await load(new Progresses(name, scope.Transition, GameController.ServicesCount));
         GameController.Start();
 
-        // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear.
-        Drawing.PreloadTextures(GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject);
+        // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear,
+        // and the first highlight the frame in which it lights up.
+        var location = GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject;
+        Drawing.PreloadTextures(location);
+        Drawing.DrawEachKindOnce(location);
         Application.SettleLoadedMemory();
     }
 }

@@ -11,7 +11,11 @@ internal sealed class SplashHandoff : ISplashHandoff
 {
     public bool IsReady => PellowSdkCore.Initialized;
 
-    public void Prepare() => RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+    public void Prepare()
+    {
+        RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+        _ = ConfigsService.LoadAhead();
+    }
 
     public GameTask OpenFirstPage() => PageManager.Open<LoadingPage>().WaitForShowStart();
 

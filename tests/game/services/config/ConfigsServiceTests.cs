@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Quillmar;
 using Quillmar.Testing;
 using Vesk.Config;
@@ -41,9 +42,22 @@ public sealed class ConfigsServiceTests
         {
             Boot.Replace<PraiseConfig>("misspelt: 1");
             LoadOnly(reference);
+            Assert.DoesNotContain("config/PraiseConfig", ConfigsService.LoadAhead()());
 
             Assert.Contains("Cannot load PraiseConfig", Assert.Throws<InvalidOperationException>(game.StartServices).Message);
         });
+
+    [Fact]
+    public void Every_shipped_immediate_record_is_made_ahead_on_another_thread() => Headless.Run(game =>
+    {
+        Boot.LeaveOutTutorials();
+        var shipped = ServicesConfig.GetService<ConfigsService>()!.LoadImmediatelyReferences;
+
+        // One that drew in a picture or a template would be left to the start, on the game's thread.
+        Assert.Empty(shipped.Select(reference => reference.RuntimeKey).Except(ConfigsService.LoadAhead()()));
+        game.StartServices();
+        Assert.NotNull(Service.Configs.Get<LevelsConfig>());
+    });
 
     [Fact]
     public void A_load_that_fails_at_first_is_tried_again() => Headless.Run(game =>

@@ -22,23 +22,22 @@ public sealed class ConfigsService : Service
     public IReadOnlyList<ConfigAssetReference> LoadImmediatelyReferences => _loadImmediatelyReferences;
 
     /// <summary>
-    /// Has the records that the start loads made on another thread from now on, while the splash shows, so that the
-    /// start finds them made. Whatever fails there is left for the start to meet, as it would have.
+    /// The paths of the records that the start loads, for the splash to have them loaded ahead
+    /// (<see cref="ContentLibrary.LoadAhead"/>); none where the services' record fails to load.
     /// </summary>
-    /// <returns>Waits until that thread is done, and gives the paths of the records that it made.</returns>
-    public static Func<IReadOnlyList<string>> LoadAhead()
+    public static IReadOnlyList<string> RecordsOfStart()
     {
         try
         {
-            if (ServicesConfig.GetService<ConfigsService>() is { } configs)
-                return ContentLibrary.LoadAhead(configs._loadImmediatelyReferences.Select(reference => reference.RuntimeKey));
+            return ServicesConfig.GetService<ConfigsService>() is { } configs
+                ? [.. configs._loadImmediatelyReferences.Select(reference => reference.RuntimeKey)]
+                : [];
         }
         catch (ContentException)
         {
             // The start meets it again, and fails as it would have.
+            return [];
         }
-
-        return () => [];
     }
 
     public override async GameTask OnRegistered(Progresses progresses)

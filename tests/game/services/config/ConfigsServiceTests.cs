@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Quillmar;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Xunit;
@@ -42,7 +43,7 @@ public sealed class ConfigsServiceTests
         {
             Boot.Replace<PraiseConfig>("misspelt: 1");
             LoadOnly(reference);
-            Assert.DoesNotContain("config/PraiseConfig", ConfigsService.LoadAhead()());
+            Assert.DoesNotContain("config/PraiseConfig", ContentLibrary.LoadAhead(ConfigsService.RecordsOfStart())());
 
             Assert.Contains("Cannot load PraiseConfig", Assert.Throws<InvalidOperationException>(game.StartServices).Message);
         });
@@ -52,9 +53,11 @@ public sealed class ConfigsServiceTests
     {
         Boot.LeaveOutTutorials();
         var shipped = ServicesConfig.GetService<ConfigsService>()!.LoadImmediatelyReferences;
+        var records = ConfigsService.RecordsOfStart();
+        Assert.Equal(shipped.Select(reference => reference.RuntimeKey), records);
 
-        // One that drew in a picture or a template would be left to the start, on the game's thread.
-        Assert.Empty(shipped.Select(reference => reference.RuntimeKey).Except(ConfigsService.LoadAhead()()));
+        // One that drew in a template, say, would be left to the start, on the game's thread.
+        Assert.Empty(records.Except(ContentLibrary.LoadAhead(records)()));
         game.StartServices();
         Assert.NotNull(Service.Configs.Get<LevelsConfig>());
     });

@@ -21,7 +21,11 @@ internal sealed class SplashHandoff : ISplashHandoff
     }
 
     // Begun before the game is ready, they would make its readiness later by as much as they take a core from it.
-    public void OnReady() => _ = ContentLibrary.LoadAhead(_records);
+    public void OnReady()
+    {
+        _ = ContentLibrary.LoadAhead(_records);
+        DataService.PrepareRecords();
+    }
 
     public GameTask OpenFirstPage() => PageManager.Open<LoadingPage>().WaitForShowStart();
 

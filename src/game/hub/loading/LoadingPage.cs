@@ -43,8 +43,9 @@ public sealed class LoadingPage : Page, IMainPage
             ApplySettings();
             if (!LevelTrial.TryOpen() && !Services.Require<TutorialService>().TryUseHardTutorialLoadingOverride())
             {
-                // Its opening waits for this page's own, which lasts as long as the overlay fades in; it is made meanwhile.
-                await PageManager.LoadView<MainPage>();
+                // Its opening waits for this page's own, which lasts as long as the overlay fades in: it is made and
+                // preloaded meanwhile.
+                await PageManager.PreloadView<MainPage>();
                 WatchOpening(PageManager.Open<MainPage>()).Forget();
             }
 

@@ -27,6 +27,8 @@ internal sealed class AtlasLoader : AssetLoader
 
     public override Type TypeOf(ContentFile file, string path) => typeof(Sprite);
 
+    public override bool LoadsOnAnyThread => true;
+
     public override Asset Load(ContentFile file, string path)
     {
         var entry = _atlases[file][path];

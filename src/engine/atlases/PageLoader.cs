@@ -11,6 +11,9 @@ internal sealed class PageLoader : AssetLoader
 
     public override Type TypeOf(ContentFile file, string path) => typeof(Texture);
 
+    // Only the size is read here, and the pixels are decoded where they are uploaded.
+    public override bool LoadsOnAnyThread => true;
+
     public override Asset Load(ContentFile file, string path)
     {
         using var stream = file.Open();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
@@ -12,13 +13,14 @@ public sealed record AuthoredField(string Key, FieldInfo Field)
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, AuthoredField[]> ByType = [];
+    // Records are read on another thread too, while they are loaded ahead.
+    private static readonly ConcurrentDictionary<Type, AuthoredField[]> ByType = new();
 
     /// <summary>The authored fields of a type in declaration order, those of its base classes first.</summary>
     public static IReadOnlyList<AuthoredField> Of(Type type)
     {
         if (!ByType.TryGetValue(type, out var fields))
-            ByType[type] = fields = [.. type.BaseType is { } parent ? Of(parent) : [], .. DeclaredBy(type)];
+            fields = ByType.GetOrAdd(type, [.. type.BaseType is { } parent ? Of(parent) : [], .. DeclaredBy(type)]);
         return fields;
     }
 

@@ -24,6 +24,9 @@ internal sealed class AssetEntry(string path, ContentFile file, AssetLoader? loa
     /// <summary>Keeps an asset that was asked for by path from being collected.</summary>
     public Asset? Pinned { get; set; }
 
+    /// <summary>Keeps a record made on another thread until the game asks for it.</summary>
+    public Asset? MadeAhead { get; set; }
+
     public Asset? Loaded
     {
         get => _loaded is not null && _loaded.TryGetTarget(out var asset) ? asset : null;

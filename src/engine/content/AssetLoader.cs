@@ -18,6 +18,12 @@ public abstract class AssetLoader
     public abstract Type TypeOf(ContentFile file, string path);
 
     /// <summary>
+    /// Whether <see cref="Load"/> only reads its file and makes plain objects, so that records which draw its assets in
+    /// can be loaded ahead on another thread than the game's.
+    /// </summary>
+    public virtual bool LoadsOnAnyThread => false;
+
+    /// <summary>
     /// An exception is reported as a fault of the file. An asset left without a name is named after its path.
     /// </summary>
     public abstract Asset Load(ContentFile file, string path);

@@ -37,8 +37,40 @@ public static class ContentLibrary
     /// </summary>
     public static void Mount(IContentSource source)
     {
-        Index.Add(source);
+        lock (LoadBatch.Gate)
+            Index.Add(source);
         Log.Raise(Mounted);
+    }
+
+    /// <summary>
+    /// Begins to load the records at these paths on another thread, so that the game's thread finds them made when it
+    /// asks for them, and holds them until then. A record that is not there, fails to load or draws in anything but
+    /// records and sprites is left alone, for the game's thread to load, or to fail on, as it would have. Whatever the game's thread
+    /// asks for meanwhile waits for the record in hand, if it must, and never sees one half made.
+    /// </summary>
+    /// <returns>Waits until the thread is done, and gives the paths of what it made.</returns>
+    public static Func<IReadOnlyList<string>> LoadAhead(IEnumerable<string> paths)
+    {
+        var entries = paths.Select(FindEntry).OfType<AssetEntry>().Distinct().ToArray();
+        var ahead = Ahead.Begin<IReadOnlyList<string>>("Records", () => [.. entries.Where(MakeAhead).Select(entry => entry.Path)]);
+        return () => ahead.Value;
+
+        static bool MakeAhead(AssetEntry entry)
+        {
+            using var held = LoadBatch.Gate.EnterScope();
+            try
+            {
+                if (entry.Loaded is not null || !entry.Type.IsAssignableTo(typeof(Record)))
+                    return false;
+                entry.MadeAhead = LoadBatch.LoadPlain(entry);
+                return true;
+            }
+            catch (Exception)
+            {
+                // The game's thread meets it again when it asks for the record.
+                return false;
+            }
+        }
     }
 
     /// <summary>
@@ -101,7 +133,11 @@ public static class ContentLibrary
         TypeRegistry.Matching(name, typeof(TKind)) is [var only] ? only : null;
 
     /// <summary>Stops keeping an asset. Whatever still uses it goes on doing so; then it can be collected.</summary>
-    public static void Release(string path) => FindEntry(path)?.Pinned = null;
+    public static void Release(string path)
+    {
+        lock (LoadBatch.Gate)
+            FindEntry(path)?.Pinned = null;
+    }
 
     /// <summary>
     /// A file by its name with extension, such as the image that an atlas names; null if there is none.
@@ -161,6 +197,7 @@ public static class ContentLibrary
     private static T? Keep<T>(AssetEntry entry)
         where T : class
     {
+        using var held = LoadBatch.Gate.EnterScope();
         var view = (T?)View(entry, typeof(T));
         if (view is not null)
             entry.Pinned = entry.Loaded;
@@ -170,12 +207,20 @@ public static class ContentLibrary
     private static object? View(AssetEntry entry, Type type)
     {
         if (entry.Type.IsAssignableTo(type))
-            return entry.Loaded ?? LoadBatch.Load(entry);
+            return Made(entry);
         if (entry.Type != typeof(Template) || type.IsAssignableTo(typeof(Asset)))
             return null;
 
-        var root = ((Template)(entry.Loaded ?? LoadBatch.Load(entry))).Root;
+        var root = ((Template)Made(entry)).Root;
         return type == typeof(SceneObject) ? root : root.GetComponent(type);
+    }
+
+    // What was made ahead is the caller's to hold from now on.
+    private static Asset Made(AssetEntry entry)
+    {
+        using var held = LoadBatch.Gate.EnterScope();
+        entry.MadeAhead = null;
+        return entry.Loaded ?? LoadBatch.Load(entry);
     }
 
     private static string Mismatch(AssetEntry entry, Type wanted) =>

@@ -11,6 +11,14 @@ public interface ISplashHandoff
     /// <summary>Asked once a frame once the logo has been held long enough.</summary>
     bool IsReady { get; }
 
+    /// <summary>
+    /// Called once the game is ready, before the logo is held for what is left of its least time. That hold is left out
+    /// of measurements, so what this begins beside it must run on other threads.
+    /// </summary>
+    void OnReady()
+    {
+    }
+
     /// <summary>Ends once the page begins to show; the logo fades out meanwhile.</summary>
     GameTask OpenFirstPage();
 }

@@ -32,6 +32,7 @@ public sealed class SplashScreen : Component
         // What is still read ahead would otherwise be hidden in the hold.
         while (!handoff.IsReady || ContentLibrary.IsReadingAhead)
             await GameTask.NextFrame();
+        handoff.OnReady();
         if (LeastSeconds - (float)Time.SinceStartup is > 0 and var remaining)
         {
             HeldSeconds = remaining;

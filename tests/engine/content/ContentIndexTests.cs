@@ -68,6 +68,28 @@ public sealed class ContentIndexTests
         });
 
     [Fact]
+    public void Records_loaded_ahead_are_the_ones_loaded_whole_and_what_is_not_plain_or_fails_is_left_as_it_was() =>
+        Headless.Run(Bare.Game, _ =>
+        {
+            TestContent.Add("A.yaml", "type: Settings\nshare: 0.5\nnext: B");
+            TestContent.Add("B.yaml", "type: Settings\nwait: 2");
+            TestContent.Add("Boxed.yaml", "type: Settings\ndialog: Box");
+            TestContent.Add("Box.yaml", "Knob:\nDialog: {close: .}");
+            TestContent.Add("Bad.yaml", "type: Settings\nshare: [0.5");
+
+            Assert.Equal(["A"], ContentLibrary.LoadAhead(["A", "Boxed", "Box", "Bad", "Gone", "A"])());
+            var ahead = ContentLibrary.GetEntry("A").MadeAhead;
+            Assert.All(["Boxed", "Box", "Bad"], path => Assert.Null(ContentLibrary.GetEntry(path).Loaded));
+
+            var a = ContentLibrary.Load<Settings>("A");
+            Assert.Same(ahead, a);
+            Assert.Equal((0.5f, 2), (a.Share, a.Next!.Wait.TotalSeconds));
+            Assert.Null(ContentLibrary.GetEntry("A").MadeAhead);
+            Assert.Same(ContentLibrary.Load<Dialog>("Box"), ContentLibrary.Load<Settings>("Boxed").Dialog);
+            Assert.StartsWith("Bad.yaml:", Assert.Throws<ContentException>(() => ContentLibrary.Load<Settings>("Bad")).Message);
+        });
+
+    [Fact]
     public void The_files_read_are_noted_in_order_once_each_and_only_while_noting() => Headless.Run(Bare.Game, _ =>
     {
         TestContent.Add("A.yaml", "type: Settings\nnext: B");

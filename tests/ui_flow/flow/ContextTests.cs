@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -36,6 +37,25 @@ public sealed class ContextTests
             await wait;
             await Journal.Note(step);
         }
+    });
+
+    [Fact]
+    public void A_window_preloaded_ahead_skips_the_preload_of_its_opening_only() => Headless.Run(game =>
+    {
+        var manager = new NotingManager(new SingleStrategy());
+        var ahead = new SceneObject("B").AddComponent<B>();
+        game.Await(ahead.PreloadAhead());
+        manager.Ready = ahead;
+        Assert.Equal("B.preload", Journal.Take());
+
+        manager.OpenView<B>();
+        Assert.Equal("get(B) activate B.open onShow(B) B.show", Journal.Take());
+        Assert.Throws<InvalidOperationException>(() => game.Await(ahead.PreloadAhead()));
+
+        manager.OpenView<A>();
+        Journal.Take();
+        manager.CloseLast();
+        Assert.StartsWith("B.preload", Journal.Take());
     });
 
     [Fact]

@@ -9,9 +9,18 @@ internal sealed class NotingManager(BaseStrategy strategy, bool notesLock = fals
 
     public override void Deactivate() => Journal.Note("deactivate");
 
+    /// <summary>Handed out, once, in the place of a new window of its class.</summary>
+    public View? Ready { get; set; }
+
     protected internal override async GameTask<TView> GetView<TView>()
     {
         await Journal.Note($"get({typeof(TView).Name})");
+        if (Ready is TView ready)
+        {
+            Ready = null;
+            return ready;
+        }
+
         return (TView)new SceneObject(typeof(TView).Name).AddComponent(typeof(TView));
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Threading;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -47,6 +48,7 @@ public sealed class SplashScreenTests
             game.StepUntil(() => Scenes.Find("Main") is not null);
 
             Assert.Equal(held, SplashScreen.HeldSeconds, 0.05);
+            Assert.Equal(readyAfter, Assert.Single(handoff.ReadyAt), 0.05);
             Assert.Equal(Math.Max(2, readyAfter), Time.SinceStartup, 0.05);
         });
 
@@ -65,9 +67,11 @@ public sealed class SplashScreenTests
             handoff.IsReady = true;
             game.StepSeconds(3);
             Assert.Null(Scenes.Find("Main"));
+            Assert.Empty(handoff.ReadyAt);
 
             reading.Set();
             game.StepUntil(() => Scenes.Find("Main") is not null);
+            Assert.Single(handoff.ReadyAt);
 
             Assert.Equal(0, SplashScreen.HeldSeconds);
         });
@@ -102,7 +106,12 @@ public sealed class SplashScreenTests
 
         public CompletionSource Page { get; } = new();
 
+        /// <summary>When it was told that the game is ready, each time.</summary>
+        public List<double> ReadyAt { get; } = [];
+
         public void Prepare() => Prepared++;
+
+        public void OnReady() => ReadyAt.Add(Time.SinceStartup);
 
         public GameTask OpenFirstPage()
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
@@ -12,7 +13,7 @@ internal sealed class FieldTable
     /// <summary>The compiler's mark on a reference type written without a question mark.</summary>
     private const byte NotAnnotated = 1;
 
-    private static readonly Dictionary<Type, FieldTable> ByType = [];
+    private static readonly ConcurrentDictionary<Type, FieldTable> ByType = new();
 
     private readonly Type _type;
     private readonly Dictionary<string, AuthoredField> _byKey = [];
@@ -27,7 +28,7 @@ internal sealed class FieldTable
     public AuthoredField[] Required => field ??= [.. AuthoredField.Of(_type).Where(IsRequired)];
 
     public static FieldTable Of(Type type) =>
-        ByType.TryGetValue(type, out var table) ? table : ByType[type] = new FieldTable(type);
+        ByType.TryGetValue(type, out var table) ? table : ByType.GetOrAdd(type, new FieldTable(type));
 
     /// <summary>
     /// A leading underscore is allowed, for a field called <c>type</c> in a file where that key is taken.

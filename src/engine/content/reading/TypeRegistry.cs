@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
@@ -8,7 +9,8 @@ namespace Quillmar.Engine;
 /// <summary>The only types that content can name: those of the engine and of the host's assemblies.</summary>
 internal static class TypeRegistry
 {
-    private static readonly Dictionary<(string Name, Type Kind), Type> Resolved = [];
+    // Content is read on other threads too, while records are loaded ahead.
+    private static readonly ConcurrentDictionary<(string Name, Type Kind), Type> Resolved = new();
 
     private static Type[] All => field ??= [.. TypesOf(Application.Setup.Assemblies)];
 

@@ -42,7 +42,13 @@ public sealed class LoadingPage : Page, IMainPage
             await StartServices();
             ApplySettings();
             if (!LevelTrial.TryOpen() && !Services.Require<TutorialService>().TryUseHardTutorialLoadingOverride())
+            {
+                // Its opening waits for this page's own, which lasts as long as the overlay fades in: it is made and
+                // preloaded meanwhile.
+                await PageManager.PreloadView<MainPage>();
                 WatchOpening(PageManager.Open<MainPage>()).Forget();
+            }
+
             Service.Analytics.Common.AppLoaded();
         }
         catch (Exception exception) when (!Application.IsQuitting)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using PellowSdk.Core;
 using Quillmar.AssetManagement;
 using Quillmar.Engine;
@@ -11,7 +12,20 @@ internal sealed class SplashHandoff : ISplashHandoff
 {
     public bool IsReady => PellowSdkCore.Initialized;
 
-    public void Prepare() => RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+    private IReadOnlyList<string> _records = [];
+
+    public void Prepare()
+    {
+        RemoteContent.BaseAddress ??= RemoteContentUrl.Current;
+        _records = ConfigsService.RecordsOfStart();
+    }
+
+    // Begun before the game is ready, they would make its readiness later by as much as they take a core from it.
+    public void OnReady()
+    {
+        _ = ContentLibrary.LoadAhead(_records);
+        DataService.PrepareRecords();
+    }
 
     public GameTask OpenFirstPage() => PageManager.Open<LoadingPage>().WaitForShowStart();
 

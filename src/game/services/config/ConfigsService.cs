@@ -21,6 +21,25 @@ public sealed class ConfigsService : Service
 
     public IReadOnlyList<ConfigAssetReference> LoadImmediatelyReferences => _loadImmediatelyReferences;
 
+    /// <summary>
+    /// The paths of the records that the start loads, for the splash to have them loaded ahead
+    /// (<see cref="ContentLibrary.LoadAhead"/>); none where the services' record fails to load.
+    /// </summary>
+    public static IReadOnlyList<string> RecordsOfStart()
+    {
+        try
+        {
+            return ServicesConfig.GetService<ConfigsService>() is { } configs
+                ? [.. configs._loadImmediatelyReferences.Select(reference => reference.RuntimeKey)]
+                : [];
+        }
+        catch (ContentException)
+        {
+            // The start meets it again, and fails as it would have.
+            return [];
+        }
+    }
+
     public override async GameTask OnRegistered(Progresses progresses)
     {
         foreach (var reference in _configReferences)

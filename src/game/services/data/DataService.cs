@@ -1,3 +1,4 @@
+using System;
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Data;
@@ -39,6 +40,30 @@ public sealed class DataService : Service
     public Collections Collections { get; private set; } = null!;
 
     public FeatureUnlock FeatureUnlock { get; private set; } = null!;
+
+    /// <summary>
+    /// Has the first save and load of every record that the managers own rehearsed on another thread from now on
+    /// (<see cref="Storage.Prepare"/>), so that the start's first reads of them compile and describe nothing.
+    /// </summary>
+    public static void PrepareRecords()
+    {
+        foreach (var property in typeof(DataService).GetProperties())
+        {
+            if (RecordOf(property.PropertyType) is { } record)
+                Storage.Prepare(record);
+        }
+    }
+
+    private static Type? RecordOf(Type? manager)
+    {
+        for (; manager is not null; manager = manager.BaseType)
+        {
+            if (manager.IsGenericType && manager.GetGenericTypeDefinition() == typeof(BaseDataManager<>))
+                return manager.GenericTypeArguments[0];
+        }
+
+        return null;
+    }
 
     // The order matters: a manager's constructor may use those above it.
     public override GameTask OnRegistered(Progresses progresses)

@@ -42,6 +42,15 @@ public abstract class FamilyManager<TTarget, TInstance> : BaseManager<SingleStra
     public static GameTask LoadView<T>()
         where T : TTarget => Find<T>() is null ? Instance.GetView<T>() : GameTask.Completed;
 
+    /// <summary>As <see cref="LoadView{T}"/>, and preloads it too (<see cref="View.PreloadAhead"/>), unless it is open.</summary>
+    public static async GameTask PreloadView<T>()
+        where T : TTarget
+    {
+        if (Find<T>() is { Context: not null })
+            return;
+        await (await Instance.GetView<T>()).PreloadAhead();
+    }
+
     protected override async GameTask<T> GetView<T>()
     {
         if (_loads.TryGetValue(typeof(T), out var running))

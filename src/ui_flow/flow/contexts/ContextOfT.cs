@@ -54,7 +54,8 @@ internal class Context<T>(bool isDestroyable, OpenType openType, Manager manager
         try
         {
             OnPrepare();
-            await View.Preload();
+            if (!View.TakePreloadedAhead())
+                await View.Preload();
         }
         catch (Exception exception)
         {

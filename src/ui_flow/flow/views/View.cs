@@ -9,6 +9,8 @@ namespace Quillmar.UI.Flow;
 /// </summary>
 public abstract class View : Component
 {
+    private bool _isPreloadedAhead;
+
     /// <summary>Null while it is not open.</summary>
     public Context? Context { get; internal set; }
 
@@ -20,6 +22,35 @@ public abstract class View : Component
 
     /// <summary>Taking the data or preloading has failed. The window is shown all the same.</summary>
     public virtual void OnPreloadExceptionHandle(Exception exception) => Log.Exception(exception);
+
+    /// <summary>
+    /// Preloads a window that takes no data and is not open, for its next opening, which then does not preload it
+    /// again; a failure is handled as that opening would handle it.
+    /// </summary>
+    public async GameTask PreloadAhead()
+    {
+        if (Context is not null)
+            throw new InvalidOperationException($"{this} is open, and preloads as it opens.");
+
+        try
+        {
+            await Preload();
+        }
+        catch (Exception exception)
+        {
+            OnPreloadExceptionHandle(exception);
+        }
+
+        _isPreloadedAhead = true;
+    }
+
+    /// <summary>Whether it was preloaded ahead since it last opened; asking clears it.</summary>
+    internal bool TakePreloadedAhead()
+    {
+        var was = _isPreloadedAhead;
+        _isPreloadedAhead = false;
+        return was;
+    }
 
     internal GameTask OpenStart() => OnOpenStart();
 

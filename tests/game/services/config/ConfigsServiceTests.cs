@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Quillmar;
+using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
 using Xunit;
@@ -41,9 +43,24 @@ public sealed class ConfigsServiceTests
         {
             Boot.Replace<PraiseConfig>("misspelt: 1");
             LoadOnly(reference);
+            Assert.DoesNotContain("config/PraiseConfig", ContentLibrary.LoadAhead(ConfigsService.RecordsOfStart())());
 
             Assert.Contains("Cannot load PraiseConfig", Assert.Throws<InvalidOperationException>(game.StartServices).Message);
         });
+
+    [Fact]
+    public void Every_shipped_immediate_record_is_made_ahead_on_another_thread() => Headless.Run(game =>
+    {
+        Boot.LeaveOutTutorials();
+        var shipped = ServicesConfig.GetService<ConfigsService>()!.LoadImmediatelyReferences;
+        var records = ConfigsService.RecordsOfStart();
+        Assert.Equal(shipped.Select(reference => reference.RuntimeKey), records);
+
+        // One that drew in a template, say, would be left to the start, on the game's thread.
+        Assert.Empty(records.Except(ContentLibrary.LoadAhead(records)()));
+        game.StartServices();
+        Assert.NotNull(Service.Configs.Get<LevelsConfig>());
+    });
 
     [Fact]
     public void A_load_that_fails_at_first_is_tried_again() => Headless.Run(game =>

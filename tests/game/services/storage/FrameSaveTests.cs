@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Runtime;
 using System.Threading;
 using Quillmar.Engine;
 using Quillmar.Testing;
@@ -180,7 +181,7 @@ public sealed class FrameSaveTests
     }
 
     [Fact]
-    public void A_prepared_record_type_is_saved_the_first_time_without_describing_its_types()
+    public void A_prepared_record_type_is_saved_and_read_the_first_time_without_describing_its_types_or_compiling()
     {
         var record = new Unsaved { Kinds = { [Unsaved.Kind.Second] = new Unsaved.Fact { Found = true } } };
         record.Facts[7] = new Unsaved.Fact { Found = true, Kinds = { [Unsaved.Kind.Second] = new Unsaved.LateFact() } };
@@ -194,6 +195,13 @@ public sealed class FrameSaveTests
         var first = GC.GetAllocatedBytesForCurrentThread() - before;
         // Describing the types would take some 100 KB; what is left is the writer's buffer and tables growing.
         Assert.True(first < 16 * 1024, $"{first} bytes for a record of {bytes.Length}");
+
+        // Unrehearsed, the first read compiles some 200 methods on the reading thread; what is left is its generic entry.
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var read = Vesk.Data.Format.GraphReader.Read<Unsaved>(bytes);
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Assert.True(compiled < 25, $"{compiled} methods compiled");
+        Assert.IsType<Unsaved.LateFact>(read.Facts[7].Kinds[Unsaved.Kind.Second]);
     }
 
     private static void SaveAll(int index)

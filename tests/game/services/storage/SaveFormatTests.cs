@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using System.Reflection;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
@@ -128,8 +127,7 @@ public sealed class SaveFormatTests
         Assert.Equal(["Farm"], GraphReader.Read<LocationsData>(GraphWriter.Write(record)).UnlockAnimationsSeen);
     }
 
-    private static object Read(Type type, byte[] bytes) => typeof(GraphReader).GetMethod(nameof(GraphReader.Read))!
-        .MakeGenericMethod(type).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [bytes], null)!;
+    private static object Read(Type type, byte[] bytes) => GraphReader.Read(bytes, type);
 
     private static byte[] WriteTheirs(object record)
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Formats.Nrbf;
 using System.IO;
@@ -19,19 +20,23 @@ internal sealed class GraphReader(int fileLength)
     /// <summary>A few bytes can stand for a run of empty slots, so a sound file may have more slots than bytes.</summary>
     private const int MaxSlotsPerByte = 16;
 
-    private static readonly Dictionary<Type, Type[]> Subclasses = [];
+    // The rehearsals read on another thread than the game's.
+    private static readonly ConcurrentDictionary<Type, Type[]> Subclasses = new();
 
     private readonly Dictionary<SerializationRecord, object> _built = new(ReferenceEqualityComparer.Instance);
     private long _slotsLeft = (long)fileLength * MaxSlotsPerByte;
 
     /// <exception cref="SerializationException">The bytes are damaged.</exception>
     /// <exception cref="InvalidCastException">They hold something other than a <typeparamref name="T"/>.</exception>
-    public static T Read<T>(byte[] bytes)
+    public static T Read<T>(byte[] bytes) => (T)Read(bytes, typeof(T));
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object Read(byte[] bytes, Type type)
     {
         var root = Decode(bytes);
-        return root is ClassRecord && KindOf(root, typeof(T)) is not null
-            ? (T)new GraphReader(bytes.Length).ReadValue(root, typeof(T), depth: 0)
-            : throw new InvalidCastException($"The file holds no {typeof(T).Name}.");
+        return root is ClassRecord && KindOf(root, type) is not null
+            ? new GraphReader(bytes.Length).ReadValue(root, type, depth: 0)
+            : throw new InvalidCastException($"The file holds no {type.Name}.");
     }
 
     private static SerializationRecord Decode(byte[] bytes)
@@ -56,8 +61,8 @@ internal sealed class GraphReader(int fileLength)
 
         if (!Subclasses.TryGetValue(declared, out var kinds))
         {
-            Subclasses[declared] = kinds =
-                [.. declared.Assembly.GetTypes().Where(declared.IsAssignableFrom).Where(ObjectShape.IsSavable)];
+            kinds = Subclasses.GetOrAdd(
+                declared, [.. declared.Assembly.GetTypes().Where(declared.IsAssignableFrom).Where(ObjectShape.IsSavable)]);
         }
 
         return Array.Find(kinds, record.TypeNameMatches);

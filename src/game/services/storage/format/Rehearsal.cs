@@ -6,9 +6,9 @@ using System.Linq;
 namespace Vesk.Data.Format;
 
 /// <summary>
-/// Writes, and throws away, a record of a type with one of everything that it can hold: every type that its records
-/// lead to is then described and every path of the writer compiled for it, so that the first real save of the type
-/// costs no more than the next.
+/// Writes, reads back and throws away a record of a type with one of everything that it can hold: every type that its
+/// records lead to is then described and every path of the writer and the reader compiled for it, so that the first
+/// real save or load of the type costs no more than the next.
 /// </summary>
 internal static class Rehearsal
 {
@@ -22,10 +22,23 @@ internal static class Rehearsal
             if (!rehearsed.Add(root))
                 continue;
             if (Sample(root, [], subclasses) is { } sample)
-                GraphWriter.Write(sample);
+                ReadBack(GraphWriter.Write(sample), root);
             foreach (var subclass in subclasses)
                 roots.Enqueue(subclass);
             subclasses.Clear();
+        }
+    }
+
+    private static void ReadBack(byte[] bytes, Type type)
+    {
+        try
+        {
+            GraphReader.Read(bytes, type);
+        }
+#pragma warning disable CA1031 // A sample that does not read back, as one whose record must hold something, costs only this.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
         }
     }
 

@@ -11,7 +11,6 @@ public static class Drawing
     private static readonly List<Camera> Cameras = [];
     private static readonly List<DrawList> Lists = [];
     private static IGraphics? _graphics;
-    private static ShadingWarmUp? _warmUp;
     private static bool _isUnloadingOutsideScenes;
 
     /// <summary>The full-screen passes between cameras.</summary>
@@ -55,11 +54,11 @@ public static class Drawing
         if (_graphics is null || Textures is null || Application.IsPaused)
             return;
 
-        _warmUp ??= new ShadingWarmUp(Textures, _graphics.TexturesPerBatch);
         var renderers = root.GetComponentsInChildren<Renderer>().Where(renderer => renderer.IsActiveAndEnabled).ToList();
         var cameras = Camera.All.Where(camera =>
             !camera.SceneObject.HiddenInHierarchy && camera.PixelWidth > 0 && camera.PixelHeight > 0);
-        _warmUp.Draw(renderers, cameras, _graphics);
+        // Made afresh each time: its lists hold every vertex that a location has, seen or not, and are not kept.
+        new ShadingWarmUp(Textures, _graphics.TexturesPerBatch).Draw(renderers, cameras, _graphics);
     }
 
     /// <summary>

@@ -11,14 +11,6 @@ internal sealed class RenderQueue
 {
     private readonly List<Entry> _entries = [];
 
-    /// <summary>Masks come before everything that they act on.</summary>
-    private enum Stage
-    {
-        SpriteMasks,
-        DepthMasks,
-        Visible,
-    }
-
     public void Add(Renderer renderer)
     {
         if (renderer.IsQueued)
@@ -77,9 +69,9 @@ internal sealed class RenderQueue
             : !_z.Equals(other._z) ? other._z.CompareTo(_z)
             : Renderer.CreationOrder.CompareTo(other.Renderer.CreationOrder);
 
-        private static Stage StageOf(Renderer renderer) =>
-            renderer is SpriteMask ? Stage.SpriteMasks
-            : renderer.SharedMaterial.Shader == Shader.DepthMask ? Stage.DepthMasks
-            : Stage.Visible;
+        private static DrawStage StageOf(Renderer renderer) =>
+            renderer is SpriteMask ? DrawStage.SpriteMasks
+            : renderer.SharedMaterial.Shader == Shader.DepthMask ? DrawStage.DepthMasks
+            : DrawStage.Visible;
     }
 }

@@ -21,14 +21,6 @@ internal sealed class ShadingWarmUp(ResidentTextures textures, int texturesPerBa
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<int> _indices = [];
 
-    /// <summary>The order of a pass's batches.</summary>
-    private enum Stage
-    {
-        SpriteMasks,
-        DepthMasks,
-        Visible,
-    }
-
     public void Draw(IReadOnlyList<Renderer> renderers, IEnumerable<Camera> cameras, IGraphics graphics)
     {
         foreach (var camera in cameras)
@@ -72,11 +64,11 @@ internal sealed class ShadingWarmUp(ResidentTextures textures, int texturesPerBa
             return;
 
         var pixel = new Vector2(2 / viewport.Width, 2 / viewport.Height);
-        foreach (var stage in Enum.GetValues<Stage>())
+        foreach (var stage in Enum.GetValues<DrawStage>())
         {
             foreach (var (kind, batch) in _kinds)
             {
-                if (StageOf(kind.Shading) != stage || (stage == Stage.DepthMasks && !withDepthMasks))
+                if (StageOf(kind.Shading) != stage || (stage == DrawStage.DepthMasks && !withDepthMasks))
                     continue;
 
                 _batches.Add(batch with { FirstIndex = _indices.Count });
@@ -100,10 +92,10 @@ internal sealed class ShadingWarmUp(ResidentTextures textures, int texturesPerBa
         _indices.Clear();
     }
 
-    private static Stage StageOf(in Shading shading) =>
-        shading.IsSpriteMask ? Stage.SpriteMasks
-        : shading.Shader == Shader.DepthMask ? Stage.DepthMasks
-        : Stage.Visible;
+    private static DrawStage StageOf(in Shading shading) =>
+        shading.IsSpriteMask ? DrawStage.SpriteMasks
+        : shading.Shader == Shader.DepthMask ? DrawStage.DepthMasks
+        : DrawStage.Visible;
 
     /// <summary>What a batch is drawn with, apart from its triangles and the values of its effect.</summary>
     private readonly record struct Kind(Shading Shading, bool HasDistanceFields, bool MayShrinkTextures, string Textures)

@@ -18,11 +18,13 @@ public sealed class GlGraphics : IGraphics, IDisposable
     private readonly FullSizeSamplers _samplers;
     private readonly RenderTarget _mask;
     private readonly RenderTarget? _offscreen;
+    private readonly int _largestViewport;
     private BlurPass? _blur;
     private GlLoader? _loader;
     private bool _hasNoLoader;
     private int _width;
     private int _height;
+    private Matrix4x4 _clipToGuardBand = Matrix4x4.Identity;
 
     /// <param name="offscreen">Draws into a picture of the game's screen size, whatever the window's is.</param>
     public GlGraphics(GL gl, bool offscreen = false)
@@ -41,6 +43,12 @@ public sealed class GlGraphics : IGraphics, IDisposable
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
+        if (_isSoftware)
+        {
+            Span<int> largest = stackalloc int[2];
+            gl.GetInteger(GetPName.MaxViewportDims, largest);
+            _largestViewport = Math.Min(largest[0], largest[1]);
+        }
     }
 
     /// <summary>
@@ -115,7 +123,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     public void Draw(in CameraPass pass)
     {
         _geometry.Fill(pass.Vertices, pass.Indices);
-        _gl.Viewport((int)pass.Viewport.X, (int)pass.Viewport.Y, (uint)pass.Viewport.Width, (uint)pass.Viewport.Height);
+        SetViewport(pass.Viewport);
         _gl.Enable(EnableCap.Blend);
         DrawSpriteMasks(pass);
         BindScreen();
@@ -127,6 +135,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
         }
 
         _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Blur(Rect area, Vector2 deviation)
@@ -207,9 +216,30 @@ public sealed class GlGraphics : IGraphics, IDisposable
         _gl.DepthMask(false);
     }
 
+    /// <summary>
+    /// The software renderer has no guard band: a triangle that crosses the edge of the viewport is cut in the clipper,
+    /// and each batch with such a triangle takes its slow path whole. So it draws in a viewport three times the size,
+    /// scissored to the camera's own, where the sprites that hang over the edge need no cutting.
+    /// </summary>
+    private void SetViewport(Rect viewport)
+    {
+        var (x, y, width, height) = ((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+        if (_largestViewport < 3 * Math.Max(width, height))
+        {
+            _gl.Viewport(x, y, (uint)width, (uint)height);
+            _clipToGuardBand = Matrix4x4.Identity;
+            return;
+        }
+
+        _gl.Viewport(x - width, y - height, (uint)(3 * width), (uint)(3 * height));
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(x, y, (uint)width, (uint)height);
+        _clipToGuardBand = Matrix4x4.CreateScale(1 / 3f, 1 / 3f, 1);
+    }
+
     private void Draw(in Batch batch, in CameraPass pass)
     {
-        _programs.Use(batch, pass.WorldToClip);
+        _programs.Use(batch, pass.WorldToClip * _clipToGuardBand);
 
         // Only the software renderer pays for mipmaps that a batch does not need.
         var isFullSize = _isSoftware && !batch.MayShrinkTextures;

@@ -124,6 +124,19 @@ public class GlGraphicsTests
     });
 
     [Fact]
+    public void What_crosses_the_edge_of_a_camera_that_fills_half_the_screen_stops_there() => Run(draw =>
+    {
+        // The right half shows layer 1 around the origin, so x in its view lies 5 to the right of the screen's.
+        var half = AddCamera(1, 1);
+        (half.Viewport, half.OrthographicSize) = (new Rect(0.5f, 0, 0.5f, 1), 5);
+        var across = AddQuad(8, 2);
+        (across.SceneObject.Layer, across.Transform.Position) = (1, new Vector3(-3, 0, 0));
+        var wide = AddQuad(400, 2);
+        (wide.SceneObject.Layer, wide.Transform.Position) = (1, new Vector3(0, 3, 0));
+        Expect(draw(), (-1, 0, Black), (0.5f, 0, Color32.White), (6.5f, 0, Black), (-3, 3, Black), (1, 3, Color32.White), (9.5f, 3, Color32.White));
+    });
+
+    [Fact]
     public void Sprite_masks_cut_holes_by_their_alpha() => Run(draw =>
     {
         var overlay = AddQuad(20, 10);

@@ -37,6 +37,36 @@ public class DrawingTests
         Assert.Equal([0, 1, 2, 3, 5, 6, 7, 4, 8, 9], graphics.Quads);
     });
 
+    [Fact]
+    public void The_order_stays_right_however_many_renderers_change_place_between_frames() =>
+        RecordingGraphics.Run((game, graphics) =>
+        {
+            AddCamera().OrthographicSize = 1000;
+            var random = new Random(7);
+            var sprites = Enumerable.Range(0, 300).Select(i => AddSprite(i, z: random.Next(4))).ToList();
+
+            // A few moved each way, a group moved past all the rest, new ones at the end, and nearly all changed.
+            int[] changes = [1, 2, 3, 10, -150, 30, 290, 1];
+            foreach (var change in changes)
+            {
+                if (change < 0)
+                    sprites.Where(sprite => sprite.SortingOrder == 0).Take(-change).ToList().ForEach(sprite => sprite.SortingOrder = 3);
+                for (var i = 0; i < change; i++)
+                {
+                    var sprite = sprites[random.Next(sprites.Count)];
+                    sprite.SortingOrder = random.Next(3);
+                    sprite.Transform.Position = sprite.Transform.Position with { Z = random.Next(4) };
+                }
+
+                sprites.Add(AddSprite(sprites.Count, z: random.Next(4)));
+                game.Step();
+                var expected = sprites.Select((sprite, age) => (sprite, age))
+                    .OrderBy(pair => pair.sprite.SortingOrder).ThenByDescending(pair => pair.sprite.Transform.Position.Z).ThenBy(pair => pair.age)
+                    .Select(pair => (int)pair.sprite.Transform.Position.X);
+                Assert.Equal(expected, graphics.Quads);
+            }
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -9,6 +9,12 @@ namespace Quillmar.Engine;
 /// </summary>
 internal sealed class RenderQueue
 {
+    /// <summary>With more renderers out of place than this, they are all sorted again.</summary>
+    private const int FewDescents = 16;
+
+    /// <summary>Moving entries one by one costs no more than sorting them all until they have moved this far.</summary>
+    private const int MostMovesPerEntry = 4;
+
     private readonly List<Entry> _entries = [];
 
     public void Add(Renderer renderer)
@@ -28,27 +34,65 @@ internal sealed class RenderQueue
     public ReadOnlySpan<Entry> Sort()
     {
         var entries = CollectionsMarshal.AsSpan(_entries);
-        var (count, isSorted) = (0, true);
+        var (count, descents) = (0, 0);
         foreach (ref var entry in entries)
         {
             if (Leaves(entry.Renderer))
                 continue;
 
             entries[count] = new Entry(entry.Renderer);
-            isSorted = isSorted && (count == 0 || entries[count - 1].CompareTo(entries[count]) < 0);
+            if (count > 0 && entries[count - 1].CompareTo(entries[count]) > 0)
+                descents++;
             count++;
         }
 
         _entries.RemoveRange(count, _entries.Count - count);
-        if (!isSorted)
-            entries[..count].Sort(static (a, b) => a.CompareTo(b));
-        return entries[..count];
+        entries = entries[..count];
+        if (descents > FewDescents)
+            SortAll(entries);
+        else if (descents > 0)
+            InsertOutOfPlace(entries);
+        return entries;
     }
+
+    /// <summary>
+    /// Most frames change the order of a few renderers, or add a few at the end. Each that is out of place then moves
+    /// down to where it belongs, which costs far less than sorting them all again, unless a whole group has to move
+    /// past many others.
+    /// </summary>
+    private static void InsertOutOfPlace(Span<Entry> entries)
+    {
+        var moved = 0;
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (entries[i - 1].CompareTo(entries[i]) < 0)
+                continue;
+
+            var moving = entries[i];
+            var place = entries[..i].BinarySearch(moving, default(Order));
+            place = place < 0 ? ~place : place;
+            entries[place..i].CopyTo(entries[(place + 1)..]);
+            entries[place] = moving;
+            moved += i - place;
+            if (moved > MostMovesPerEntry * entries.Length)
+            {
+                SortAll(entries);
+                return;
+            }
+        }
+    }
+
+    private static void SortAll(Span<Entry> entries) => entries.Sort(static (a, b) => a.CompareTo(b));
 
     private static bool Leaves(Renderer renderer)
     {
         renderer.IsQueued = renderer.IsActiveAndEnabled;
         return !renderer.IsQueued;
+    }
+
+    private readonly struct Order : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) => a.CompareTo(b);
     }
 
     public readonly struct Entry(Renderer renderer)

@@ -80,7 +80,9 @@ internal sealed unsafe class GlLoader : IDisposable
                 top += rows;
             }
 
-            // The drawing thread's context sees it whole only once it is finished here.
+            // The drawing thread's context sees it whole only once it is finished here. Left bound here, it would
+            // outlive its deletion there until the next one was made.
+            _gl.BindTexture(TextureTarget.Texture2D, 0);
             _gl.Finish();
             if (!pending.Made((int)texture))
                 _gl.DeleteTexture(texture);

@@ -13,7 +13,7 @@ public sealed class CompletionSource
     public bool TrySetException(Exception exception) => Task.TryFail(exception);
 
     public bool TrySetCanceled(CancellationToken token = default) =>
-        !Task.IsCompleted && Task.TryFail(new OperationCanceledException(token));
+        !Task.IsCompleted && Task.TryFail(GameTask.Cancellation(token));
 }
 
 /// <inheritdoc cref="CompletionSource"/>
@@ -26,5 +26,5 @@ public sealed class CompletionSource<T>
     public bool TrySetException(Exception exception) => Task.TryFail(exception);
 
     public bool TrySetCanceled(CancellationToken token = default) =>
-        !Task.IsCompleted && Task.TryFail(new OperationCanceledException(token));
+        !Task.IsCompleted && Task.TryFail(GameTask.Cancellation(token));
 }

@@ -50,7 +50,7 @@ internal static class FrameWaits
         public bool TryFinish()
         {
             if (token.IsCancellationRequested)
-                return TryFail(new OperationCanceledException(token));
+                return TryFail(Cancellation(token));
 
             try
             {

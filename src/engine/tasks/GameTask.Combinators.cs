@@ -24,7 +24,7 @@ public partial class GameTask
     }
 
     public static GameTask FromCanceled(CancellationToken token = default) =>
-        FromException(new OperationCanceledException(token));
+        FromException(Cancellation(token));
 
     /// <summary>Ends when all have succeeded, or with the first failure. Later failures go to the log.</summary>
     public static GameTask WhenAll(params IEnumerable<GameTask> tasks)
@@ -95,11 +95,25 @@ public partial class GameTask
         return false;
     }
 
-    /// <summary>Stops waiting as soon as the token is cancelled. The task itself runs on.</summary>
-    public async GameTask WithCancellation(CancellationToken token)
+    /// <summary>
+    /// Stops waiting as soon as the token is cancelled. The task itself runs on, and a failure of it after that goes to
+    /// the log. Nothing is thrown on the way, as awaiting would: the targets bar cuts its sort short on each find.
+    /// </summary>
+    public GameTask WithCancellation(CancellationToken token)
     {
-        var canceled = new GameTask();
-        using var registration = MainThread.WhenCanceled(() => canceled.TryFail(new OperationCanceledException(token)), token);
-        await WhenAny(canceled, this);
+        var waiting = new GameTask();
+        var registration = MainThread.WhenCanceled(() => waiting.TryFail(Cancellation(token)), token);
+        ContinueWith(() =>
+        {
+            registration.Dispose();
+            if (waiting.IsCompleted)
+                return;
+
+            if (TakeFailure() is { } failure)
+                waiting.TryFail(failure);
+            else
+                waiting.TrySucceed();
+        });
+        return waiting;
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.ComponentModel;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
+using System.Threading;
 
 namespace Quillmar.Engine;
 
@@ -41,6 +42,15 @@ public partial class GameTask
     public void Forget() => UnobservedFailures.Report(this);
 
     public Awaiter GetAwaiter() => new(this);
+
+    /// <summary>
+    /// What a cancelled task ends with. The framework's own message, written out: made without one, the first such
+    /// exception of the process looks its message up in the framework's resources, and loads them and the culture data
+    /// there and then, which took a find's frame several milliseconds the first time a sort was cut short.
+    /// </summary>
+    internal static OperationCanceledException Cancellation(CancellationToken token) => new(CanceledMessage, token);
+
+    private const string CanceledMessage = "The operation was canceled.";
 
     /// <summary>An <see cref="OperationCanceledException"/> cancels the task; anything else faults it.</summary>
     internal bool TryFail(Exception exception)

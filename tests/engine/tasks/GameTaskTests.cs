@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.ExceptionServices;
 using System.Threading;
 using System.Threading.Tasks;
 using Quillmar.Testing;
@@ -116,12 +117,33 @@ public sealed class GameTaskTests
     {
         using var cancel = new CancellationTokenSource();
         var source = new CompletionSource();
-        var wasCanceled = source.Task.WithCancellation(cancel.Token).SuppressCancellation();
+        var waiting = source.Task.WithCancellation(cancel.Token);
+        var wasCanceled = waiting.SuppressCancellation();
 
+        // Nothing is thrown on the way, which the frame that cuts it short would pay for.
+        var (thread, thrown) = (Environment.CurrentManagedThreadId, 0);
+        void Count(object? sender, FirstChanceExceptionEventArgs e) => thrown += Environment.CurrentManagedThreadId == thread ? 1 : 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
         cancel.Cancel();
+        AppDomain.CurrentDomain.FirstChanceException -= Count;
 
+        Assert.Equal(0, thrown);
         Assert.True(wasCanceled.Result);
+        Assert.Equal(GameTaskStatus.Canceled, waiting.Status);
         Assert.False(source.Task.IsCompleted);
+
+        // The task's own failure after that is nobody's to see but the log's.
+        source.TrySetException(new FormatException("late"));
+        game.Step();
+        Assert.Equal(["late"], game.TakeErrors());
+
+        // Ended before the token, the task's end passes through.
+        using var unused = new CancellationTokenSource();
+        Assert.Throws<FormatException>(() => game.Await(Fail(new FormatException(), frames: 1).WithCancellation(unused.Token)));
+        var done = new CompletionSource();
+        var passed = done.Task.WithCancellation(unused.Token);
+        done.TrySetResult();
+        Assert.Equal(GameTaskStatus.Succeeded, passed.Status);
         Assert.Throws<FormatException>(() => game.Await(Fail(new FormatException(), frames: 1).SuppressCancellation()));
     });
 

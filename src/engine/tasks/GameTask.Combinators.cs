@@ -97,8 +97,8 @@ public partial class GameTask
 
     /// <summary>
     /// Stops waiting as soon as the token is cancelled. The task itself runs on, and a failure of it after that goes to
-    /// the log. Nothing is thrown on the way, as awaiting would: a find cuts short the sort of the targets bar that an
-    /// earlier find began.
+    /// the log. Nothing is thrown on the way, as awaiting would: animations that give way to newer ones cancel their
+    /// waits often, and each throw would cost its frame an unwinding.
     /// </summary>
     public GameTask WithCancellation(CancellationToken token)
     {

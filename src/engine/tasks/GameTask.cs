@@ -44,9 +44,9 @@ public partial class GameTask
     public Awaiter GetAwaiter() => new(this);
 
     /// <summary>
-    /// What a cancelled task ends with. The framework's own message, written out: made without one, the first such
-    /// exception of the process looks its message up in the framework's resources, and loads them and the culture data
-    /// there and then, which took a find's frame several milliseconds the first time a sort was cut short.
+    /// What a cancelled task ends with. The message is the framework's own, written out: made without one, the first
+    /// such exception of the process loads the framework's resources and culture data to look it up, several
+    /// milliseconds on the frame that cancels.
     /// </summary>
     internal static OperationCanceledException Cancellation(CancellationToken token) => new(CanceledMessage, token);
 

@@ -103,15 +103,39 @@ public sealed class ItemsSpawner
             return;
         }
 
-        var selection = _spawnerSubService.ItemsToSpawnConfigs.ToList().Shuffled()
-            .Where(Accepts)
-            .Take(Math.Min(_config.ItemsAmount, _maxVisibleItems - visible))
-            .ToList();
+        // In plain loops: the first release of a run would otherwise spend a millisecond readying the queries'
+        // generic code for these types, in the frame of a find.
+        var candidates = new List<LevelItemConfig>(_spawnerSubService.ItemsToSpawnConfigs);
+        candidates.Shuffle();
+        var wanted = Math.Min(_config.ItemsAmount, _maxVisibleItems - visible);
+        var selection = new List<LevelItemConfig>(wanted);
+        var tags = string.IsNullOrEmpty(_config.Tags) ? null : _config.Tags.Split(',');
+        foreach (var candidate in candidates)
+        {
+            if (selection.Count == wanted)
+                break;
+            if (Accepts(candidate, tags))
+                selection.Add(candidate);
+        }
+
         SpawnerLog.Info($"Spawn {selection.Count} items. Config Items amount {_config.ItemsAmount}");
-        selection.ForEach(_spawnerSubService.Release);
+        foreach (var item in selection)
+            _spawnerSubService.Release(item);
     }
 
-    private bool Accepts(LevelItemConfig item) =>
-        Service.Configs.Require<ItemsConfig>().GetItemConfig(item.Id) is { } itemConfig
-        && (string.IsNullOrEmpty(_config.Tags) || _config.Tags.Split(',').Any(itemConfig.SplitTags.Contains));
+    /// <param name="tags">Null for a spawner that takes any item.</param>
+    private static bool Accepts(LevelItemConfig item, string[]? tags)
+    {
+        if (Service.Configs.Require<ItemsConfig>().GetItemConfig(item.Id) is not { } itemConfig)
+            return false;
+        if (tags is null)
+            return true;
+        foreach (var tag in tags)
+        {
+            if (Array.IndexOf(itemConfig.SplitTags, tag) >= 0)
+                return true;
+        }
+
+        return false;
+    }
 }

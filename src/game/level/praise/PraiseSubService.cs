@@ -44,9 +44,10 @@ public sealed class PraiseSubService : CoreGameSubService
     {
         Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Praise, OnItemFound);
 
-        // Behind the loading overlay, so that no find's frame makes a letter of its praise.
+        // Behind the loading overlay, so that no find's frame makes a letter of its praise or loads its sound.
         _praiseTextView.PrepareTexts(Enumerable.Range(1, _praiseConfig.TotalLevelsCount)
             .SelectMany(level => _praiseConfig.GetComboLevelConfig(level).Texts, (_, text) => text.Get()));
+        _praiseTextView.PrepareSounds();
     }
 
     public override void Pause() => _timer?.Pause();

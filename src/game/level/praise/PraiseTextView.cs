@@ -38,6 +38,13 @@ public sealed class PraiseTextView : Component
     /// <summary>Makes ahead the letters of the praises that it may show.</summary>
     public void PrepareTexts(IEnumerable<string> texts) => SdfText.PrepareCharacters(string.Concat(texts), _text.Weight);
 
+    /// <summary>Loads ahead the sound of each grade, which the first praise of that grade would otherwise wait for.</summary>
+    public void PrepareSounds()
+    {
+        foreach (var effects in _gradesVfx)
+            SoundManager.PreloadRemoteSoundIfNotEmpty(effects.Sound);
+    }
+
     /// <summary>Takes the place of a praise that is still showing.</summary>
     public void PlayAnimation(Vector3 position, string text, int grade)
     {

@@ -1,4 +1,3 @@
-using System.Linq;
 using Quillmar.Engine;
 using Vesk.Core;
 using Vesk.Core.UI;
@@ -18,8 +17,21 @@ public sealed class CoreLevelTargetsView : BaseLevelTargetsView
     private LevelTargetsSubService _targetsSubService = null!;
     private ItemFinderSubService? _itemFinderSubService;
 
-    public LevelTargetItemView? GetTargetView(string id) =>
-        _listView.Items.OfType<LevelTargetItemView>().FirstOrDefault(view => view.Target?.ItemID == id);
+    /// <remarks>
+    /// In a plain loop, since every find asks: a query would ready its generic code for these types in the first
+    /// find's frame.
+    /// </remarks>
+    public LevelTargetItemView? GetTargetView(string id)
+    {
+        var items = _listView.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is LevelTargetItemView { Target: { } target } view && target.ItemID == id)
+                return view;
+        }
+
+        return null;
+    }
 
     /// <summary>Puts unfinished targets before finished ones.</summary>
     public void Sort(bool withAnimation) => _listView.UpdateElements(withAnimation).Forget();

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 using System.Numerics;
 using Quillmar.Engine;
 using Vesk.Config;
@@ -77,9 +76,17 @@ public sealed class SpawnersHighlightProvider(IGameController gameController) : 
             return;
         var center = CameraUtility.RequireSceneCamera(LevelLayers.Location).Transform.Position.XY();
 
-        // Backwards, so that the later of two at one distance wins.
-        _highlightedSpawner = _spawners.Where(spawner => spawner.CanInteract).Reverse()
-            .MinBy(spawner => Vector2.DistanceSquared(spawner.Position2D, center));
+        // The nearest that can be used, the later of two at one distance. In a plain loop: the queries readied their
+        // generic code for these types in the frame of the find that emptied the board, a few tenths of a millisecond.
+        _highlightedSpawner = null;
+        var nearest = float.PositiveInfinity;
+        foreach (var spawner in _spawners)
+        {
+            var distance = Vector2.DistanceSquared(spawner.Position2D, center);
+            if (spawner.CanInteract && distance <= nearest)
+                (_highlightedSpawner, nearest) = (spawner, distance);
+        }
+
         if (_highlightedSpawner is null)
         {
             RestartTimer();

@@ -25,8 +25,8 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
 
     public event Action<ItemsSpawner>? SpawnerCreated;
 
-    /// <summary>A copy of the list of items that still wait for a spawner.</summary>
-    public IReadOnlyList<LevelItemConfig> ItemsToSpawnConfigs => [.. _itemsToSpawnConfigs];
+    /// <summary>The items that still wait for a spawner, as they are now: a release changes the list, so copy it to read it across one.</summary>
+    public IReadOnlyList<LevelItemConfig> ItemsToSpawnConfigs => _itemsToSpawnConfigs;
 
     private static ItemsConfig Items => Service.Configs.Require<ItemsConfig>();
 

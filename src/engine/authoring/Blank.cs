@@ -9,20 +9,18 @@ internal static class Blank
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>
-    /// Each type's constructor without parameters, or null for none. Reflection compiles a constructor's call the
-    /// second time it runs, and keeps it with the constructor, which the type's reflection data holds and which a
-    /// collection may drop: held here, a type's call is compiled once, not again at each level's load after a
-    /// collection, and a type made only once is never compiled for.
-    /// </summary>
-    private static readonly ConcurrentDictionary<Type, ConstructorInfo?> Constructors = new();
+    /// <summary>Whether each type has a constructor without parameters.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> Constructible = new();
 
     /// <summary>
-    /// An instance to fill with authored fields: with its defaults if it has a constructor without parameters.
+    /// An instance to fill with authored fields: with its defaults if it has a constructor without parameters. The
+    /// activator calls that constructor through its address. Invoking the constructor's reflection data instead
+    /// compiles a call for each type the second time it runs, which cost the start and each level's load some hundred
+    /// compilations.
     /// </summary>
-    public static object Create(Type type) =>
-        ConstructorOf(type) is { } made ? made.Invoke(null) : RuntimeHelpers.GetUninitializedObject(type);
+    public static object Create(Type type) => Constructible.GetOrAdd(type, HasConstructor)
+        ? Activator.CreateInstance(type, nonPublic: true)!
+        : RuntimeHelpers.GetUninitializedObject(type);
 
-    private static ConstructorInfo? ConstructorOf(Type type) =>
-        Constructors.GetOrAdd(type, static type => type.GetConstructor(AnyInstance, Type.EmptyTypes));
+    private static bool HasConstructor(Type type) => type.GetConstructor(AnyInstance, Type.EmptyTypes) is not null;
 }

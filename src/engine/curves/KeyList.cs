@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using System.Linq;
 
 namespace Quillmar.Engine;
 
@@ -20,6 +19,17 @@ internal static class KeyList
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
 
     /// <summary>False also without any time, or with one that is not finite.</summary>
-    public static bool IsInOrder(IEnumerable<float> times) =>
-        times.ToArray() is [_, ..] all && all.All(float.IsFinite) && all.SequenceEqual(all.Order());
+    /// <remarks>A plain loop: every curve that a component starts with is checked as the component is made.</remarks>
+    public static bool IsInOrder(IEnumerable<float> times)
+    {
+        var (any, last) = (false, float.NegativeInfinity);
+        foreach (var time in times)
+        {
+            if (!float.IsFinite(time) || time < last)
+                return false;
+            (any, last) = (true, time);
+        }
+
+        return any;
+    }
 }

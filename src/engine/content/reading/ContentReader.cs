@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 
 namespace Quillmar.Engine;
@@ -103,7 +104,7 @@ public sealed partial class ContentReader
     {
         if (PlainValues.Read(node, type) is { } plain)
             return plain;
-        if (!type.IsAssignableTo(typeof(IShortForm)) && ReadCollection(node, type) is { } collection)
+        if (ReadCollection(node, type) is { } collection)
             return collection;
         if (IsReference(node, type))
             return ReadReference(node, type);
@@ -136,36 +137,66 @@ public sealed partial class ContentReader
 
     private object? ReadCollection(ContentNode node, Type type)
     {
-        if (type.IsArray && type.GetElementType() is { } itemType)
+        switch (CollectionShape.Of(type))
         {
-            var items = ReadList(node, itemType);
-            var array = Array.CreateInstanceFromArrayType(type, items.Count);
-            items.CopyTo(array, 0);
-            return array;
+            case { Value: { } valueType } map:
+                return ReadDictionary(node, map.Made, map.Item, valueType);
+            case { } list when type.IsArray:
+                var items = ReadList(node, list.Made, list.Item);
+                var array = Array.CreateInstanceFromArrayType(type, items.Count);
+                items.CopyTo(array, 0);
+                return array;
+            case { } list:
+                return ReadList(node, list.Made, list.Item);
+            default:
+                return null;
         }
-
-        return type.GenericTypeArguments switch
-        {
-            [var item] when type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) => ReadList(node, item),
-            [var key, var value] when type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, value)) =>
-                ReadDictionary(node, key, value),
-            _ => null,
-        };
     }
 
-    private IList ReadList(ContentNode node, Type itemType)
+    private IList ReadList(ContentNode node, Type listType, Type itemType)
     {
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var list = (IList)Activator.CreateInstance(listType)!;
         foreach (var item in node.Items)
             list.Add(Read(item, itemType));
         return list;
     }
 
-    private IDictionary ReadDictionary(ContentNode node, Type keyType, Type valueType)
+    private IDictionary ReadDictionary(ContentNode node, Type mapType, Type keyType, Type valueType)
     {
-        var map = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, valueType))!;
+        var map = (IDictionary)Activator.CreateInstance(mapType)!;
         foreach (var (key, value) in node.Entries)
             map.Add(Read(key, keyType)!, Read(value, valueType));
         return map;
+    }
+
+    /// <summary>
+    /// What a field's type takes as a collection: the list or dictionary that is made for it, of which items and of
+    /// which values, or for an array, the list that its items are read into. Worked out once for each type, since
+    /// every value that is not a plain one asks.
+    /// </summary>
+    private sealed record CollectionShape(Type Made, Type Item, Type? Value)
+    {
+        private static readonly ConcurrentDictionary<Type, CollectionShape?> ByType = new();
+
+        /// <summary>Null for a type that is not read as a collection.</summary>
+        public static CollectionShape? Of(Type type) =>
+            ByType.TryGetValue(type, out var shape) ? shape : ByType.GetOrAdd(type, Find(type));
+
+        private static CollectionShape? Find(Type type)
+        {
+            if (type.IsArray && type.GetElementType() is { } itemType)
+                return new(typeof(List<>).MakeGenericType(itemType), itemType, null);
+            if (type.IsAssignableTo(typeof(IShortForm)))
+                return null;
+
+            return type.GenericTypeArguments switch
+            {
+                [var item] when typeof(List<>).MakeGenericType(item) is var list && type.IsAssignableFrom(list) =>
+                    new(list, item, null),
+                [var key, var value] when typeof(Dictionary<,>).MakeGenericType(key, value) is var map
+                    && type.IsAssignableFrom(map) => new(map, key, value),
+                _ => null,
+            };
+        }
     }
 }

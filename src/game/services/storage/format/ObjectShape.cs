@@ -14,7 +14,12 @@ internal sealed class ObjectShape : Shape
 
     private readonly Type _type;
     private readonly FieldInfo[] _fields;
-    private readonly ConstructorInfo? _constructor;
+    /// <summary>
+    /// Whether the type has a constructor without parameters, which the activator calls through its address. Invoked
+    /// through its reflection data, the constructor had a call compiled for it when the second record of its type was
+    /// read, at the start.
+    /// </summary>
+    private readonly bool _hasConstructor;
 
     /// <summary>For each field, what writes it without a box if it is a number, or null.</summary>
     private readonly NumberField?[] _numbers;
@@ -26,7 +31,7 @@ internal sealed class ObjectShape : Shape
 
         _type = type;
         _fields = [.. FieldsOf(type)];
-        _constructor = type.GetConstructor(Instance, Type.EmptyTypes);
+        _hasConstructor = type.GetConstructor(Instance, Type.EmptyTypes) is not null;
         _numbers = [.. _fields.Select(saved => type.IsValueType ? null : NumberField.Of(saved))];
 
         var nullability = new NullabilityInfoContext();
@@ -74,7 +79,9 @@ internal sealed class ObjectShape : Shape
     /// <summary>A field that the file lacks keeps its initial value, so a new field costs no player a save.</summary>
     public override object Join(IReadOnlyDictionary<string, object?> values)
     {
-        var instance = _constructor?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(_type);
+        var instance = _hasConstructor
+            ? Activator.CreateInstance(_type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(_type);
         foreach (var (saved, member) in _fields.Zip(Members))
         {
             if (values.TryGetValue(member.Name, out var value))

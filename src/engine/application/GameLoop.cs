@@ -12,8 +12,9 @@ public static class GameLoop
 {
     /// <summary>
     /// Begins on other threads what <see cref="Start"/> would otherwise begin with: loading the host's assemblies,
-    /// finding their start-up hooks and indexing the shipped content. A host calls it as early as it can, before it
-    /// opens its window.
+    /// finding their start-up hooks and indexing the shipped content. Meanwhile they run the hooks of
+    /// <see cref="StartupMoment.WhileWindowOpens"/>, and ready the code that reads the preferences. A host calls it as
+    /// early as it can, before it opens its window.
     /// </summary>
     /// <param name="documents">
     /// The YAML files of the shipped content that the game is about to read, in order, to be read meanwhile on the
@@ -25,6 +26,11 @@ public static class GameLoop
         var loaded = new Lazy<IReadOnlyList<Assembly>>(assemblies);
         StartupHooks.FindAhead(() => loaded.Value);
         ContentIndex.IndexAhead(() => loaded.Value, documents);
+        _ = Ahead.Begin("Preferences' format", () =>
+        {
+            Preferences.ReadyFormat();
+            return true;
+        });
     }
 
     /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>

@@ -25,14 +25,21 @@ internal sealed class StartupHooks(IEnumerable<Assembly> assemblies)
 
     /// <summary>
     /// Loads the assemblies and looks through every type of theirs on another thread, which takes a while, so that
-    /// <see cref="For"/> finds it done.
+    /// <see cref="For"/> finds it done. Then that thread runs the hooks of <see cref="StartupMoment.WhileWindowOpens"/>.
     /// </summary>
-    public static void FindAhead(Func<IReadOnlyList<Assembly>> assemblies) =>
-        _ahead = Ahead.Begin("Start-up hooks", () =>
-        {
-            var loaded = assemblies();
-            return (loaded, new StartupHooks(loaded));
-        });
+    public static void FindAhead(Func<IReadOnlyList<Assembly>> assemblies)
+    {
+        StartupHooks? found = null;
+        _ahead = Ahead.Begin(
+            "Start-up hooks",
+            () =>
+            {
+                var loaded = assemblies();
+                found = new StartupHooks(loaded);
+                return (loaded, found);
+            },
+            () => found?.Run(StartupMoment.WhileWindowOpens));
+    }
 
     public static StartupHooks For(IReadOnlyList<Assembly> assemblies) =>
         Interlocked.Exchange(ref _ahead, null)?.Value is var (found, hooks) && found.SequenceEqual(assemblies)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading;
 using Quillmar.Testing;
 using Xunit;
 
@@ -8,7 +9,10 @@ namespace Quillmar.Engine.Tests;
 
 public sealed class GameLoopTests
 {
+    private static readonly ManualResetEventSlim WhileWindowOpensRan = new();
+
     private static string _hooks = "";
+    private static int _whileWindowOpensThread;
 
     [Fact]
     public void A_frame_runs_its_phases_in_order() => Headless.Run(game =>
@@ -104,6 +108,18 @@ public sealed class GameLoopTests
     public void Start_up_hooks_run_once_in_the_order_of_their_moments() => Headless.Run(_ => Assert.Equal("before after", _hooks));
 
     [Fact]
+    public void Hooks_for_while_the_window_opens_run_on_the_thread_that_finds_them_ahead_and_only_there()
+    {
+        Headless.Run(_ => Assert.False(WhileWindowOpensRan.IsSet));
+
+        StartupHooks.FindAhead(() => [typeof(GameLoopTests).Assembly]);
+        _ = StartupHooks.For([typeof(GameLoopTests).Assembly]);
+
+        Assert.True(WhileWindowOpensRan.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, _whileWindowOpensThread);
+    }
+
+    [Fact]
     public void A_search_for_hooks_begun_ahead_that_fails_fails_the_start_on_its_own_thread()
     {
         StartupHooks.FindAhead(() => throw new BadImageFormatException("Damaged."));
@@ -128,6 +144,13 @@ public sealed class GameLoopTests
 
     [StartupHook(StartupMoment.BeforeFirstScene)]
     private static void Before() => _hooks += "before";
+
+    [StartupHook(StartupMoment.WhileWindowOpens)]
+    private static void WhileWindowOpens()
+    {
+        _whileWindowOpensThread = Environment.CurrentManagedThreadId;
+        WhileWindowOpensRan.Set();
+    }
 
     private static Template SceneWith(string probeName)
     {

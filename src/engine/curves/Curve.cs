@@ -18,7 +18,7 @@ public sealed class Curve
     public Curve(params ReadOnlySpan<CurveKey> keys)
     {
         _keys = keys.ToArray();
-        if (!KeyList.IsInOrder(_keys.Select(key => key.Time)))
+        if (!KeyList.IsInOrder(Array.ConvertAll(_keys, key => key.Time)))
             throw new ArgumentException("A curve needs at least one key, and its keys in order of time.", nameof(keys));
     }
 
@@ -32,8 +32,13 @@ public sealed class Curve
     public static Curve Of(Ease ease) => Eases[(int)ease];
 
     /// <summary>A smooth curve that never swings beyond two neighbouring points.</summary>
-    public static Curve Through(params (float Time, float Value)[] points) =>
-        new([.. points.Select((_, i) => SmoothKey(points, i))]);
+    public static Curve Through(params (float Time, float Value)[] points)
+    {
+        var keys = new CurveKey[points.Length];
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = SmoothKey(points, i);
+        return new(keys);
+    }
 
     public static Curve Parse(string text) => Read(text) ?? throw new FormatException(
         $"'{text}' is not a curve. Write a number, an ease, or keys in order of time, as in '0 1, 0.3 1.2, 1 1'.");
@@ -70,17 +75,23 @@ public sealed class Curve
 
     private static Curve? FromRows(float[][] rows, bool smooth)
     {
-        if (!rows.All(row => row.Length is >= 2 and <= 4 && row.All(float.IsFinite))
-            || !KeyList.IsInOrder(rows.Select(row => row[0])))
+        if (!Array.TrueForAll(rows, row => row.Length is >= 2 and <= 4 && Array.TrueForAll(row, float.IsFinite))
+            || !KeyList.IsInOrder(Array.ConvertAll(rows, row => row[0])))
         {
             return null;
         }
 
         var points = Array.ConvertAll(rows, row => (row[0], row[1]));
-        return new([.. rows.Select((row, i) =>
-            row.Length > 2 ? new CurveKey(row[0], row[1], row[2], row[^1])
-            : smooth ? SmoothKey(points, i)
-            : new CurveKey(row[0], row[1], Slope(points, i - 1) ?? 0, Slope(points, i) ?? 0))]);
+        var keys = new CurveKey[rows.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var row = rows[i];
+            keys[i] = row.Length > 2 ? new CurveKey(row[0], row[1], row[2], row[^1])
+                : smooth ? SmoothKey(points, i)
+                : new CurveKey(row[0], row[1], Slope(points, i - 1) ?? 0, Slope(points, i) ?? 0);
+        }
+
+        return new(keys);
     }
 
     private static CurveKey SmoothKey((float Time, float Value)[] points, int index)

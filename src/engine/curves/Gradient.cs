@@ -72,7 +72,7 @@ public sealed class Gradient
             stops[i] = new(color, keys[i] is [var time, _] ? KeyList.Number(time) : i / MathF.Max(keys.Length - 1, 1));
         }
 
-        return mode is null or "fixed" && KeyList.IsInOrder(stops.Select(stop => stop.Time))
+        return mode is null or "fixed" && KeyList.IsInOrder(Array.ConvertAll(stops, stop => stop.Time))
             ? FromStops(stops, mode is null ? GradientMode.Blend : GradientMode.Fixed)
             : null;
     }

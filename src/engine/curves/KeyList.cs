@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Globalization;
 
 namespace Quillmar.Engine;
@@ -19,17 +18,18 @@ internal static class KeyList
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
 
     /// <summary>False also without any time, or with one that is not finite.</summary>
-    /// <remarks>A plain loop: every curve that a component starts with is checked as the component is made.</remarks>
-    public static bool IsInOrder(IEnumerable<float> times)
+    /// <remarks>
+    /// In plain loops, here and where its callers gather the times: every curve that a component starts with is
+    /// checked as the component is made, and queries over these values had their code compiled as the game started.
+    /// </remarks>
+    public static bool IsInOrder(ReadOnlySpan<float> times)
     {
-        var (any, last) = (false, float.NegativeInfinity);
-        foreach (var time in times)
+        for (var i = 0; i < times.Length; i++)
         {
-            if (!float.IsFinite(time) || time < last)
+            if (!float.IsFinite(times[i]) || (i > 0 && times[i] < times[i - 1]))
                 return false;
-            (any, last) = (true, time);
         }
 
-        return any;
+        return !times.IsEmpty;
     }
 }

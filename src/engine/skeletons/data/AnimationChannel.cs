@@ -1,5 +1,3 @@
-using System.Linq;
-
 namespace Quillmar.Engine;
 
 /// <param name="Ease">How the value gets here from the key before; null is smoothly.</param>
@@ -25,7 +23,11 @@ internal sealed class AnimationChannel
         var (before, after) = keys.Length > 2 && first.Value == last.Value
             ? ((keys[^2].Time - last.Time, keys[^2].Value), (last.Time + keys[1].Time, keys[1].Value))
             : ((-1f, first.Value), (last.Time + 1, last.Value));
-        _smooth = Curve.Through([before, .. keys.Select(key => (key.Time, key.Value)), after]);
+        var points = new (float Time, float Value)[keys.Length + 2];
+        (points[0], points[^1]) = (before, after);
+        for (var i = 0; i < keys.Length; i++)
+            points[i + 1] = (keys[i].Time, keys[i].Value);
+        _smooth = Curve.Through(points);
     }
 
     /// <summary>The index in a pose.</summary>

@@ -28,8 +28,18 @@ internal sealed class AnimationReader(SkeletonData data, ContentReader reader, F
         foreach (var held in previous.Channels)
             _channels.TryAdd(held.Target, new AnimationChannel(held.Target, [new(0, _startPose[held.Target])]));
 
-        (float Time, string Name)[] events = [.. Timed(node["events"]).Select(key => (key.Time, key.Value.Text))];
-        var duration = _channels.Values.Select(channel => channel.End).Concat(events.Select(e => e.Time)).Append(0).Max();
+        // Plain loops here and below: queries over these values had their code compiled as the game started.
+        var timed = Timed(node["events"]);
+        var events = new (float Time, string Name)[timed.Count];
+        var duration = 0f;
+        for (var i = 0; i < events.Length; i++)
+        {
+            events[i] = (timed[i].Time, timed[i].Value.Text);
+            duration = Math.Max(duration, timed[i].Time);
+        }
+
+        foreach (var channel in _channels.Values)
+            duration = Math.Max(duration, channel.End);
         if (node["length"] is { } length)
         {
             duration = reader.Read<float>(length) is var stated && stated >= duration
@@ -77,13 +87,18 @@ internal sealed class AnimationReader(SkeletonData data, ContentReader reader, F
             {
                 var target = bone * BoneValue.Count + first + part;
                 var written = keys.IsMapping ? Timed(keys) : [(0, keys)];
-                AnimationKey[] read =
-                [
-                    .. written is [(0, _), ..] ? [] : new AnimationKey[] { new(0, _startPose[target]) },
-                    .. written.Select(key => first == BoneValue.Sprite
-                        ? new(key.Time, spriteIndex(reader.Read<string?>(key.Value), key.Value), Jumps: true)
-                        : ReadKey(key.Time, key.Value, part, count)),
-                ];
+                var fromRest = written is [(0, _), ..] ? 0 : 1;
+                var read = new AnimationKey[fromRest + written.Count];
+                if (fromRest == 1)
+                    read[0] = new(0, _startPose[target]);
+                for (var i = 0; i < written.Count; i++)
+                {
+                    var (time, value) = written[i];
+                    read[fromRest + i] = first == BoneValue.Sprite
+                        ? new(time, spriteIndex(reader.Read<string?>(value), value), Jumps: true)
+                        : ReadKey(time, value, part, count);
+                }
+
                 if (!_channels.TryAdd(target, new AnimationChannel(target, read, lag)))
                     throw property.Error($"'{property.Text}' sets something that '{name.Text}' already has keys for.");
             }

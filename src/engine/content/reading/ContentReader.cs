@@ -141,16 +141,23 @@ public sealed partial class ContentReader
         {
             case { Value: { } valueType } map:
                 return ReadDictionary(node, map.Made, map.Item, valueType);
-            case { } list when type.IsArray:
-                var items = ReadList(node, list.Made, list.Item);
-                var array = Array.CreateInstanceFromArrayType(type, items.Count);
-                items.CopyTo(array, 0);
-                return array;
+            case { } array when array.Made.IsArray:
+                return ReadArray(node, array.Made, array.Item);
             case { } list:
                 return ReadList(node, list.Made, list.Item);
             default:
                 return null;
         }
+    }
+
+    // Filled in place, not through a list: a list of each type of item would have its code compiled as it is first read.
+    private Array ReadArray(ContentNode node, Type arrayType, Type itemType)
+    {
+        var items = node.Items;
+        var array = Array.CreateInstanceFromArrayType(arrayType, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            array.SetValue(Read(items[i], itemType), i);
+        return array;
     }
 
     private IList ReadList(ContentNode node, Type listType, Type itemType)
@@ -170,9 +177,8 @@ public sealed partial class ContentReader
     }
 
     /// <summary>
-    /// What a field's type takes as a collection: the list or dictionary that is made for it, of which items and of
-    /// which values, or for an array, the list that its items are read into. Worked out once for each type, since
-    /// every value that is not a plain one asks.
+    /// What a field's type takes as a collection: the array, list or dictionary that is made for it, of which items,
+    /// and of which values. Worked out once for each type, since every value that is not a plain one asks.
     /// </summary>
     private sealed record CollectionShape(Type Made, Type Item, Type? Value)
     {
@@ -185,7 +191,7 @@ public sealed partial class ContentReader
         private static CollectionShape? Find(Type type)
         {
             if (type.IsArray && type.GetElementType() is { } itemType)
-                return new(typeof(List<>).MakeGenericType(itemType), itemType, null);
+                return new(type, itemType, null);
             if (type.IsAssignableTo(typeof(IShortForm)))
                 return null;
 

@@ -32,4 +32,14 @@ internal static class Ahead
             }
         }
     }
+
+    /// <summary>
+    /// Begins work that only readies something, on a thread of its own. A failure is left for the work's later use to
+    /// meet.
+    /// </summary>
+    public static void Begin(string name, Action work) => _ = Begin(name, () =>
+    {
+        work();
+        return true;
+    });
 }

@@ -26,11 +26,7 @@ public static class GameLoop
         var loaded = new Lazy<IReadOnlyList<Assembly>>(assemblies);
         StartupHooks.FindAhead(() => loaded.Value);
         ContentIndex.IndexAhead(() => loaded.Value, documents);
-        _ = Ahead.Begin("Preferences' format", () =>
-        {
-            Preferences.ReadyFormat();
-            return true;
-        });
+        Ahead.Begin("Preferences' format", Preferences.ReadyFormat);
     }
 
     /// <summary>Makes the calling thread the main thread and loads the first scene.</summary>

@@ -5,6 +5,7 @@ using System.Globalization;
 using System.Linq;
 using System.Numerics;
 using System.Reflection;
+using System.Threading;
 using Microsoft.Extensions.Time.Testing;
 using Quillmar.Engine;
 using Quillmar.Platform;
@@ -72,6 +73,22 @@ public sealed class HeadlessGame
         {
             if (Time.RealElapsed > deadline)
                 throw new TimeoutException($"The condition did not hold within {withinSeconds} s.\n{string.Join('\n', _errors)}");
+        }
+    }
+
+    /// <summary>
+    /// Steps until a condition that another thread brings about holds, yielding to it between frames. It fails only
+    /// once that thread has had so many seconds of the wall clock, which a busy machine may need however many frames
+    /// pass.
+    /// </summary>
+    public void StepUntilAnotherThread(Func<bool> condition, float wallSeconds = 30)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(wallSeconds));
+        for (; !condition(); Step())
+        {
+            if (limit.IsCancellationRequested)
+                throw new TimeoutException($"The condition did not hold within {wallSeconds} s of the wall clock.");
+            Thread.Yield();
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class SplashScreenTests
             Assert.Empty(handoff.ReadyAt);
 
             reading.Set();
-            game.StepUntil(() => Scenes.Find("Main") is not null);
+            game.StepUntilAnotherThread(() => Scenes.Find("Main") is not null);
             Assert.Single(handoff.ReadyAt);
 
             Assert.Equal(0, SplashScreen.HeldSeconds);

@@ -13,6 +13,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
 {
     private readonly GL _gl;
     private readonly bool _isSoftware;
+    private readonly bool _fixedStorage;
     private readonly BatchPrograms _programs;
     private readonly GeometryBuffers _geometry;
     private readonly FullSizeSamplers _samplers;
@@ -31,6 +32,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
     {
         _gl = gl;
         _isSoftware = SoftwareRenderer.IsInUse(gl);
+        _fixedStorage = GlTextures.HasFixedStorage(gl);
         if (_isSoftware)
             SoftwareRenderer.KeepFreedMemory();
         TexturesPerBatch = _isSoftware ? 1 : TextureSlots.Capacity;
@@ -68,7 +70,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
     public int CreateTexture(TextureLayout layout, ReadOnlySpan<byte> pixels)
     {
-        var texture = GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware);
+        var texture = GlTextures.Create(_gl, layout, pixels, blendMipmaps: !_isSoftware, _fixedStorage);
         _samplers.NoteCreated(texture, layout.Repeats);
         return (int)texture;
     }
@@ -83,7 +85,7 @@ public sealed class GlGraphics : IGraphics, IDisposable
 
         try
         {
-            _loader ??= new GlLoader(Window, _gl, blendMipmaps: !_isSoftware);
+            _loader ??= new GlLoader(Window, _gl, blendMipmaps: !_isSoftware, _fixedStorage, GlLoader.ThreadsWorthHaving);
         }
         catch (PlatformException failure)
         {

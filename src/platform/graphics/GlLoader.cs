@@ -10,26 +10,49 @@ using TextureLayout = Quillmar.Engine.TextureLayout;
 namespace Quillmar.Platform;
 
 /// <summary>
-/// Makes textures on a thread of its own, in a context that shares them with the window's. A large picture's fresh
-/// memory, decoding and copying then run beside the frames and the loading steps of the drawing thread.
+/// Makes textures on threads of its own, each in a context that shares them with the window's. A large picture's fresh
+/// memory, decoding and copying then run beside the frames and the loading steps of the drawing thread, and a level's
+/// pictures beside one another.
 /// </summary>
 internal sealed unsafe class GlLoader : IDisposable
 {
     private readonly GameWindow _window;
     private readonly GL _gl;
     private readonly bool _blendMipmaps;
-    private readonly SDL_GLContextState* _context;
+    private readonly bool _fixedStorage;
+    private readonly List<nint> _contexts = [];
     private readonly BlockingCollection<(TextureLayout Layout, IEnumerable<ReadOnlyMemory<byte>> Bands, PendingTexture Pending)> _work = [];
-    private readonly Thread _thread;
+    private readonly List<Thread> _threads = [];
+    private int _working;
 
-    /// <summary>On the drawing thread, where the window's context is current.</summary>
-    public GlLoader(GameWindow window, GL gl, bool blendMipmaps)
+    /// <summary>On the drawing thread, where the window's context is current. Fails if not even one context can be made.</summary>
+    /// <param name="threads">At most so many; fewer if the driver gives fewer contexts.</param>
+    public GlLoader(GameWindow window, GL gl, bool blendMipmaps, bool fixedStorage, int threads)
     {
-        (_window, _gl, _blendMipmaps) = (window, gl, blendMipmaps);
-        _context = window.CreateSharedContext();
-        _thread = new Thread(Run) { IsBackground = true, Name = "Texture loader" };
-        _thread.Start();
+        (_window, _gl, _blendMipmaps, _fixedStorage) = (window, gl, blendMipmaps, fixedStorage);
+        for (var i = 0; i < threads; i++)
+        {
+            try
+            {
+                _contexts.Add((nint)window.CreateSharedContext());
+            }
+            catch (PlatformException) when (i > 0)
+            {
+                break;
+            }
+        }
+
+        _working = _contexts.Count;
+        foreach (var context in _contexts)
+        {
+            var thread = new Thread(() => Run((SDL_GLContextState*)context)) { IsBackground = true, Name = "Texture loader" };
+            _threads.Add(thread);
+            thread.Start();
+        }
     }
+
+    /// <summary>How many threads it would be worth giving the textures on this machine.</summary>
+    public static int ThreadsWorthHaving => Math.Clamp((Environment.ProcessorCount / 2) - 1, 1, 3);
 
     /// <param name="taken">As <see cref="PendingTexture"/>'s.</param>
     public PendingTexture Begin(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands, Action<int> taken)
@@ -43,18 +66,25 @@ internal sealed unsafe class GlLoader : IDisposable
     public void Dispose()
     {
         _work.CompleteAdding();
-        _thread.Join();
+        foreach (var thread in _threads)
+            thread.Join();
         _work.Dispose();
-        GameWindow.DestroyContext(_context);
+        foreach (var context in _contexts)
+            GameWindow.DestroyContext((SDL_GLContextState*)context);
     }
 
-    private void Run()
+    private void Run(SDL_GLContextState* context)
     {
-        if (!_window.MakeCurrent(_context))
+        // Another thread's context may yet work; the last to fail fails what is left.
+        if (!_window.MakeCurrent(context))
         {
             var failure = new PlatformException($"The loading context could not be made current ({SDL3.SDL_GetError()}).");
-            foreach (var (_, _, pending) in _work.GetConsumingEnumerable())
-                pending.Failed(failure);
+            if (Interlocked.Decrement(ref _working) == 0)
+            {
+                foreach (var (_, _, pending) in _work.GetConsumingEnumerable())
+                    pending.Failed(failure);
+            }
+
             return;
         }
 
@@ -70,7 +100,7 @@ internal sealed unsafe class GlLoader : IDisposable
 
     private void Make(TextureLayout layout, IEnumerable<ReadOnlyMemory<byte>> bands, PendingTexture pending)
     {
-        var (texture, top) = (GlTextures.Create(_gl, layout, [], _blendMipmaps), 0);
+        var (texture, top) = (GlTextures.Create(_gl, layout, [], _blendMipmaps, _fixedStorage), 0);
         try
         {
             foreach (var band in bands)

@@ -12,9 +12,20 @@ internal static class GlTextures
 
     private const TextureTarget Target = TextureTarget.Texture2D;
 
+    /// <summary>
+    /// Whether the driver can give a texture all its levels at once, in storage that never changes size: otherwise it
+    /// may make and copy the storage again as each smaller level is given, which for a location's picture took longer
+    /// than writing it.
+    /// </summary>
+    public static bool HasFixedStorage(GL gl) =>
+        (gl.GetInteger(GetPName.MajorVersion) * 10) + gl.GetInteger(GetPName.MinorVersion) >= 42
+        || gl.IsExtensionPresent("GL_ARB_texture_storage");
+
     /// <param name="pixels">Empty leaves the content undefined.</param>
     /// <param name="blendMipmaps">Smoother while zooming, for twice the samples.</param>
-    public static unsafe uint Create(GL gl, TextureLayout layout, ReadOnlySpan<byte> pixels, bool blendMipmaps = false)
+    /// <param name="fixedStorage">As <see cref="HasFixedStorage"/> says the driver can.</param>
+    public static unsafe uint Create(
+        GL gl, TextureLayout layout, ReadOnlySpan<byte> pixels, bool blendMipmaps = false, bool fixedStorage = false)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(Target, texture);
@@ -34,11 +45,19 @@ internal static class GlTextures
             Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
         }
 
-        var storage = layout.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        for (var level = 0; level <= levels; level++)
+        if (fixedStorage)
         {
-            var (width, height) = Mipmaps.SizeOf(layout, level);
-            gl.TexImage2D(Target, level, storage, (uint)width, (uint)height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+            var format = layout.Format == TextureFormat.Alpha ? SizedInternalFormat.R8 : SizedInternalFormat.Rgba8;
+            gl.TexStorage2D(Target, (uint)levels + 1, format, (uint)layout.Width, (uint)layout.Height);
+        }
+        else
+        {
+            var storage = layout.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
+            for (var level = 0; level <= levels; level++)
+            {
+                var (width, height) = Mipmaps.SizeOf(layout, level);
+                gl.TexImage2D(Target, level, storage, (uint)width, (uint)height, 0, FormatOf(layout), PixelType.UnsignedByte, null);
+            }
         }
 
         if (!pixels.IsEmpty)

@@ -52,6 +52,21 @@ public class GlGraphicsTests
     });
 
     [Fact]
+    public void Pictures_made_ahead_together_on_the_loading_threads_each_show_their_own() => Run(draw =>
+    {
+        Color32[] colors = [Red, Blue, Grey, new(0, 255, 0)];
+        byte[] Filled(Color32 color) => [.. Enumerable.Repeat<byte[]>([color.R, color.G, color.B, 255], 64).SelectMany(pixel => pixel)];
+        var textures = colors.Select(color => Texture.FromBands(new TextureLayout(8, 8), [Filled(color)])).ToList();
+        for (var i = 0; i < textures.Count; i++)
+            AddSprite(-6 + (4 * i), sprite: new Sprite(textures[i], pixelsPerUnit: 4));
+        foreach (var texture in textures)
+            texture.UploadAhead();
+
+        Expect(draw(), [.. colors.Select((color, i) => (-6f + (4 * i), 0f, color))]);
+        Assert.All(textures, texture => Assert.True(texture.IsUploaded));
+    });
+
+    [Fact]
     public void A_region_written_into_a_drawn_texture_changes_on_screen_alone() => Run(draw =>
     {
         var texture = new Texture(new TextureLayout(3, 2, Mipmaps: false));

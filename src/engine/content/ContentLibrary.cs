@@ -171,6 +171,48 @@ public static class ContentLibrary
         }
     }
 
+    /// <summary>
+    /// The pages of the sprites that a template names, and the templates that it names in turn, found in their YAML
+    /// without making any of it: for a loading screen to begin their upload before the template is made. Its own load
+    /// then finds the documents read, unless the collector has taken them meanwhile.
+    /// </summary>
+    public static IReadOnlyList<Texture> PagesNamedIn(string path)
+    {
+        HashSet<Texture> pages = [];
+        HashSet<string> named = [path];
+        Queue<ContentNode> documents = new([GetEntry(path).Document]);
+        while (documents.TryDequeue(out var document))
+            Visit(document);
+        return [.. pages];
+
+        void Visit(ContentNode node)
+        {
+            if (node.IsScalar)
+            {
+                if (named.Add(node.Text) && FindEntry(node.Text) is { } entry)
+                    Name(entry);
+            }
+            else if (node.IsList)
+            {
+                foreach (var item in node.Items)
+                    Visit(item);
+            }
+            else if (node.IsMapping)
+            {
+                foreach (var (_, value) in node.Entries)
+                    Visit(value);
+            }
+        }
+
+        void Name(AssetEntry entry)
+        {
+            if (entry.Type == typeof(Sprite))
+                pages.Add(((Sprite)Made(entry)).Texture);
+            else if (entry is { Loader: null, Type: var type } && type == typeof(Template))
+                documents.Enqueue(entry.Document);
+        }
+    }
+
     internal static object Borrow(string path, Type type)
     {
         var entry = GetEntry(path);

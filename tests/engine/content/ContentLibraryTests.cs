@@ -101,6 +101,44 @@ public sealed class ContentLibraryTests
         Assert.Same(knob, ContentLibrary.Load<Knob>("Box"));
     });
 
+    [Fact]
+    public void The_pages_that_a_template_names_are_found_without_making_it() => Headless.Run(Bare.Game, _ =>
+    {
+        var pixels = new uint[4];
+        var source = new MemoryContentSource()
+            .Add("art/sprites.atlas", AtlasFile.Encode([Sprite("leaf", "near"), Sprite("stone", "../far"), Sprite("sky", "unused")]))
+            .Add("art/near.pixels", PageFile.Encode(2, 2, repeats: false, pixels))
+            .Add("far.pixels", PageFile.Encode(2, 2, repeats: false, pixels))
+            .Add("art/unused.pixels", PageFile.Encode(2, 2, repeats: false, pixels))
+            .Add("Tree.yaml", "SpriteRenderer: {sprite: art/leaf}")
+            .Add("Garden.yaml", """
+                Counted:
+                children:
+                  Tree: Tree
+                  Rocks: {children: [{SpriteRenderer: {sprite: art/stone}}, {SpriteRenderer: {sprite: art/stone}}]}
+                """);
+        ContentLibrary.Mount(source);
+
+        var pages = ContentLibrary.PagesNamedIn("Garden");
+
+        Assert.Equal(0, Counted.Made);
+        var garden = ContentLibrary.Load<SceneObject>("Garden");
+        var drawn = garden.GetComponentsInChildren<SpriteRenderer>().Select(renderer => renderer.Sprite!.Texture);
+        Assert.Equal(2, pages.Count);
+        Assert.True(drawn.ToHashSet().SetEquals(pages));
+
+        static AtlasEntry Sprite(string name, string page) =>
+            new(name, page, new PixelRegion(0, 0, 1, 1), new Vector2(0.5f), 100, default, default);
+    });
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoadAndForget(string path) => new(ContentLibrary.Load<Template>(path));
+}
+
+[Authored]
+internal sealed class Counted : Component
+{
+    public Counted() => Made++;
+
+    public static int Made { get; private set; }
 }

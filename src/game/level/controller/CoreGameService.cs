@@ -19,7 +19,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         {
             var levelId = Data.Game.SelectedLevelID ?? throw new InvalidOperationException("No level is selected.");
             GameController.RegisterSubServices();
-            await StartLevel("CoreGameService Load", steps => GameController.Initialize(steps, levelId));
+            await StartLevel("CoreGameService Load", levelId, steps => GameController.Initialize(steps, levelId));
         }
         catch
         {
@@ -32,7 +32,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
 
     /// <summary>Returns at once, while the level changes behind the loading transition.</summary>
     public void Reload(string nextLevelID) =>
-        StartLevel("CoreGameService Reload", steps => GameController.Reload(steps, nextLevelID)).Forget();
+        StartLevel("CoreGameService Reload", nextLevelID, steps => GameController.Reload(steps, nextLevelID)).Forget();
 
     public void Unload() => GameController.Unload();
 
@@ -40,9 +40,12 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
     public T RequireSubService<T>()
         where T : ICoreGameSubService => GameController.RequireSubService<T>();
 
-    private async GameTask StartLevel(string name, Func<Progresses, GameTask> load)
+    private async GameTask StartLevel(string name, string levelId, Func<Progresses, GameTask> load)
     {
         using var scope = LoadingTransition.Show(LevelLayers.Interface);
+
+        // Making them takes longer than any step of the load, on other threads than this one.
+        var pages = LocationLoaderSubService.BeginPagesAhead(levelId);
 
         // Local content loads within one frame, which would otherwise freeze the screen before the overlay is up.
         await scope;
@@ -55,5 +58,6 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         Drawing.PreloadTextures(location);
         Drawing.DrawEachKindOnce(location);
         Application.SettleLoadedMemory();
+        GC.KeepAlive(pages);
     }
 }

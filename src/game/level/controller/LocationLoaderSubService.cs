@@ -39,11 +39,34 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
         }
     }
 
+    /// <summary>
+    /// Begins to upload the pages of a level's location, the largest of its pictures, before the level loads: they are
+    /// made on the graphics facility's threads while the overlay fades in. The caller holds them until the level has
+    /// loaded. A level or location that cannot be found gives none, and its load meets the fault.
+    /// </summary>
+    public static IReadOnlyList<Texture> BeginPagesAhead(string levelId)
+    {
+        try
+        {
+            var level = Service.Configs.Require<LevelsConfig>().GetLevelConfigReference(levelId)?.Load<LevelConfig>();
+            if (level is null || ReferenceTo(level) is not { } location)
+                return [];
+
+            var pages = ContentLibrary.PagesNamedIn(location.RuntimeKey);
+            foreach (var page in pages)
+                page.UploadAhead();
+            return pages;
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
+    }
+
     public override async GameTask Preload()
     {
         var level = GameController.LoadedLevelConfig;
-        var reference = Service.Configs.Require<LocationsConfig>().GetViewConfig(level.LocationID)?.LocationReference
-            ?? throw new KeyNotFoundException($"There is no location '{level.LocationID}'.");
+        var reference = ReferenceTo(level) ?? throw new KeyNotFoundException($"There is no location '{level.LocationID}'.");
         await Service.Load.Preload(reference);
         _locationReference = reference;
 
@@ -60,6 +83,9 @@ public sealed class LocationLoaderSubService(Transform locationContainer, Func<B
         Drawing.UnloadTextures(left.OfType<Texture>(), keeping: LocationView.SceneObject);
         _leftTextures = [];
     }
+
+    private static AssetReference? ReferenceTo(LevelConfig level) =>
+        Service.Configs.Require<LocationsConfig>().GetViewConfig(level.LocationID)?.LocationReference;
 
     public override void Unload()
     {

@@ -32,6 +32,19 @@ public class CoreGameServiceTests
     });
 
     [Fact]
+    public void The_pages_begun_before_a_level_loads_are_those_that_its_location_draws_with() => LevelStage.Run(stage =>
+    {
+        stage.Start(Boards.ThreeItems);
+        var pages = LocationLoaderSubService.BeginPagesAhead(LevelStage.Level);
+        stage.Enter();
+
+        var location = stage.Get<LocationLoaderSubService>().LocationView.SceneObject;
+        var background = location.Transform.Find("Background")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        Assert.Same(background.Sprite!.Texture, Assert.Single(pages));
+        Assert.Empty(LocationLoaderSubService.BeginPagesAhead("Missing"));
+    });
+
+    [Fact]
     public void What_a_load_made_is_in_the_oldest_generation_by_the_time_play_begins() => LevelStage.Run(stage =>
     {
         // The first collection in play would otherwise copy all of it, in the frame of a tap.

@@ -124,7 +124,22 @@ public abstract partial class ListView : Element
     /// <summary>Releases the element and closes the gap. An index outside the list is ignored.</summary>
     public abstract void Remove(int index);
 
-    public void Remove(ListElement element) => Remove(Items.IndexOf(element));
+    public void Remove(ListElement element) => Remove(IndexOf(element));
+
+    /// <summary>
+    /// Where the element is in the list, or -1. The list's own search would first make a comparer for the elements'
+    /// class, which took the frame of a level's first find half a millisecond.
+    /// </summary>
+    public int IndexOf(ListElement element)
+    {
+        for (var i = 0; i < Items.Count; i++)
+        {
+            if (ReferenceEquals(Items[i], element))
+                return i;
+        }
+
+        return -1;
+    }
 
     public virtual void Clear()
     {

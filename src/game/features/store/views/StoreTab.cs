@@ -124,7 +124,7 @@ public class StoreTab : BaseTabView
             return;
 
         using var blocker = new BlockerScope(SceneObject.Layer);
-        _listView.Show(_listView.Items.IndexOf(panel), Quillmar.UI.ListView.AnchorPosition.Center);
+        _listView.Show(_listView.IndexOf(panel), Quillmar.UI.ListView.AnchorPosition.Center);
         if (!string.IsNullOrEmpty(resourceType))
             panel.PlayRedirectHighlight(resourceType);
     }

@@ -20,7 +20,7 @@ public sealed partial class AnimatedHorizontalListView
     public GameTask ScrollTo(AnimatedListElement element)
     {
         _cancellationTokenSource?.Cancel();
-        return ScrollTo(Items.IndexOf(element), AnchorPosition.Center, ScrollDuration);
+        return ScrollTo(IndexOf(element), AnchorPosition.Center, ScrollDuration);
     }
 
     /// <summary>Bounces the cells one after another while the row scrolls to its end.</summary>

@@ -64,7 +64,7 @@ public sealed partial class AnimatedHorizontalListView : HorizontalListView
     /// <param name="move">Closes the gap, with animation.</param>
     public void Remove(AnimatedListElement element, bool move)
     {
-        var index = Items.IndexOf(element);
+        var index = IndexOf(element);
         if (index < 0)
             return;
 

@@ -44,7 +44,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
     {
         using var scope = LoadingTransition.Show(LevelLayers.Interface);
 
-        // Making them takes longer than any step of the load, on other threads than this one.
+        // The location's pages take longer to make than any step of the load, and are made on other threads.
         var pages = LocationLoaderSubService.BeginPagesAhead(levelId);
 
         // Local content loads within one frame, which would otherwise freeze the screen before the overlay is up.

@@ -127,8 +127,8 @@ public abstract partial class ListView : Element
     public void Remove(ListElement element) => Remove(IndexOf(element));
 
     /// <summary>
-    /// Where the element is in the list, or -1. The list's own search would first make a comparer for the elements'
-    /// class, which took the frame of a level's first find half a millisecond.
+    /// Where the element is in the list, or -1. By reference: the list's own search would first make a comparer for the
+    /// elements' class, in the frame that first asks, such as a level's first find.
     /// </summary>
     public int IndexOf(ListElement element)
     {

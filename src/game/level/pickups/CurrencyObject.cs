@@ -55,6 +55,7 @@ public sealed class CurrencyObject : Element, IClickable, IRewardCollectable
         CurrencyObjectSaveData? data)
     {
         (_metaConfig, GameController, UniqueID) = (metaConfig, gameController, uniqueId);
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_tapSound);
         if (!config.EnabledInitially)
         {
             Trigger = ItemSpawnerTriggersFactory.GetSpawnerTrigger(

@@ -38,6 +38,7 @@ public sealed class LevelTargetItemView : AnimatedListElement, ILevelTargetable
         await Service.Load.Preload(preview);
         _previewReference = preview;
         _image.SetNativeSprite(Service.Load.Get<Sprite>(preview));
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_completeSound);
         Target = target;
         _itemFinder = gameController.RequireSubService<ItemFinderSubService>();
         _itemFinder.ItemFoundFlyCompleted.Add(ArrivalStage.TargetsStrip, OnItemFlyCompleted);

@@ -51,6 +51,7 @@ public sealed partial class ItemSpawnerInteractiveObject : BaseInteractiveObject
     public override void SetData(string id, IGameController gameController, int uniqueID, InteractiveObjectData? data)
     {
         base.SetData(id, gameController, uniqueID, data);
+        SoundManager.PreloadRemoteSoundIfNotEmpty(_activeSound);
         _currentInteractions = data?.ItemsSpawned ?? 0;
         if (_currentInteractions > 0)
             Unlock();

@@ -86,11 +86,27 @@ public sealed partial class SceneObject : EngineObject
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var clone = Cloner.Clone(original);
-        clone.Transform.Link(parent, Scenes.Active);
-        clone.Transform.Position = position;
-        clone.Transform.Rotation = rotation;
-        clone.OnMoved();
+        clone.PlaceAt(position, rotation, parent);
         return clone;
+    }
+
+    /// <summary>
+    /// The copy that <see cref="Instantiate(SceneObject, Vector3, Quaternion, Transform?)"/> makes, kept outside every
+    /// scene until <see cref="PlaceAt"/> brings it in: copying is the costly part, and can be done where there is time.
+    /// </summary>
+    public static SceneObject CloneAhead(SceneObject original) => Cloner.Clone(original);
+
+    /// <summary>Brings a clone made by <see cref="CloneAhead"/> into the active scene, as instantiating it there would have.</summary>
+    /// <exception cref="InvalidOperationException">It is in a scene already, or destroyed.</exception>
+    public void PlaceAt(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        if (IsGone || Scene is not null || Transform.Parent is not null)
+            throw new InvalidOperationException($"{this} is not a clone waiting to be placed.");
+
+        Transform.Link(parent, Scenes.Active);
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        OnMoved();
     }
 
     /// <summary>Clones a component's object and returns the component's counterpart.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Quillmar.Testing;
@@ -33,10 +34,7 @@ public sealed class CloningTests
     [Fact]
     public void A_template_sleeps_and_its_clone_runs_hooks_then_creation_in_its_final_place() => Headless.Run(game =>
     {
-        var root = SceneObject.CreateDormant("root");
-        root.AddComponent<Holder>().Steps = [new Move()];
-        Probe.On("child", root.Transform);
-        var template = new Template(root);
+        var template = ProbedTemplate();
         game.Step();
         Assert.Equal("", Probe.Take());
 
@@ -45,6 +43,32 @@ public sealed class CloningTests
 
         Assert.Equal("step:loaded holder:loaded holder:created-at-3 child:created child:enabled", Probe.Take());
     });
+
+    [Fact]
+    public void A_clone_made_ahead_sleeps_until_it_is_placed_and_is_placed_once() => Headless.Run(game =>
+    {
+        var template = ProbedTemplate();
+        var parent = new SceneObject("parent") { Transform = { Position = new Vector3(10, 0, 0) } };
+
+        var clone = SceneObject.CloneAhead(template.Root);
+        game.Step();
+        Assert.Equal("step:loaded holder:loaded", Probe.Take());
+        Assert.Null(clone.Scene);
+
+        clone.PlaceAt(new Vector3(3, 0, 0), Quaternion.Identity, parent.Transform);
+        Assert.Equal("holder:created-at-3 child:created child:enabled", Probe.Take());
+        Assert.Same(parent.Transform, clone.Transform.Parent);
+        Assert.Throws<InvalidOperationException>(() => clone.PlaceAt(Vector3.Zero, Quaternion.Identity));
+    });
+
+    /// <summary>A holder with a step, and a probe under it, all noting their hooks and callbacks.</summary>
+    private static Template ProbedTemplate()
+    {
+        var root = SceneObject.CreateDormant("root");
+        root.AddComponent<Holder>().Steps = [new Move()];
+        Probe.On("child", root.Transform);
+        return new Template(root);
+    }
 
     [Fact]
     public void A_clone_has_the_state_of_each_object() => Headless.Run(_ =>

@@ -126,6 +126,13 @@ public sealed class LoadService : Service
     public T InstantiateLoaded<T>(AssetReference reference, Vector3 position, Quaternion rotation)
         where T : class => InstantiateLoaded(reference, position, rotation).RequireComponent<T>();
 
+    /// <summary>
+    /// A clone of a loaded template, made now but outside every scene until <see cref="SceneObject.PlaceAt"/>: for objects
+    /// that a later frame brings in, perhaps several at once. Fails unless the template is loaded.
+    /// </summary>
+    public SceneObject CloneLoadedAhead(AssetReference reference) =>
+        SceneObject.CloneAhead(GetLoaded<SceneObject>(reference));
+
     private static InvalidOperationException NotLoaded(AssetReference reference) =>
         new($"[LoadService] '{reference}' is not loaded.");
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
 using Quillmar;
 using Quillmar.Engine;
 using Vesk.Config;
@@ -16,6 +17,12 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
 {
     private readonly List<LevelItemConfig> _itemsToSpawnConfigs = [];
     private readonly List<ItemsSpawner> _spawners = [];
+
+    /// <summary>
+    /// A view for each item that waits for a spawner, copied from the template at the load: a release may bring
+    /// several at once, in the frame of a find.
+    /// </summary>
+    private readonly Dictionary<LevelItemConfig, SceneObject> _viewsAhead = [];
     private AssetReference? _itemViewReference;
 
     /// <summary>Raised after <see cref="ItemSpawned"/>, for an item that the level lists.</summary>
@@ -46,6 +53,8 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
             PlaceFresh(items);
         else
             PlaceSaved(items, saved);
+        foreach (var waiting in _itemsToSpawnConfigs)
+            _viewsAhead[waiting] = Service.Load.CloneLoadedAhead(_itemViewReference);
         Finder.ItemFoundFlyCompleted.Add(ArrivalStage.Board, OnItemFound);
     }
 
@@ -77,6 +86,7 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
         _spawners.ForEach(spawner => spawner.Unload());
         _spawners.Clear();
         _itemsToSpawnConfigs.Clear();
+        _viewsAhead.Clear();
         base.Unload();
         if (_itemViewReference is not null)
             Service.Load.Unload(_itemViewReference);
@@ -111,9 +121,12 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
     }
 
     /// <summary>An item from the common template, on no board yet. Its sprite must be loaded.</summary>
-    internal ItemView CreateView(string itemID, int zoneID, int uniqueConfigID, float nativeSizeModifier)
+    /// <param name="ahead">A clone of the template made earlier, to be placed now.</param>
+    internal ItemView CreateView(
+        string itemID, int zoneID, int uniqueConfigID, float nativeSizeModifier, SceneObject? ahead = null)
     {
-        var view = Service.Load.InstantiateLoaded<ItemView>(Items.ItemViewReference);
+        ahead?.PlaceAt(Vector3.Zero, Quaternion.Identity);
+        var view = ahead?.RequireComponent<ItemView>() ?? Service.Load.InstantiateLoaded<ItemView>(Items.ItemViewReference);
         var sprite = Items.GetItemSpriteReference(itemID) is { } reference ? Service.Load.Get<Sprite>(reference) : null;
         view.SetData(itemID, zoneID, sprite, uniqueConfigID, nativeSizeModifier);
         return view;
@@ -146,7 +159,8 @@ public sealed class ItemsSpawnerSubService : BaseSpawnerSubService<ItemView>
 
     private ItemView Place(LevelItemConfig config)
     {
-        var view = CreateView(config.Id, config.ZoneID, config.UniqueID, ItemView.NativeSizeModifier);
+        _viewsAhead.Remove(config, out var ahead);
+        var view = CreateView(config.Id, config.ZoneID, config.UniqueID, ItemView.NativeSizeModifier, ahead);
         view.Transform.Setup(ParentOf(config), config.LocalPosition, config.LocalRotation, config.LocalScale);
         view.UpdateColliders();
         Register(view);

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
+using System.Numerics;
+using Quillmar.Engine;
 using Vesk.Config;
 using Vesk.Core;
 using Xunit;
@@ -32,6 +34,23 @@ public class ItemsSpawnerTests
         }
 
         Assert.Equal(expected, string.Join(' ', released));
+    });
+
+    [Fact]
+    public void Waiting_items_are_in_no_scene_until_their_release_places_them_as_the_level_says() => LevelStage.Run(stage =>
+    {
+        stage.OpenWithSpawners(Spawning.Board(2, 0, waiting: 3), 2, "ItemsCollected 1");
+        Assert.Equal(2, Scenes.FindComponents<ItemView>().Count);
+
+        stage.Find("Crab");
+
+        var released = Scenes.FindComponents<ItemView>().Where(item => item.ID == "Starfish").ToList();
+        Assert.Equal(2, released.Count);
+        Assert.All(released, item =>
+        {
+            Assert.True(item.SceneObject.ActiveInHierarchy);
+            Assert.Equal(new Vector3(0, item.UniqueConfigID - 1, 0), item.Transform.LocalPosition);
+        });
     });
 
     [Fact]

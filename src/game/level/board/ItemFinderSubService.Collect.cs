@@ -87,9 +87,10 @@ public sealed partial class ItemFinderSubService
 
     public GameTask InvokeScrollRequest(ItemView view) => TargetsScrollRequestAsync?.Invoke(view) ?? GameTask.Completed;
 
-    /// <summary>Behind the loading overlay, so that no find's frame makes a letter of the label that names its item.</summary>
+    /// <summary>Behind the loading overlay, so that no find's frame makes a label, or a letter of the label that names its item.</summary>
     public override void Start()
     {
+        ItemTooltip.Reserve();
         var items = Service.Configs.Require<ItemsConfig>();
         ItemTooltip.PrepareTexts(GameController.RequireSubService<LevelTargetsSubService>().Targets
             .Select(target => items.GetItemViewConfig(target.ItemID)?.DisplayName.Get()).OfType<string>());

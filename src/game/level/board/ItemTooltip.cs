@@ -37,6 +37,9 @@ public sealed class ItemTooltip : Element, IRecyclable
     /// <summary>Makes ahead the letters of the names and counts that it may show. Its labels keep the usual weight.</summary>
     public static void PrepareTexts(IEnumerable<string> names) => SdfText.PrepareCharacters(string.Concat(names) + "0123456789/");
 
+    /// <summary>Has the pool hold as many labels as can show at once, so that quick finds find one each.</summary>
+    public static void Reserve() => Recycler.Reserve<ItemTooltip>(MaxActiveTooltips);
+
     /// <summary>The label returns to the pool by itself, at the latest with the end of its parent.</summary>
     public static void Show(Data data)
     {

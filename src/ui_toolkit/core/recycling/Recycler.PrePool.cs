@@ -93,6 +93,25 @@ public sealed partial class Recycler
         return true;
     }
 
+    /// <summary>
+    /// Makes idle instances of the class until the pool holds so many, for a screen whose play may want them all at
+    /// once: a copy made then would take its frame the time. Does nothing without a template.
+    /// </summary>
+    public static void Reserve<T>(int count)
+        where T : Element
+    {
+        var pool = Instance;
+        var type = pool.Resolve(typeof(T));
+        if (!pool.Table.TryGetValue(type, out var template))
+            return;
+
+        var held = 0;
+        foreach (var instance in pool._queues.GetValueOrDefault(type) ?? [])
+            held += instance.IsAlive() ? 1 : 0;
+        while (held < count && pool.TryStock(template))
+            held++;
+    }
+
     private bool TryStock(SceneObject template)
     {
         var copy = SceneObject.Instantiate(template);

@@ -25,9 +25,10 @@ public class ItemTooltipTests
 
         Assert.Empty(Scenes.FindComponents<ItemTooltip>());
 
-        // Waiting in the pool, it holds on to no item's picture, which would keep that item's atlas page.
-        var pooled = Assert.Single(Scenes.FindComponents<ItemTooltip>(includeInactive: true));
-        Assert.Null(pooled.Transform.Find("Picture")!.RequireComponent<Image>().Sprite);
+        // Waiting in the pool, the labels hold on to no item's picture, which would keep that item's atlas page.
+        Assert.All(
+            Scenes.FindComponents<ItemTooltip>(includeInactive: true),
+            pooled => Assert.Null(pooled.Transform.Find("Picture")!.RequireComponent<Image>().Sprite));
     });
 
     [Fact]

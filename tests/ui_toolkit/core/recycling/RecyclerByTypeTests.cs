@@ -106,6 +106,22 @@ public sealed class RecyclerByTypeTests
             Assert.NotNull(Recycler.Get<Pear>());
         });
 
+    [Fact]
+    public void Reserving_tops_the_idle_instances_up_to_the_count() => Headless.Run(game =>
+    {
+        List("{template: Apple}");
+        var handedOut = Recycler.Get<Apple>()!;
+        Recycler.Release(Recycler.Get<Apple>());
+        Recycler.Reserve<Apple>(3);
+        Recycler.Reserve<Apple>(3);
+        Recycler.Reserve<Pear>(3);
+
+        var apples = Enumerable.Range(0, 4).Select(_ => Recycler.Get<Apple>()!).ToArray();
+        Assert.Equal([true, true, true, false], apples.Select(apple => apple.Parent is null));
+        Assert.DoesNotContain(handedOut, apples);
+        Assert.Empty(game.TakeErrors());
+    });
+
     private static void List(string entries)
     {
         foreach (var name in new[] { nameof(Apple), nameof(Pear), nameof(Pooled), nameof(Slow) })

@@ -1,6 +1,5 @@
 using System;
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -11,6 +10,10 @@ namespace Quillmar.Engine;
 /// renderer compiles its own way of making them for each new mix of sides that are and are not powers of two, which
 /// stalls a frame by about 65 ms every time; here they cost about 0.2 ms a megabyte.
 /// </summary>
+/// <remarks>
+/// Its loops come compiled ahead, as they are: marked for the runtime to optimise, they would be left out of the
+/// compiled images and compiled at the first texture, on the thread that makes it.
+/// </remarks>
 public static class Mipmaps
 {
     /// <summary>Down to an eighth of the size. Beyond it, the neighbours in an atlas would run into each other.</summary>
@@ -100,7 +103,6 @@ public static class Mipmaps
     }
 
     /// <summary>Four channels of a byte each, summed two at a time in the halves of a word.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveRow(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> target)
     {
         const uint Even = 0x00FF00FF;
@@ -116,7 +118,6 @@ public static class Mipmaps
     }
 
     /// <summary>Two pixels at a time, from four of each row with their channels widened. Returns how many it made.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int HalveInVectors(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> target)
     {
         var above = MemoryMarshal.AsBytes(upper);
@@ -140,7 +141,6 @@ public static class Mipmaps
         return x;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveRow(ReadOnlySpan<byte> upper, ReadOnlySpan<byte> lower, Span<byte> target)
     {
         for (var x = 0; x < target.Length; x++)

@@ -18,8 +18,10 @@ internal static class DistanceField
         Vector2.Round(glyph.Box.Max * PixelsPerEm, MidpointRounding.ToPositiveInfinity) + new Vector2(Spread));
 
     /// <summary>One byte for each pixel of <see cref="PixelBox"/>, top row first.</summary>
-    // Most glyphs are drawn in the first frames, before the runtime would optimise this of its own accord.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <remarks>
+    /// Most glyphs are drawn in the first frames, so this must come compiled ahead: a method marked for the runtime to
+    /// optimise is left out of the compiled images, and its compiling took the first screen's frame some milliseconds.
+    /// </remarks>
     public static byte[] Render(Glyph glyph)
     {
         var box = PixelBox(glyph);

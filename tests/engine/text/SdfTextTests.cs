@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
@@ -199,6 +200,28 @@ public sealed class SdfTextTests
             game.Step();
             Assert.Single(graphics.Updates);
         });
+
+    [Fact]
+    public void Glyphs_made_together_each_get_their_own_field_in_their_own_place() => RecordingGraphics.Run((game, graphics) =>
+    {
+        Stage.AddCamera();
+        Label("QUICK FOX");
+        Label("JUMPS OVER");
+        game.Step();
+
+        var face = Face.Of(FontWeight.ExtraBold);
+        foreach (var letter in "QUICKFOXJMPSVER")
+        {
+            var glyph = face.GetGlyph(letter);
+            var (page, uv, _) = glyph.Picture!;
+            var (left, width) = ((int)MathF.Round(uv.X * page.Width), (int)MathF.Round(uv.Width * page.Width));
+            var height = (int)MathF.Round(uv.Height * page.Height);
+            var top = page.Height - (int)MathF.Round(uv.Y * page.Height) - height;
+            var pixels = page.ReadPixels().ToArray();
+            byte[] placed = [.. Enumerable.Range(top, height).SelectMany(row => pixels.Skip(row * page.Width + left).Take(width))];
+            Assert.Equal(DistanceField.Render(glyph), placed);
+        }
+    });
 
     private static SdfText Label(string text)
     {

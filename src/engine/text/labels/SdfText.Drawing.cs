@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -57,7 +58,14 @@ public sealed partial class SdfText
             return;
 
         Arrange();
-        PrepareGlyphs();
+        GatherMissingGlyphs(MissingGlyphs);
+        if (MissingGlyphs.Count > 0)
+        {
+            // Only a text changed since the frame gathered them has any.
+            DistanceAtlas.AddAll(MissingGlyphs);
+            MissingGlyphs.Clear();
+        }
+
         var cells = CollectionsMarshal.AsSpan(_cells);
 
         // Whole layers go one over another, so that no outline covers a neighbour's face. The lower ones fade sooner,
@@ -94,18 +102,22 @@ public sealed partial class SdfText
     public static void PrepareCharacters(string characters, FontWeight weight = FontWeight.ExtraBold)
     {
         var face = Face.Of(weight);
+        var missing = new List<Glyph>();
         foreach (var character in characters.EnumerateRunes())
         {
-            if (face.GetGlyph(character.Value) is { Picture: null, Edges.Length: > 0 } glyph)
-                glyph.Picture = DistanceAtlas.Add(glyph);
+            if (face.GetGlyph(character.Value) is { } glyph && Lacks(glyph) && !missing.Contains(glyph))
+                missing.Add(glyph);
         }
+
+        DistanceAtlas.AddAll(missing);
     }
 
     /// <summary>
-    /// Puts into the atlas the fields that the text lacks. The frame does it for every text before it draws anything,
-    /// so that the atlas is uploaded once, and before any draw reads it.
+    /// Adds to the list the glyphs whose fields the text lacks, once each. The frame gathers them from every text before
+    /// it draws anything, and puts them into the atlas together, so that the atlas is uploaded once, and before any draw
+    /// reads it.
     /// </summary>
-    internal void PrepareGlyphs()
+    internal void GatherMissingGlyphs(List<Glyph> missing)
     {
         Typeset();
         if (_hasGlyphs)
@@ -114,10 +126,14 @@ public sealed partial class SdfText
         _hasGlyphs = true;
         foreach (ref readonly var cell in CollectionsMarshal.AsSpan(_cells))
         {
-            if (cell.Glyph is { Picture: null, Edges.Length: > 0 } glyph)
-                glyph.Picture = DistanceAtlas.Add(glyph);
+            if (cell.Glyph is { } glyph && Lacks(glyph) && !missing.Contains(glyph))
+                missing.Add(glyph);
         }
     }
+
+    private static readonly List<Glyph> MissingGlyphs = [];
+
+    private static bool Lacks(Glyph glyph) => glyph is { Picture: null, Edges.Length: > 0 };
 
     private static void DrawLayer(
         DrawList list, ReadOnlySpan<TextCell> cells, in Matrix4x4 toWorld, Color color, DistanceEdge edge)

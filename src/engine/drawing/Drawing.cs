@@ -10,7 +10,6 @@ public static class Drawing
 {
     private static readonly List<Camera> Cameras = [];
     private static readonly List<DrawList> Lists = [];
-    private static readonly List<Glyph> MissingGlyphs = [];
     private static IGraphics? _graphics;
     private static bool _isUnloadingOutsideScenes;
 
@@ -152,12 +151,10 @@ public static class Drawing
         foreach (ref readonly var entry in queue)
         {
             if (entry.Renderer is SdfText text)
-                Log.Guard(text, static text => text.GatherMissingGlyphs(MissingGlyphs));
+                Log.Guard(text, static text => text.GatherMissingGlyphs());
         }
 
-        if (MissingGlyphs.Count > 0)
-            Log.Guard(MissingGlyphs, static glyphs => DistanceAtlas.AddAll(glyphs));
-        MissingGlyphs.Clear();
+        SdfText.AddGatheredGlyphs();
     }
 
     private static void CollectCameras()

@@ -58,13 +58,9 @@ public sealed partial class SdfText
             return;
 
         Arrange();
-        GatherMissingGlyphs(MissingGlyphs);
-        if (MissingGlyphs.Count > 0)
-        {
-            // Only a text changed since the frame gathered them has any.
-            DistanceAtlas.AddAll(MissingGlyphs);
-            MissingGlyphs.Clear();
-        }
+        // Only a text changed since the frame gathered them has any.
+        GatherMissingGlyphs();
+        AddGatheredGlyphs();
 
         var cells = CollectionsMarshal.AsSpan(_cells);
 
@@ -113,11 +109,11 @@ public sealed partial class SdfText
     }
 
     /// <summary>
-    /// Adds to the list the glyphs whose fields the text lacks, once each. The frame gathers them from every text before
-    /// it draws anything, and puts them into the atlas together, so that the atlas is uploaded once, and before any draw
-    /// reads it.
+    /// Gathers, once each, the glyphs whose fields the text lacks. The frame gathers them from every text before it
+    /// draws anything, and <see cref="AddGatheredGlyphs"/> puts them into the atlas together, so that the atlas is
+    /// uploaded once, and before any draw reads it.
     /// </summary>
-    internal void GatherMissingGlyphs(List<Glyph> missing)
+    internal void GatherMissingGlyphs()
     {
         Typeset();
         if (_hasGlyphs)
@@ -126,12 +122,22 @@ public sealed partial class SdfText
         _hasGlyphs = true;
         foreach (ref readonly var cell in CollectionsMarshal.AsSpan(_cells))
         {
-            if (cell.Glyph is { } glyph && Lacks(glyph) && !missing.Contains(glyph))
-                missing.Add(glyph);
+            if (cell.Glyph is { } glyph && Lacks(glyph) && !GatheredGlyphs.Contains(glyph))
+                GatheredGlyphs.Add(glyph);
         }
     }
 
-    private static readonly List<Glyph> MissingGlyphs = [];
+    /// <summary>Gives the glyphs gathered so far their fields. A fault in one is logged, and the frame goes on.</summary>
+    internal static void AddGatheredGlyphs()
+    {
+        if (GatheredGlyphs.Count == 0)
+            return;
+
+        Log.Guard(GatheredGlyphs, static glyphs => DistanceAtlas.AddAll(glyphs));
+        GatheredGlyphs.Clear();
+    }
+
+    private static readonly List<Glyph> GatheredGlyphs = [];
 
     private static bool Lacks(Glyph glyph) => glyph is { Picture: null, Edges.Length: > 0 };
 

@@ -54,7 +54,12 @@ public sealed class HubSubPage : SubPage
         await Service.Load.Preload(_listElementReference);
         var pictures = Episodes.Episodes.SelectMany(entry => PicturesOf(entry.Key, entry.Value))
             .Where(picture => picture.RuntimeKey.Length > 0);
-        _loadedReferences = [_listElementReference, .. await Service.Load.PreloadWhatComes(pictures)];
+        var loaded = await Service.Load.PreloadWhatComes(pictures);
+        _loadedReferences = [_listElementReference, .. loaded];
+
+        // The cards are made as the page shows, and their pictures would otherwise be uploaded in its first frame.
+        foreach (var picture in loaded)
+            Service.Load.GetLoaded<Sprite>(picture).Texture.UploadAhead();
     }
 
     public override void OnParentShowStart()

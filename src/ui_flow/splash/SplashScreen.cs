@@ -27,6 +27,9 @@ public sealed class SplashScreen : Component
     {
         var handoff = Handoff ?? throw new InvalidOperationException("Nothing follows the splash: set its handoff.");
         Application.TargetFrameRate = FrameRate;
+        // Its pictures are made beside the rest of its first frame, which would otherwise make them itself.
+        foreach (var root in SceneObject.Scene?.Roots ?? [])
+            Drawing.UploadTexturesAhead(root);
         handoff.Prepare();
         HeldSeconds = 0;
         // What is still read ahead would otherwise be hidden in the hold.

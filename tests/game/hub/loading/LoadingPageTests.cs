@@ -70,9 +70,9 @@ public sealed class LoadingPageTests
             game.StepUntil(() => PageManager.IsTop<MainPage>() && LoadingTransition.Instance is null);
             game.Step();
 
-            // Only the pictures that the hub's cards are given once the page shows are left to its first frame.
+            // The hub's cards are made as the page shows, but their pictures were loaded, and begun, with its preload.
             var made = Application.GetFacility<RecordingGraphics>().Made;
-            Assert.True(made.Ahead > 2 * made.InBands, $"{made}");
+            Assert.True(made is { Ahead: > 0, InBands: 0 }, $"{made}");
         });
 
     [Fact]

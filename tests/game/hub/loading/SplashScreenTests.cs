@@ -31,6 +31,16 @@ public sealed class SplashScreenTests
     });
 
     [Fact]
+    public void The_splash_has_its_pictures_made_beside_its_first_frame() =>
+        Headless.Run(new GameOptions { Facilities = () => [new RecordingGraphics { MakesAheadAtOnce = true }] }, game =>
+        {
+            Scenes.Load("Splash");
+            game.Step();
+
+            Assert.Equal((1, 0), Application.GetFacility<RecordingGraphics>().Made);
+        });
+
+    [Fact]
     public void The_splash_waits_only_so_long_for_the_mediation_and_the_start_finishes_when_it_reports() =>
         Headless.Run(game =>
         {

@@ -26,6 +26,10 @@ public sealed class Gradient
     private readonly GradientColorKey[] _colorKeys;
     private readonly GradientAlphaKey[] _alphaKeys;
 
+    // Each particle's colour is looked up every frame, so the keys' times are kept apart, in plain arrays.
+    private readonly float[] _colorTimes;
+    private readonly float[] _alphaTimes;
+
     public Gradient(
         IEnumerable<GradientColorKey> colorKeys,
         IEnumerable<GradientAlphaKey> alphaKeys,
@@ -33,6 +37,8 @@ public sealed class Gradient
     {
         _colorKeys = [.. colorKeys.OrderBy(key => key.Time)];
         _alphaKeys = [.. alphaKeys.OrderBy(key => key.Time)];
+        _colorTimes = Array.ConvertAll(_colorKeys, key => key.Time);
+        _alphaTimes = Array.ConvertAll(_alphaKeys, key => key.Time);
         Mode = mode;
         if (_colorKeys.Length == 0 || _alphaKeys.Length == 0)
             throw new ArgumentException("A gradient needs at least one colour key and one alpha key.");
@@ -55,10 +61,10 @@ public sealed class Gradient
 
     public Color Evaluate(float time)
     {
-        var (color, nextColor, colorBlend) = Locate(_colorKeys, time, static key => key.Time);
-        var (alpha, nextAlpha, alphaBlend) = Locate(_alphaKeys, time, static key => key.Time);
-        return Color.Lerp(color.Color, nextColor.Color, colorBlend)
-            .WithAlpha(Maths.Lerp(alpha.Alpha, nextAlpha.Alpha, alphaBlend));
+        var colorBlend = Locate(_colorTimes, time, out var color, out var nextColor);
+        var alphaBlend = Locate(_alphaTimes, time, out var alpha, out var nextAlpha);
+        return Color.Lerp(_colorKeys[color].Color, _colorKeys[nextColor].Color, colorBlend)
+            .WithAlpha(Maths.Lerp(_alphaKeys[alpha].Alpha, _alphaKeys[nextAlpha].Alpha, alphaBlend));
     }
 
     private static Gradient? Read(string text)
@@ -80,15 +86,20 @@ public sealed class Gradient
     private static Gradient FromStops(GradientColorKey[] stops, GradientMode mode) =>
         new(stops, stops.Select(stop => new GradientAlphaKey(stop.Color.A, stop.Time)), mode);
 
-    private (TKey From, TKey To, float Blend) Locate<TKey>(TKey[] keys, float time, Func<TKey, float> timeOf)
+    /// <summary>The keys either side of the time, and how far it lies between them.</summary>
+    private float Locate(float[] times, float time, out int from, out int to)
     {
-        var next = 0;
-        while (next < keys.Length - 1 && timeOf(keys[next]) < time)
-            next++;
+        to = 0;
+        while (to < times.Length - 1 && times[to] < time)
+            to++;
 
-        var to = keys[next];
-        return next == 0 || Mode == GradientMode.Fixed || time >= timeOf(to)
-            ? (to, to, 0)
-            : (keys[next - 1], to, Maths.InverseLerp(timeOf(keys[next - 1]), timeOf(to), time));
+        if (to == 0 || Mode == GradientMode.Fixed || time >= times[to])
+        {
+            from = to;
+            return 0;
+        }
+
+        from = to - 1;
+        return Maths.InverseLerp(times[from], times[to], time);
     }
 }

@@ -59,7 +59,10 @@ public sealed class HubSubPage : SubPage
 
         // The cards are made as the page shows, and their pictures would otherwise be uploaded in its first frame.
         foreach (var picture in loaded)
-            Service.Load.GetLoaded<Sprite>(picture).Texture.UploadAhead();
+        {
+            if (Service.Load.Get(picture) is Sprite sprite)
+                sprite.Texture.UploadAhead();
+        }
     }
 
     public override void OnParentShowStart()

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PellowSdk.Ads;
 using PellowSdk.Core;
 using Quillmar.Engine;
@@ -17,7 +18,8 @@ public sealed class AttributionProvider : IPellowAnalyticsService
 
     /// <exception cref="JsonException">It is not a JSON object of texts.</exception>
     public static Dictionary<string, string> ParseTokens(string json) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? throw new JsonException("There is no object.");
+        JsonSerializer.Deserialize(json, TokensJson.Default.DictionaryStringString)
+        ?? throw new JsonException("There is no object.");
 
     public void Initialize(PellowSdkSettings settings, Action onEnd)
     {
@@ -79,3 +81,7 @@ public sealed class AttributionProvider : IPellowAnalyticsService
         OutsideServices.ProductAnalytics.ReportExternalAttribution(attribution);
     }
 }
+
+/// <summary>The tokens' shape, for the serialiser to know without studying it at the start, in the splash's first frame.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class TokensJson : JsonSerializerContext;

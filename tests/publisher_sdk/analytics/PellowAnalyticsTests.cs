@@ -1,5 +1,7 @@
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Text.Json;
 using PellowSdk.Analytics;
 using PellowSdk.Local;
 using Quillmar.Engine;
@@ -10,6 +12,16 @@ namespace PellowSdk.Tests;
 
 public sealed class PellowAnalyticsTests
 {
+    [Fact]
+    public void The_attribution_tokens_are_an_object_of_texts_and_nothing_else()
+    {
+        Assert.Equal(
+            new Dictionary<string, string> { ["level_failed"] = "abc1", ["purchase"] = "" },
+            AttributionProvider.ParseTokens("""{"level_failed": "abc1", "purchase": ""}"""));
+        foreach (var json in (string[])["null", "[]", """{"a": 1}""", "{"])
+            Assert.ThrowsAny<JsonException>(() => AttributionProvider.ParseTokens(json));
+    }
+
     [Fact]
     public void An_event_that_cannot_be_sent_costs_only_itself() => Headless.Run(game =>
     {

@@ -34,6 +34,8 @@ public sealed class EventValues : OrderedDictionary<string, object?>
         ["isFirst"] = false,
         ["smallContext"] = new SmallContext(),
         ["bigContext"] = new EventValues(),
+        ["parameters"] = JsonElement.Parse("{}"),
+        ["attribution"] = new Attribution("", "", ""),
     }.ToJson();
 }
 
@@ -45,6 +47,8 @@ public sealed class EventValues : OrderedDictionary<string, object?>
 [JsonSerializable(typeof(object))]
 [JsonSerializable(typeof(EventValues))]
 [JsonSerializable(typeof(SmallContext))]
+[JsonSerializable(typeof(JsonElement))]
+[JsonSerializable(typeof(Attribution))]
 [JsonSerializable(typeof(DateTimeOffset))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(bool))]

@@ -72,6 +72,13 @@ public static class Drawing
             texture.UploadAhead();
     }
 
+    /// <summary>As <see cref="UploadTexturesAhead(SceneObject)"/>, for every object of a scene.</summary>
+    public static void UploadTexturesAhead(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            UploadTexturesAhead(root);
+    }
+
     /// <summary>
     /// Frees the graphics memory of what the renderers under one object draw with, but for what those under another
     /// draw with too. For a screen that stays open out of sight; whatever is drawn again is uploaded again.

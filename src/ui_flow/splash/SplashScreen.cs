@@ -28,8 +28,8 @@ public sealed class SplashScreen : Component
         var handoff = Handoff ?? throw new InvalidOperationException("Nothing follows the splash: set its handoff.");
         Application.TargetFrameRate = FrameRate;
         // Its pictures are made beside the rest of its first frame, which would otherwise make them itself.
-        foreach (var root in SceneObject.Scene?.Roots ?? [])
-            Drawing.UploadTexturesAhead(root);
+        if (SceneObject.Scene is { } splash)
+            Drawing.UploadTexturesAhead(splash);
         handoff.Prepare();
         HeldSeconds = 0;
         // What is still read ahead would otherwise be hidden in the hold.
@@ -44,8 +44,7 @@ public sealed class SplashScreen : Component
 
         Scenes.Active = Scenes.Load("Main");
         // Its pictures are made beside the first page's opening, which its first frame would otherwise wait for.
-        foreach (var root in Scenes.Active.Roots)
-            Drawing.UploadTexturesAhead(root);
+        Drawing.UploadTexturesAhead(Scenes.Active);
         await GameTask.WhenAll(_logo.TweenFade(0, FadeSeconds).ToTask(), handoff.OpenFirstPage());
         if (SceneObject.Scene is { } scene)
             Scenes.Unload(scene);

@@ -33,6 +33,12 @@ public sealed class RecordingGraphics : IGraphics
 
     public HashSet<int> Textures { get; } = [];
 
+    /// <summary>Of each texture made on the drawing thread, by its handle.</summary>
+    public Dictionary<int, TextureLayout> Layouts { get; } = [];
+
+    /// <summary>Every texture that a batch has been drawn with, in any frame so far.</summary>
+    public HashSet<int> EverDrawn { get; } = [];
+
     /// <summary>Set, textures asked for ahead wait here, each to be made or failed by the test.</summary>
     public List<(PendingTexture Pending, byte[] Pixels)>? Ahead { get; set; }
 
@@ -65,6 +71,7 @@ public sealed class RecordingGraphics : IGraphics
         if (pixels.IsEmpty)
             Made = Made with { InBands = Made.InBands + 1 };
         Textures.Add(++_lastHandle);
+        Layouts[_lastHandle] = layout;
         return _lastHandle;
     }
 
@@ -129,6 +136,11 @@ public sealed class RecordingGraphics : IGraphics
         Vertices.AddRange(pass.Vertices);
         Indices.AddRange(pass.Indices);
         Batches.AddRange(pass.Batches);
+        foreach (ref readonly var batch in pass.Batches)
+        {
+            for (var slot = 0; slot < batch.TextureCount; slot++)
+                EverDrawn.Add(batch.TextureAt(slot));
+        }
     }
 
     public void Blur(Rect area, Vector2 deviation) => Steps.Add("blur");

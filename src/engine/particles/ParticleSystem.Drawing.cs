@@ -37,6 +37,15 @@ public sealed partial class ParticleSystem
             list.AddSprite(particle.Sprite, new Matrix4x4(MatrixOf(particle)) * toWorld, ColorOf(particle));
     }
 
+    /// <summary>One particle of each sprite, at the system's place, even while it has none.</summary>
+    protected internal override void DrawEachKind(DrawList list)
+    {
+        list.Blend = _blend ?? list.Blend;
+        var toWorld = ToWorld;
+        foreach (var sprite in Sprites)
+            list.AddSprite(sprite, toWorld, Color.White);
+    }
+
     /// <summary>White within a clear rim, which keeps its edges smooth as it turns.</summary>
     private static Sprite CreateSquare()
     {

@@ -254,18 +254,31 @@ public class DrawingTests
         sprites[6].SceneObject.Layer = 4;
         foreach (var sprite in sprites)
             sprite.Transform.SetParent(level.Transform);
+        var sparks = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.Transform.SetParent(level.Transform);
         game.Step();
         var (steps, batches) = (graphics.Steps.Count, graphics.Batches.Count);
 
         Drawing.DrawEachKindOnce(level);
 
-        // The band at rest draws plain and lit with its own shading; the faded sprite and the one out of view count too.
-        // The first camera draws them without its depth mask and with it; the last sees nothing of the level.
+        // The band at rest draws plain and lit with its own shading; the faded sprite, the one out of view and the
+        // particles that have not yet been emitted count too. The first camera draws them without its depth mask and
+        // with it; the last sees nothing of the level.
         Assert.Equal(["draw", "draw", "draw"], graphics.Steps[steps..]);
-        var passes = Passes(graphics.Batches[batches..]);
+        var drawn = graphics.Batches[batches..];
+        var passes = Passes(drawn);
         var (white, other2, faded2) = (Texture.White.Handle, other.Texture.Handle, faded.Texture.Handle);
-        (Shader, int)[] kinds = [(Shader.Plain, white), (Shader.HighlightBand, white), (Shader.Plain, other2), (Shader.Plain, faded2)];
+        (Shader, int)[] kinds =
+        [
+            (Shader.Plain, white), (Shader.HighlightBand, white), (Shader.Plain, other2), (Shader.Plain, faded2),
+            (Shader.Plain, sparks.Sprites[0].Texture.Handle),
+        ];
         Assert.Equal([[.. kinds.Order()], [.. kinds.Append((Shader.DepthMask, white)).Order()], [(Shader.Plain, other2)]], passes);
+
+        // Each kind as it reads its textures shown larger than their pixels, and smaller.
+        var sizes = SplitPasses(drawn).SelectMany(pass => pass.GroupBy(batch =>
+            (batch.Shading, string.Join(',', Enumerable.Range(0, batch.TextureCount).Select(batch.TextureAt)))));
+        Assert.All(sizes, kind => Assert.Equal([false, true], kind.Select(batch => batch.MayShrinkTextures).Order()));
         Assert.All(graphics.Vertices.TakeLast(3 * (graphics.Batches.Count - batches)), vertex =>
         {
             Assert.Equal(default, vertex.Color);
@@ -275,18 +288,24 @@ public class DrawingTests
     });
 
     /// <summary>Each pass's shadings and textures, as pairs in order. A pass's first batch starts at its first index.</summary>
-    private static List<(Shader, int)[]> Passes(IEnumerable<Batch> batches)
+    private static List<(Shader, int)[]> Passes(IEnumerable<Batch> batches) =>
+    [
+        .. SplitPasses(batches).Select(pass => pass
+            .SelectMany(batch => Enumerable.Range(0, batch.TextureCount).Select(slot => (batch.Shading.Shader, batch.TextureAt(slot))))
+            .Distinct().Order().ToArray()),
+    ];
+
+    private static List<List<Batch>> SplitPasses(IEnumerable<Batch> batches)
     {
-        var passes = new List<List<(Shader, int)>>();
+        var passes = new List<List<Batch>>();
         foreach (var batch in batches)
         {
             if (batch.FirstIndex == 0)
                 passes.Add([]);
-            for (var slot = 0; slot < batch.TextureCount; slot++)
-                passes[^1].Add((batch.Shading.Shader, batch.TextureAt(slot)));
+            passes[^1].Add(batch);
         }
 
-        return [.. passes.Select(pass => pass.Distinct().Order().ToArray())];
+        return passes;
     }
 
     [Fact]

@@ -100,7 +100,8 @@ public sealed class DrawList
             _batcher.NoteDistanceFields();
     }
 
-    internal void Add(Renderer renderer)
+    /// <param name="everyKind">Draws what the renderer may come to draw, rather than what it shows now.</param>
+    internal void Add(Renderer renderer, bool everyKind = false)
     {
         var first = _vertices.Count;
         _renderer = renderer;
@@ -109,7 +110,10 @@ public sealed class DrawList
         // Called for every renderer that a camera sees, so straight rather than through a guarding callback.
         try
         {
-            renderer.Draw(this);
+            if (everyKind)
+                renderer.DrawEachKind(this);
+            else
+                renderer.Draw(this);
         }
         catch (Exception exception)
         {

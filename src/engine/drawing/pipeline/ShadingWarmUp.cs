@@ -8,8 +8,9 @@ namespace Quillmar.Engine;
 
 /// <summary>
 /// Draws one triangle of each kind of batch that a camera's renderers may come to draw, in view or not: each shading
-/// with its effect on and at rest, with the textures that they draw with, read as they now show them, and with the
-/// camera's depth masks and without. A graphics card that readies its code for a state when it first draws with it, as
+/// with its effect on and at rest, with the textures that they draw with, read for showing them larger than their
+/// pixels and smaller, and with the camera's depth masks and without. Particle systems count with their particles'
+/// sprites, before they have any. A graphics card that readies its code for a state when it first draws with it, as
 /// the software renderer does, then does so here rather than in the frame that first shows it. The triangles are
 /// transparent and a pixel across, so nothing changes on the screen.
 /// </summary>
@@ -30,7 +31,7 @@ internal sealed class ShadingWarmUp(ResidentTextures textures, int texturesPerBa
             foreach (var renderer in renderers)
             {
                 if (camera.CullingMask.Contains(renderer.SceneObject.Layer))
-                    _lit.Add(renderer);
+                    _lit.Add(renderer, everyKind: true);
             }
 
             _lit.EndCamera();
@@ -55,7 +56,15 @@ internal sealed class ShadingWarmUp(ResidentTextures textures, int texturesPerBa
             AddKind(batch with { Shading = new Shading(Shader.Plain, Masking: shading.Masking) });
     }
 
-    private void AddKind(in Batch batch) => _kinds.TryAdd(new Kind(batch), batch with { IndexCount = 3 });
+    /// <summary>Zoomed in or out, a batch may come to show its textures larger than their pixels or smaller.</summary>
+    private void AddKind(in Batch batch)
+    {
+        foreach (var mayShrink in (ReadOnlySpan<bool>)[false, true])
+        {
+            var sized = batch with { IndexCount = 3, MayShrinkTextures = mayShrink };
+            _kinds.TryAdd(new Kind(sized), sized);
+        }
+    }
 
     /// <summary>In clip space, over the viewport's bottom left pixel.</summary>
     private void DrawKinds(Rect viewport, IGraphics graphics, bool withDepthMasks)

@@ -58,5 +58,11 @@ public abstract class Renderer : Component
     /// <summary>Adds its triangles, back to front, once for each camera that sees it. It must not change the scene.</summary>
     protected internal abstract void Draw(DrawList list);
 
+    /// <summary>
+    /// Adds a few triangles of each kind that it may come to draw, for drawing them ahead where nobody sees them: by
+    /// default what it draws now. It must not change the scene.
+    /// </summary>
+    protected internal virtual void DrawEachKind(DrawList list) => Draw(list);
+
     protected override void OnEnabled() => Drawing.Queue.Add(this);
 }

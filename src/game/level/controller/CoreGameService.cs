@@ -53,10 +53,11 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
         GameController.Start();
 
         // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear,
-        // and the first highlight the frame in which it lights up.
+        // and the first highlight the frame in which it lights up. The page's praise and finds draw over the location,
+        // some with its depth masks, and would stall the first find.
         var location = GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject;
         Drawing.PreloadTextures(location);
-        Drawing.DrawEachKindOnce(location);
+        Drawing.DrawEachKindOnce(CoreViews.LocationContainer.Root.SceneObject);
         Application.SettleLoadedMemory();
         GC.KeepAlive(pages);
     }

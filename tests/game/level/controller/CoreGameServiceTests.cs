@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Quillmar.Engine;
 using Quillmar.Testing;
 using Vesk.Config;
@@ -43,6 +44,34 @@ public class CoreGameServiceTests
         Assert.Same(background.Sprite!.Texture, Assert.Single(pages));
         Assert.Empty(LocationLoaderSubService.BeginPagesAhead("Missing"));
     });
+
+    [Fact]
+    public void A_load_draws_ahead_what_the_page_draws_over_the_location() =>
+        Headless.Run(LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
+        {
+            // The praise stands in the location's world and comes with the first finds in a row, its particles not
+            // yet emitted: the software renderer would ready its code for them in the frame of a find. Its confetti
+            // are squares of their own, 16 pixels across.
+            var stage = new LevelStage(game);
+            var page = new SceneObject("Page");
+            var bare = LevelStage.BareViews();
+            var praise = ContentLibrary.Load<Template>("ui/level/praise/Praise").Instantiate().GetComponent<PraiseTextView>()!;
+            bare.LocationContainer.SetParent(page.Transform);
+            praise.Transform.SetParent(page.Transform);
+            foreach (var part in praise.GetComponentsInChildren<Transform>())
+                part.SceneObject.Layer = LevelLayers.Interface;
+            stage.MakeViews = () => new()
+            {
+                LocationContainer = bare.LocationContainer,
+                BottomViewPoint = bare.BottomViewPoint,
+                PraiseTextView = praise,
+            };
+            stage.Open(Boards.ThreeItems);
+
+            var graphics = Application.GetFacility<RecordingGraphics>();
+            Assert.All(praise.GetComponentsInChildren<ParticleSystem>(), system => Assert.Equal(0, system.ParticleCount));
+            Assert.Contains(new TextureLayout(16, 16), graphics.EverDrawn.Select(handle => graphics.Layouts.GetValueOrDefault(handle)));
+        });
 
     [Fact]
     public void What_a_load_made_is_in_the_oldest_generation_by_the_time_play_begins() => LevelStage.Run(stage =>

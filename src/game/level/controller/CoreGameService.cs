@@ -54,7 +54,7 @@ public sealed class CoreGameService(CoreViews coreViews) : Service
 
         // Pickups, games and items that are not yet in view would otherwise each stall the frame in which they appear,
         // and the first highlight the frame in which it lights up. The page's praise and finds draw over the location,
-        // some with its depth masks, and would stall the first find.
+        // some behind the page's own depth masks, and would stall the first find.
         var location = GameController.RequireSubService<LocationLoaderSubService>().LocationView.SceneObject;
         Drawing.PreloadTextures(location);
         Drawing.DrawEachKindOnce(CoreViews.LocationContainer.Root.SceneObject);

@@ -49,9 +49,9 @@ public class CoreGameServiceTests
     public void A_load_draws_ahead_what_the_page_draws_over_the_location() =>
         Headless.Run(LevelStage.Options with { Facilities = () => [new RecordingGraphics()] }, game =>
         {
-            // The praise stands in the location's world and comes with the first finds in a row, its particles not
-            // yet emitted: the software renderer would ready its code for them in the frame of a find. Its confetti
-            // are squares of their own, 16 pixels across.
+            // The praise belongs to the page, not to the location, and comes with the first finds in a row, its
+            // particles not yet emitted: the software renderer would ready its code for them in the frame of a find.
+            // Its confetti are squares of their own, 16 pixels across.
             var stage = new LevelStage(game);
             var page = new SceneObject("Page");
             var bare = LevelStage.BareViews();
